@@ -1,0 +1,21 @@
+namespace MauBinh.Platform.Audio;
+
+/// <summary>Plays clips on voices. A device with no sound hardware reports itself unavailable and stays silent.</summary>
+public interface IAudioDevice
+{
+    bool IsAvailable { get; }
+    IAudioVoice CreateVoice();
+    /// <summary>Called every frame (loops restart here).</summary>
+    void Update();
+    void Shutdown();
+}
+
+/// <summary>One playing channel: one clip at a time.</summary>
+public interface IAudioVoice
+{
+    void Play(AudioClip clip, bool loop);
+    void Stop();
+    bool IsPlaying { get; }
+    bool Mute { get; set; }
+    float Volume { get; set; }
+}

@@ -1,0 +1,56 @@
+namespace MauBinh.Platform.Graphics;
+
+/// <summary>A device with no screen: textures keep only their size and drawing counts the calls.</summary>
+public sealed class HeadlessGraphicsDevice : IGraphicsDevice
+{
+    sealed class HeadlessTexture(int w, int h) : Texture(w, h)
+    {
+        public void Dispose() => IsDisposed = true;
+    }
+
+    public int ReferenceWidth { get; init; } = 1280;
+    public int ReferenceHeight { get; init; } = 720;
+    /// <summary>Draw calls issued since the last <see cref="BeginFrame"/>.</summary>
+    public int DrawCalls { get; private set; }
+    public int TexturesAlive { get; private set; }
+
+    public Texture CreateTexture(PixelImage image)
+    {
+        TexturesAlive++;
+        return new HeadlessTexture(image.Width, image.Height);
+    }
+
+    public void DestroyTexture(Texture texture)
+    {
+        if (texture is HeadlessTexture t && !t.IsDisposed)
+        {
+            t.Dispose();
+            TexturesAlive--;
+        }
+    }
+
+    public void BeginFrame(Color32 clearColor) => DrawCalls = 0;
+    public void EndFrame() { }
+    public void DrawTexture(Texture texture, RectF source, RectF destination, Color32 tint) => DrawCalls++;
+    public void DrawTriangles(Texture texture, ReadOnlySpan<TexturedVertex> vertices, Color32 tint) => DrawCalls++;
+    public void DrawRectangle(RectF rect, Color32 color) => DrawCalls++;
+    public void DrawRectangleLines(RectF rect, float thickness, Color32 color) => DrawCalls++;
+    public void DrawText(string text, float x, float y, float size, Color32 color, bool bold) => DrawCalls++;
+
+    // A fixed advance keeps layout deterministic in tests.
+    public (float Width, float Height) MeasureText(string text, float size, bool bold) => (text.Length * size * 0.55f, size);
+
+    public void DrawRoundedRectangle(RectF rect, float radius, Color32 color) => DrawCalls++;
+    public void DrawCircle(float x, float y, float radius, Color32 color) => DrawCalls++;
+    public void DrawTriangle(float x1, float y1, float x2, float y2, float x3, float y3, Color32 color) => DrawCalls++;
+    public void DrawLine(float x1, float y1, float x2, float y2, float thickness, Color32 color) => DrawCalls++;
+    public void BeginClip(RectF rect) { }
+    public void EndClip() { }
+
+    public Texture RenderToTexture(int width, int height, Action draw)
+    {
+        draw();
+        TexturesAlive++;
+        return new HeadlessTexture(width, height);
+    }
+}

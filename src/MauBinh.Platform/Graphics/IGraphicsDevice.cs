@@ -1,0 +1,43 @@
+namespace MauBinh.Platform.Graphics;
+
+/// <summary>
+/// What the engine needs to draw a frame. All coordinates are reference-screen pixels
+/// (1280×720, origin top-left, y down); the device maps them to the window with letterboxing.
+/// </summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Reference resolution the frame is laid out in.</summary>
+    int ReferenceWidth { get; }
+    int ReferenceHeight { get; }
+
+    Texture CreateTexture(PixelImage image);
+    void DestroyTexture(Texture texture);
+
+    void BeginFrame(Color32 clearColor);
+    void EndFrame();
+
+    void DrawTexture(Texture texture, RectF source, RectF destination, Color32 tint);
+    /// <summary>Triangles (three vertices each) textured from <paramref name="texture"/>.</summary>
+    void DrawTriangles(Texture texture, ReadOnlySpan<TexturedVertex> vertices, Color32 tint);
+    void DrawRectangle(RectF rect, Color32 color);
+    void DrawRectangleLines(RectF rect, float thickness, Color32 color);
+
+    /// <summary>Draws one line of text with its top-left corner at (x, y); size is the font's pixel height.</summary>
+    void DrawText(string text, float x, float y, float size, Color32 color, bool bold);
+    /// <summary>Width and height of one line of text.</summary>
+    (float Width, float Height) MeasureText(string text, float size, bool bold);
+
+    void DrawRoundedRectangle(RectF rect, float radius, Color32 color);
+    void DrawCircle(float x, float y, float radius, Color32 color);
+    void DrawTriangle(float x1, float y1, float x2, float y2, float x3, float y3, Color32 color);
+    void DrawLine(float x1, float y1, float x2, float y2, float thickness, Color32 color);
+
+    void BeginClip(RectF rect);
+    void EndClip();
+
+    /// <summary>
+    /// Draws into a new texture of the given size (coordinates are the texture's pixels, y down) and returns it.
+    /// Used to make the game's art in code at start-up. A headless device returns a blank texture of that size.
+    /// </summary>
+    Texture RenderToTexture(int width, int height, Action draw);
+}

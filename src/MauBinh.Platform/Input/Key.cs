@@ -1,0 +1,11 @@
+namespace MauBinh.Platform.Input;
+
+/// <summary>The keys the game asks about.</summary>
+public enum Key
+{
+    None = 0,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Enter, Escape, Space, Backspace, Tab,
+    Left, Right, Up, Down,
+    F11, LeftAlt, RightAlt,
+}
