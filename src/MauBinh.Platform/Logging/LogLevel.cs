@@ -1,0 +1,8 @@
+namespace MauBinh.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

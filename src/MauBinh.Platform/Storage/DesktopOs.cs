@@ -1,0 +1,8 @@
+namespace MauBinh.Platform.Storage;
+
+public enum DesktopOs
+{
+    Linux,
+    Windows,
+    MacOS,
+}
