@@ -1,0 +1,114 @@
+using MauBinh.Platform.Audio;
+using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Input;
+using MauBinh.Platform.Physics;
+using MauBinh.Platform.Scenes;
+using MauBinh.Platform.Timing;
+using MauBinh.Platform.Tweening;
+
+namespace MauBinh.Platform.Core;
+
+/// <summary>
+/// The frame loop. Each <see cref="Step"/> is one frame: input, fixed steps with trigger checks,
+/// pointer events, Start/Update, timed sequences and delayed calls, tweens, LateUpdate, drawing
+/// (with OnGUI), end-of-frame waits, deferred destruction and, last, a pending scene switch.
+/// </summary>
+public sealed class Engine
+{
+    static Engine? current;
+    float fixedAccumulator;
+
+    public Engine(IGraphicsDevice graphics, IInputDevice input, IAudioDevice audio)
+    {
+        Graphics = graphics;
+        InputDevice = input;
+        AudioDevice = audio;
+        Objects = new ObjectRegistry();
+        Scenes = new SceneManager();
+        Coroutines = new CoroutineScheduler(() => Now);
+        Delays = new DelayedCalls(() => Now);
+        Tweens = new TweenRunner();
+        Physics = new PhysicsWorld();
+        Renderer = new Renderer();
+        Pointer = new PointerRouter();
+        Camera = new Camera(graphics.ReferenceWidth, graphics.ReferenceHeight);
+    }
+
+    /// <summary>The engine the running code belongs to (one per host).</summary>
+    public static Engine Current
+    {
+        get => current ?? throw new InvalidOperationException("no engine is running");
+        set
+        {
+            current = value;
+            Camera.main = value.Camera;
+        }
+    }
+
+    public static bool HasCurrent => current is not null;
+
+    public IGraphicsDevice Graphics { get; }
+    public IInputDevice InputDevice { get; }
+    public IAudioDevice AudioDevice { get; }
+    public ObjectRegistry Objects { get; }
+    public SceneManager Scenes { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public DelayedCalls Delays { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public Renderer Renderer { get; }
+    public PointerRouter Pointer { get; }
+    public Camera Camera { get; }
+
+    public float Now { get; private set; }
+    public float DeltaTime { get; private set; }
+    public int FrameCount { get; private set; }
+    /// <summary>False while a text field or overlay wants the keys to itself.</summary>
+    public bool KeysEnabled { get; set; } = true;
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds of game time.</summary>
+    public void Step(float dt)
+    {
+        Current = this;
+        DeltaTime = Math.Max(0f, dt);
+        Now += DeltaTime;
+
+        InputDevice.Poll();
+
+        fixedAccumulator += DeltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= Time.fixedDeltaTime && steps < 50)
+        {
+            fixedAccumulator -= Time.fixedDeltaTime;
+            Objects.RunFixedUpdates();
+            Physics.Step();
+            steps++;
+        }
+        if (steps == 50) fixedAccumulator = 0;
+
+        Pointer.Route(InputDevice, Renderer);
+        Objects.RunStarts();
+        Objects.RunUpdates();
+        Coroutines.Tick();
+        Delays.Tick();
+        Tweens.Tick(DeltaTime);
+        Objects.RunLateUpdates();
+        AudioDevice.Update();
+
+        Renderer.Render(Graphics, Scenes, Camera, Objects.RunGui);
+        Coroutines.TickEndOfFrame();
+
+        Objects.FlushDestroyQueue();
+        Scenes.ApplyPending();
+        Objects.Compact();
+        FrameCount++;
+    }
+
+    /// <summary>Tells every component the application is closing.</summary>
+    public void Quit()
+    {
+        Current = this;
+        Objects.RunApplicationQuit();
+        AudioDevice.Shutdown();
+    }
+}

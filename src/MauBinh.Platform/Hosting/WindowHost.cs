@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using MauBinh.Platform.Core;
+
+namespace MauBinh.Platform.Hosting;
+
+/// <summary>What a run of the window should do besides playing.</summary>
+public sealed record WindowRunOptions
+{
+    /// <summary>Quit after this many frames (0: run until closed).</summary>
+    public int Frames { get; init; }
+    /// <summary>Save a screenshot of the last frame here before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Collect frame times and print the median and 99th percentile at the end.</summary>
+    public bool FrameStats { get; init; }
+    /// <summary>Longest frame fed to the game, so a stall does not jump the clock.</summary>
+    public float MaxFrameTime { get; init; } = 0.1f;
+    /// <summary>Called once after the first frame has been drawn.</summary>
+    public Action? FirstFrameDrawn { get; init; }
+    /// <summary>Called every frame before the engine steps (window shortcuts).</summary>
+    public Action? BeforeFrame { get; init; }
+}
+
+/// <summary>Runs the engine in a desktop window at the display's pace.</summary>
+public static class WindowHost
+{
+    public static FrameStatistics Run(IWindowBackend window, Engine engine, WindowRunOptions options)
+    {
+        var stats = new FrameStatistics();
+        var sw = new Stopwatch();
+        int frame = 0;
+        Engine.Current = engine;
+        App.Screen.SetProvider(() => (window.WindowWidth, window.WindowHeight));
+        while (!window.ShouldClose && !App.Application.QuitRequested)
+        {
+            options.BeforeFrame?.Invoke();
+            float dt = Math.Min(window.FrameTime, options.MaxFrameTime);
+            if (frame == 0) dt = 0f;
+            sw.Restart();
+            engine.Step(dt);
+            sw.Stop();
+            if (options.FrameStats && frame > 0) stats.Add(sw.Elapsed.TotalMilliseconds, window.FrameTime * 1000.0);
+            frame++;
+            if (frame == 1) options.FirstFrameDrawn?.Invoke();
+            if (options.Frames > 0 && frame >= options.Frames) break;
+        }
+        if (options.ScreenshotPath is not null) window.SaveScreenshot(options.ScreenshotPath);
+        engine.Quit();
+        return stats;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
+
+namespace MauBinh.Platform.Input;
+
+/// <summary>
+/// Sends pointer events to the topmost object under the pointer (the last one drawn): the press,
+/// the drag while held and the release go to the object that was pressed; a click needs the release
+/// over the same object. Each event goes to the nearest object up the hierarchy that handles it.
+/// </summary>
+public sealed class PointerRouter
+{
+    readonly PointerEventData data = new();
+    GameObject? pressed;
+    IDragHandler? dragTarget;
+    IPointerUpHandler? upTarget;
+    Vector2 last;
+
+    /// <summary>The object the pointer went down on, while it is held.</summary>
+    public GameObject? Pressed => pressed;
+
+    internal void Route(IInputDevice device, Renderer renderer)
+    {
+        var pos = new Vector2(device.PointerX, device.PointerY);
+        data.position = pos;
+        data.delta = pos - last;
+
+        if (device.WheelDelta != 0)
+        {
+            var over = HitTest(renderer, pos);
+            data.scrollDelta = device.WheelDelta;
+            if (over is not null) Find<IScrollHandler>(over)?.OnScroll(data);
+            data.scrollDelta = 0;
+        }
+
+        if (device.PointerDown)
+        {
+            pressed = HitTest(renderer, pos);
+            data.pressPosition = pos;
+            if (pressed is not null)
+            {
+                Find<IPointerDownHandler>(pressed)?.OnPointerDown(data);
+                dragTarget = Find<IDragHandler>(pressed);
+                upTarget = Find<IPointerUpHandler>(pressed);
+            }
+        }
+        else if (device.PointerHeld && pressed is not null && data.delta != Vector2.Zero)
+        {
+            if (Alive(dragTarget)) dragTarget!.OnDrag(data);
+        }
+
+        if (device.PointerUp && pressed is not null)
+        {
+            var target = pressed;
+            pressed = null;
+            if (Alive(upTarget)) upTarget!.OnPointerUp(data);
+            var over = HitTest(renderer, pos);
+            var handler = target.IsDestroyed ? null : Find<IPointerClickHandler>(target);
+            if (handler is not null && over is not null && Find<IPointerClickHandler>(over) == handler)
+                handler.OnPointerClick(data);
+            dragTarget = null;
+            upTarget = null;
+        }
+        last = pos;
+    }
+
+    static bool Alive(object? handler) => handler is Component c ? c.isActiveAndEnabled : handler is not null;
+
+    /// <summary>The topmost object whose widget or trigger area is under the point.</summary>
+    public static GameObject? HitTest(Renderer renderer, Vector2 point)
+    {
+        var order = renderer.PickOrder;
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            var item = order[i];
+            if (item.Owner.IsDestroyed || !item.Owner.activeInHierarchy) continue;
+            if (item.Clip is { } clip && !clip.Contains(point.X, point.Y)) continue;
+            if (item.Rect.Contains(point.X, point.Y)) return item.Owner;
+        }
+        return null;
+    }
+
+    static T? Find<T>(GameObject go) where T : class
+    {
+        for (var t = go.transform; t is not null; t = t.parent)
+        {
+            foreach (var c in t.gameObject.Components)
+                if (c is T h && c.isActiveAndEnabled) return h;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,87 @@
+using MauBinh.Platform.Core;
+
+namespace MauBinh.Platform.Physics;
+
+/// <summary>Tracks trigger areas and raises enter/exit events when pairs start or stop overlapping.</summary>
+public sealed class PhysicsWorld
+{
+    readonly List<Collider2D> colliders = new();
+    readonly HashSet<(Collider2D, Collider2D)> touching = new();
+    readonly List<(Collider2D, Collider2D)> ended = new();
+
+    public int Count => colliders.Count;
+    public IReadOnlyList<Collider2D> Colliders => colliders;
+
+    internal void Add(Collider2D c)
+    {
+        if (!colliders.Contains(c)) colliders.Add(c);
+    }
+
+    /// <summary>Drops a disabled or destroyed area; its partners get an exit event.</summary>
+    internal void Forget(Component c)
+    {
+        if (c is not Collider2D col) return;
+        if (!colliders.Remove(col)) return;
+        ended.Clear();
+        foreach (var pair in touching)
+            if (pair.Item1 == col || pair.Item2 == col) ended.Add(pair);
+        foreach (var pair in ended)
+        {
+            touching.Remove(pair);
+            var other = pair.Item1 == col ? pair.Item2 : pair.Item1;
+            if (other.isActiveAndEnabled) Raise(other, col, enter: false);
+        }
+        ended.Clear();
+    }
+
+    internal void Step()
+    {
+        int n = colliders.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var a = colliders[i];
+            if (!a.isActiveAndEnabled) continue;
+            var ra = a.WorldRect;
+            for (int j = i + 1; j < n; j++)
+            {
+                var b = colliders[j];
+                if (!b.isActiveAndEnabled || b.gameObject == a.gameObject) continue;
+                var key = Key(a, b);
+                bool now = ra.Overlaps(b.WorldRect);
+                bool was = touching.Contains(key);
+                if (now && !was)
+                {
+                    touching.Add(key);
+                    Raise(a, b, enter: true);
+                    Raise(b, a, enter: true);
+                }
+                else if (!now && was)
+                {
+                    touching.Remove(key);
+                    Raise(a, b, enter: false);
+                    Raise(b, a, enter: false);
+                }
+            }
+        }
+    }
+
+    static (Collider2D, Collider2D) Key(Collider2D a, Collider2D b) =>
+        a.GetHashCode() <= b.GetHashCode() ? (a, b) : (b, a);
+
+    static void Raise(Collider2D self, Collider2D other, bool enter)
+    {
+        foreach (var c in self.gameObject.Components.ToArray())
+        {
+            if (!c.isActiveAndEnabled) continue;
+            try
+            {
+                if (enter) c.OnTriggerEnter2D(other);
+                else c.OnTriggerExit2D(other);
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Error($"Trigger event of {c} failed: {e}");
+            }
+        }
+    }
+}

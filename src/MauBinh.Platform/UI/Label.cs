@@ -1,0 +1,116 @@
+using MauBinh.Platform.Graphics;
+
+namespace MauBinh.Platform.UI;
+
+/// <summary>A text label: wraps to its width, aligns inside its rectangle, can shrink to fit.</summary>
+public sealed class Label : Graphic
+{
+    string _text = "";
+    readonly List<string> lines = new();
+    string? laidText;
+    float laidSize, laidWidth;
+    bool laidBold, laidWrap;
+
+    public Label() => raycastTarget = false;
+
+    public string text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    public float fontSize { get; set; } = 24;
+    public bool bold { get; set; }
+    public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool wrap { get; set; } = true;
+    public float lineSpacing { get; set; } = 1.15f;
+    /// <summary>Shrinks the font (down to half) until the text fits the rectangle.</summary>
+    public bool shrinkToFit { get; set; }
+    /// <summary>A soft dark shadow under the text, for text over busy backgrounds.</summary>
+    public bool shadow { get; set; }
+    public Color32 shadowColor { get; set; } = new(0, 0, 0, 160);
+
+    /// <summary>Lines of the last layout (for tests and measuring).</summary>
+    public IReadOnlyList<string> Lines => lines;
+
+    public override void Draw(IGraphicsDevice device, RectF rect, float alpha)
+    {
+        if (_text.Length == 0) return;
+        var c = Fade(color, alpha);
+        if (c.A == 0) return;
+        float size = fontSize * EffectiveScale();
+        Layout(device, size, rect.Width);
+        if (shrinkToFit)
+        {
+            float min = size * 0.5f;
+            while (size > min && !Fits(device, size, rect))
+            {
+                size *= 0.92f;
+                Layout(device, size, rect.Width);
+            }
+        }
+        float lineH = size * lineSpacing;
+        float total = lines.Count == 0 ? 0 : lineH * (lines.Count - 1) + size;
+        int v = (int)alignment / 3, h = (int)alignment % 3;
+        float y = v switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - total) / 2,
+            _ => rect.Bottom - total,
+        };
+        foreach (var line in lines)
+        {
+            float w = device.MeasureText(line, size, bold).Width;
+            float x = h switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - w) / 2,
+                _ => rect.Right - w,
+            };
+            if (shadow) device.DrawText(line, x + size * 0.06f, y + size * 0.08f, size, Fade(shadowColor, alpha * c.A / 255f), bold);
+            device.DrawText(line, x, y, size, c, bold);
+            y += lineH;
+        }
+    }
+
+    // Labels scale with their object like any widget.
+    float EffectiveScale() => Math.Abs(transform.lossyScale.Y) * 100f;
+
+    bool Fits(IGraphicsDevice device, float size, RectF rect)
+    {
+        float total = lines.Count == 0 ? 0 : size * lineSpacing * (lines.Count - 1) + size;
+        if (total > rect.Height + 0.5f) return false;
+        foreach (var l in lines)
+            if (device.MeasureText(l, size, bold).Width > rect.Width + 0.5f) return false;
+        return true;
+    }
+
+    /// <summary>Splits the text into lines for the given size and width.</summary>
+    public void Layout(IGraphicsDevice device, float size, float width)
+    {
+        if (laidText == _text && laidSize == size && laidWidth == width && laidBold == bold && laidWrap == wrap) return;
+        laidText = _text; laidSize = size; laidWidth = width; laidBold = bold; laidWrap = wrap;
+        lines.Clear();
+        foreach (var paragraph in _text.Split('\n'))
+        {
+            if (!wrap || device.MeasureText(paragraph, size, bold).Width <= width)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            var words = paragraph.Split(' ');
+            var current = "";
+            foreach (var word in words)
+            {
+                var candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && device.MeasureText(candidate, size, bold).Width > width)
+                {
+                    lines.Add(current);
+                    current = word;
+                }
+                else current = candidate;
+            }
+            lines.Add(current);
+        }
+    }
+}
