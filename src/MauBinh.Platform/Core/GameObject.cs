@@ -3,7 +3,7 @@ using MauBinh.Platform.Scenes;
 namespace MauBinh.Platform.Core;
 
 /// <summary>A named node of a scene: an active flag, a transform and components.</summary>
-public sealed class GameObject : Object
+public sealed class GameObject : SceneObject
 {
     readonly List<Component> components = new();
     bool _activeSelf = true;

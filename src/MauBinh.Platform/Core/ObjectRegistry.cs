@@ -11,7 +11,7 @@ public sealed class ObjectRegistry
 {
     readonly List<Component> components = new();
     readonly List<Component> snapshot = new();
-    readonly List<Object> destroyQueue = new();
+    readonly List<SceneObject> destroyQueue = new();
     int liveObjects;
     bool needsCompact;
 
@@ -32,7 +32,7 @@ public sealed class ObjectRegistry
         if (!c.awoken)
         {
             c.awoken = true;
-            Safe(c, static x => x.Awake(), "Awake");
+            Safe(c, static x => x.RunAwake(), "Awake");
             if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         }
         if (c.enabled && !c.enabledCalled) CallEnable(c);
@@ -41,14 +41,14 @@ public sealed class ObjectRegistry
     internal void CallEnable(Component c)
     {
         c.enabledCalled = true;
-        Safe(c, static x => x.OnEnable(), "OnEnable");
+        Safe(c, static x => x.RunOnEnable(), "OnEnable");
     }
 
     internal void CallDisable(Component c)
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        Safe(c, static x => x.OnDisable(), "OnDisable");
+        Safe(c, static x => x.RunOnDisable(), "OnDisable");
         Engine.Current.Physics.Forget(c);
     }
 
@@ -67,7 +67,7 @@ public sealed class ObjectRegistry
             if (child.gameObject.activeSelf) PropagateActive(child.gameObject, active);
     }
 
-    internal void QueueDestroy(Object o)
+    internal void QueueDestroy(SceneObject o)
     {
         if (o.destroyQueued) return;
         o.destroyQueued = true;
@@ -82,7 +82,7 @@ public sealed class ObjectRegistry
         foreach (var o in batch) DestroyNow(o);
     }
 
-    internal void DestroyNow(Object o)
+    internal void DestroyNow(SceneObject o)
     {
         if (o.destroyed) return;
         switch (o)
@@ -115,7 +115,7 @@ public sealed class ObjectRegistry
         if (active && c.awoken) CallDisable(c);
         Engine.Current.Coroutines.StopAll(c);
         Engine.Current.Delays.CancelAll(c);
-        if (c.awoken) Safe(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.awoken) Safe(c, static x => x.RunOnDestroy(), "OnDestroy");
         c.destroyed = true;
         Engine.Current.Physics.Forget(c);
         LiveComponents--;
@@ -129,7 +129,7 @@ public sealed class ObjectRegistry
         {
             if (c.started || !c.isActiveAndEnabled || !c.awoken) continue;
             c.started = true;
-            Safe(c, static x => x.Start(), "Start");
+            Safe(c, static x => x.RunStart(), "Start");
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class ObjectRegistry
     {
         TakeSnapshot();
         foreach (var c in snapshot)
-            if (!c.destroyed) Safe(c, static x => x.OnApplicationQuit(), "OnApplicationQuit");
+            if (!c.destroyed) Safe(c, static x => x.RunOnApplicationQuit(), "OnApplicationQuit");
     }
 
     void RunPhase(HookKind kind)
@@ -154,10 +154,10 @@ public sealed class ObjectRegistry
             var hooks = Hooks.For(c.GetType());
             switch (kind)
             {
-                case HookKind.Update when hooks.Update: Safe(c, static x => x.Update(), "Update"); break;
-                case HookKind.LateUpdate when hooks.LateUpdate: Safe(c, static x => x.LateUpdate(), "LateUpdate"); break;
-                case HookKind.FixedUpdate when hooks.FixedUpdate: Safe(c, static x => x.FixedUpdate(), "FixedUpdate"); break;
-                case HookKind.Gui when hooks.Gui: Safe(c, static x => x.OnGUI(), "OnGUI"); break;
+                case HookKind.Update when hooks.Update: Safe(c, static x => x.RunUpdate(), "Update"); break;
+                case HookKind.LateUpdate when hooks.LateUpdate: Safe(c, static x => x.RunLateUpdate(), "LateUpdate"); break;
+                case HookKind.FixedUpdate when hooks.FixedUpdate: Safe(c, static x => x.RunFixedUpdate(), "FixedUpdate"); break;
+                case HookKind.Gui when hooks.Gui: Safe(c, static x => x.RunOnGUI(), "OnGUI"); break;
             }
         }
     }
@@ -220,10 +220,10 @@ public sealed class ObjectRegistry
             if (cache.TryGetValue(t, out var h)) return h;
             h = new Hooks
             {
-                Update = Overrides(t, nameof(Component.Update)),
-                LateUpdate = Overrides(t, nameof(Component.LateUpdate)),
-                FixedUpdate = Overrides(t, nameof(Component.FixedUpdate)),
-                Gui = Overrides(t, nameof(Component.OnGUI)),
+                Update = Overrides(t, "Update"),
+                LateUpdate = Overrides(t, "LateUpdate"),
+                FixedUpdate = Overrides(t, "FixedUpdate"),
+                Gui = Overrides(t, "OnGUI"),
             };
             cache[t] = h;
             return h;

@@ -26,5 +26,5 @@ public sealed class Collider2D : Component
         }
     }
 
-    protected internal override void OnEnable() => Engine.Current.Physics.Add(this);
+    protected override void OnEnable() => Engine.Current.Physics.Add(this);
 }

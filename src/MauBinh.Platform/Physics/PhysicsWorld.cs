@@ -75,8 +75,8 @@ public sealed class PhysicsWorld
             if (!c.isActiveAndEnabled) continue;
             try
             {
-                if (enter) c.OnTriggerEnter2D(other);
-                else c.OnTriggerExit2D(other);
+                if (enter) c.RunTriggerEnter(other);
+                else c.RunTriggerExit(other);
             }
             catch (Exception e)
             {

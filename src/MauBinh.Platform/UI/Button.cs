@@ -34,7 +34,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (interactable && isActiveAndEnabled) onClick.Invoke();
     }
 
-    protected internal override void OnDisable() => Restore();
+    protected override void OnDisable() => Restore();
 
     void Restore()
     {

@@ -41,5 +41,5 @@ public sealed class ScrollRect : Component, IScrollHandler, IDragHandler
         content.localPosition = new Vector3(p.X, TopY() + offset, p.Z);
     }
 
-    protected internal override void Start() => SetOffset(Offset());
+    protected override void Start() => SetOffset(Offset());
 }

@@ -37,7 +37,7 @@ public sealed class Toggle : Component, IPointerClickHandler
         if (interactable) isOn = !isOn;
     }
 
-    protected internal override void OnEnable() => Refresh();
+    protected override void OnEnable() => Refresh();
 
     void Refresh()
     {

@@ -1,0 +1,3 @@
+namespace MauBinh.Game.UI;
+
+public enum ButtonStyle { Primary, Secondary, Danger }
