@@ -1,3 +1,5 @@
+using MauBinh.Platform.App;
+
 namespace MauBinh.Platform.Storage;
 
 /// <summary>
@@ -11,16 +13,11 @@ public static class DataFolder
     /// <summary>Resolves the folder for this machine and creates it.</summary>
     public static string Ensure(string? explicitPath = null)
     {
-        string path = Resolve(explicitPath, Environment.GetEnvironmentVariable, CurrentOs,
+        string path = Resolve(explicitPath, Environment.GetEnvironmentVariable, Desktop.Os,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
         Directory.CreateDirectory(path);
         return path;
     }
-
-    public static DesktopOs CurrentOs =>
-        OperatingSystem.IsWindows() ? DesktopOs.Windows
-        : OperatingSystem.IsMacOS() ? DesktopOs.MacOS
-        : DesktopOs.Linux;
 
     /// <summary>The folder's full path, without touching the disk. Empty values count as unset.</summary>
     public static string Resolve(string? explicitPath, Func<string, string?> environment, DesktopOs os, string home)

@@ -1,3 +1,4 @@
+using MauBinh.Platform.App;
 using MauBinh.Platform.Storage;
 
 namespace MauBinh.Platform.Tests.Storage;

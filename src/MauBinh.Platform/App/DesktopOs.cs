@@ -1,4 +1,4 @@
-namespace MauBinh.Platform.Storage;
+namespace MauBinh.Platform.App;
 
 public enum DesktopOs
 {
