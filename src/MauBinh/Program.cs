@@ -1,1 +1,25 @@
-Console.WriteLine("Mậu Binh");
+using MauBinh.Game.Boot;
+using MauBinh.Launch;
+
+// Tools first: they have their own arguments.
+if (args.Length > 0 && args[0] == "simulate")
+{
+    Console.Error.WriteLine("the simulator is not available yet");
+    return 64;
+}
+
+var options = LaunchOptions.Parse(args, out var error);
+if (error is not null)
+{
+    Console.Error.WriteLine($"MauBinh: {error}");
+    Console.Error.WriteLine(LaunchOptions.Usage);
+    return 64;
+}
+if (options.Help)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+
+GameBoot.Start(new BootSettings { DataDir = options.DataDir, Seed = options.Seed });
+return HeadlessRun.Run(options);

@@ -1,0 +1,18 @@
+using MauBinh.Platform.Core;
+
+namespace MauBinh.Game.Boot;
+
+/// <summary>Registers the game's scenes with the engine.</summary>
+public static class GameScenes
+{
+    public const string Home = "Home";
+    public const string Table = "MBGame";
+    public const string Bench = "Bench";
+
+    public static void Register()
+    {
+    }
+
+    /// <summary>The scene a plain launch opens: the lobby once it exists.</summary>
+    public static string First(string fallback) => Engine.Current.Scenes.Has(Home) ? Home : fallback;
+}

@@ -1,0 +1,21 @@
+using MauBinh.Game.Boot;
+using MauBinh.Platform.Hosting;
+using MauBinh.Platform.Logging;
+
+namespace MauBinh.Launch;
+
+/// <summary>Runs the game with no window on the virtual clock.</summary>
+public static class HeadlessRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        var host = new HeadlessHost();
+        Startup.PrepareEngine(host.Graphics);
+        host.Engine.Scenes.LoadNow(Startup.FirstScene(options));
+        int frames = options.Frames > 0 ? options.Frames : Math.Max(options.FrameStats, 600);
+        host.RunFrames(frames);
+        host.Engine.Quit();
+        Log.Info($"Headless run: {frames} frames, {host.Engine.Now:F1} s of game time, scene {host.Engine.Scenes.ActiveName}");
+        return 0;
+    }
+}

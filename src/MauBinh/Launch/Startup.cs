@@ -1,0 +1,25 @@
+using MauBinh.Game.Boot;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
+using MauBinh.Showcase;
+
+namespace MauBinh.Launch;
+
+/// <summary>What every run does once its engine exists: content, profile, scenes.</summary>
+public static class Startup
+{
+    public static void PrepareEngine(IGraphicsDevice device)
+    {
+        GameContent.Load(device);
+        GameScenes.Register();
+        ShowcaseScene.Register();
+    }
+
+    public static string FirstScene(LaunchOptions options)
+    {
+        if (options.Showcase) return ShowcaseScene.Name;
+        if (options.Bench && Engine.Current.Scenes.Has(GameScenes.Bench)) return GameScenes.Bench;
+        if (options.Scene is { } s && Engine.Current.Scenes.Has(s)) return s;
+        return GameScenes.First(ShowcaseScene.Name);
+    }
+}
