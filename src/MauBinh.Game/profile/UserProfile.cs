@@ -1,0 +1,224 @@
+using System.Globalization;
+using MauBinh.Game.Shell;
+using MauBinh.Platform.Json;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Game.Profile;
+
+/// <summary>
+/// The one local player's record: coins, avatar and daily-reward state, stored under
+/// <see cref="GameDefine.USER_PROFILE"/> on every balance change, with listeners for the balance,
+/// the avatar and the background theme. The record is loaded at the first of: the launch
+/// (<see cref="ProfileBoot.Load"/>), the component's start, or any use of the profile.
+/// </summary>
+public sealed class UserProfile : MonoSingleton<UserProfile>
+{
+    /// <summary>Receives the new value, boxed: a long on the balance list, an int on the others.</summary>
+    public delegate void OnCallbackProfile(object value);
+
+    internal readonly List<OnCallbackProfile> callbackMoneys = new();
+    internal readonly List<OnCallbackProfile> callbackAvatars = new();
+    internal readonly List<OnCallbackProfile> callbackBackgrounds = new();
+
+    UserModel _user = null!;
+    bool startupRun;
+
+    /// <summary>The live record.</summary>
+    public UserModel user
+    {
+        get
+        {
+            EnsureStarted();
+            return _user;
+        }
+    }
+
+    /// <summary>Background theme; not stored, 0 at every launch.</summary>
+    public int bg { get; private set; }
+
+    /// <summary>The recorded profile, without creating one.</summary>
+    internal static UserProfile? Recorded => RecordedInstance;
+
+    protected override void Start() => EnsureStarted();
+
+    /// <summary>Runs the start-up steps unless they already ran on this instance.</summary>
+    internal void EnsureStarted()
+    {
+        if (startupRun) return;
+        startupRun = true;
+        CreatUser();
+    }
+
+    public void setMoney(long money)
+    {
+        EnsureStarted();
+        _user.money = money;
+        Notify(callbackMoneys, _user.money);
+        SaveUser();
+    }
+
+    /// <summary>Adds any amount, negative too; no lower bound.</summary>
+    public void addMoney(long money)
+    {
+        EnsureStarted();
+        _user.money = SaturatingAdd(_user.money, money);
+        Notify(callbackMoneys, _user.money);
+        SaveUser();
+    }
+
+    /// <summary>False, with nothing changed, when the balance would go below 0.</summary>
+    public bool subMoney(long money)
+    {
+        EnsureStarted();
+        long after = long.CreateSaturating((Int128)_user.money - money);
+        if (after < 0) return false;
+        _user.money = after;
+        Notify(callbackMoneys, _user.money);
+        SaveUser();
+        return true;
+    }
+
+    public long getMoney() => user.money;
+
+    /// <summary>Not saved by itself: the id reaches the store with the next save.</summary>
+    public void setAvatar(int avatar)
+    {
+        EnsureStarted();
+        _user.avatar = avatar;
+        Notify(callbackAvatars, avatar);
+    }
+
+    public int getAvatar() => user.avatar;
+
+    public void setBackgroundr(int bg)
+    {
+        EnsureStarted();
+        this.bg = bg;
+        Notify(callbackBackgrounds, bg);
+    }
+
+    public void AddCallbackMoney(OnCallbackProfile callback) => Add(callbackMoneys, callback, () => _user.money);
+    public void AddCallbackAvatar(OnCallbackProfile callback) => Add(callbackAvatars, callback, () => _user.avatar);
+    public void AddCallbackBackground(OnCallbackProfile callback) => Add(callbackBackgrounds, callback, () => bg);
+
+    public void RemoveCallbackMoney(OnCallbackProfile callback) => callbackMoneys.Remove(callback);
+    public void RemoveCallbackAvatar(OnCallbackProfile callback) => callbackAvatars.Remove(callback);
+    public void RemoveCallbackBackground(OnCallbackProfile callback) => callbackBackgrounds.Remove(callback);
+
+    /// <summary>Starts the streak again at day 1 with today's reward to offer.</summary>
+    public void ResetDailyReward()
+    {
+        EnsureStarted();
+        _user.userDaily.DayStreak = 1;
+        _user.userDaily.IsReward = false;
+        SaveUser();
+    }
+
+    /// <summary>Records today's claim. The caller adds the coins first.</summary>
+    public void RewardDaily()
+    {
+        EnsureStarted();
+        _user.userDaily.DateLastLogin = MomentManager.GetCurrentFileTimeUtc();
+        _user.userDaily.IsReward = true;
+        SaveUser();
+    }
+
+    // The start-up: load the stored record, or make and store a new one; then show and store it.
+    void CreatUser()
+    {
+        bg = 0;
+        if (!PlayerPrefs.HasKey(GameDefine.USER_PROFILE) || !LoadUser())
+        {
+            _user = UserModel.CreateUser();
+            SaveUser();
+        }
+        setAvatar(_user.avatar);
+        setMoney(_user.money);
+        setBackgroundr(bg);
+    }
+
+    // False when the stored text is not a record; the text is kept aside first.
+    bool LoadUser()
+    {
+        string text = PlayerPrefs.GetString(GameDefine.USER_PROFILE);
+        UserModel record;
+        try
+        {
+            record = JsonMapper.FromJson<UserModel>(text);
+        }
+        catch (JsonMappingException e)
+        {
+            UnreadableProfileKeeper.Keep(text, e.Message);
+            return false;
+        }
+
+        _user = record;
+        if (record.userDaily is null || !MomentManager.IsValidFileTime(record.userDaily.DateLastLogin))
+        {
+            // No claim date to count from: the daily state starts as for a new player.
+            Log.Warning("Profile has no readable daily-reward state; the streak starts again at day 1");
+            record.userDaily = UserDailyRewardData.CreateNew();
+        }
+        else
+        {
+            CheckDailyReward();
+        }
+        Notify(callbackMoneys, _user.money);
+        return true;
+    }
+
+    void CheckDailyReward()
+    {
+        var daily = _user.userDaily;
+        int d = MomentManager.CheckDailyReward(daily.DateLastLogin);
+        Log.Info("DAY: " + d.ToString(CultureInfo.InvariantCulture));
+        if (d == 1)
+        {
+            daily.DayStreak += 1;
+            daily.IsReward = false;
+        }
+        else if (d >= 2)
+        {
+            ResetDailyReward();
+        }
+        else
+        {
+            daily.IsReward = true;
+        }
+    }
+
+    void SaveUser() => PlayerPrefs.SetString(GameDefine.USER_PROFILE, JsonMapper.ToJson(_user));
+
+    // Wipes the whole preference store.
+    void Clear() => PlayerPrefs.DeleteAll();
+
+    void Add(List<OnCallbackProfile> list, OnCallbackProfile? callback, Func<object> current)
+    {
+        EnsureStarted();
+        if (callback is null || list.Contains(callback)) return;
+        list.Add(callback);
+        Call(callback, current());
+    }
+
+    static void Notify(List<OnCallbackProfile> list, object value)
+    {
+        // A copy: a listener may register or remove listeners while being told.
+        foreach (var callback in list.ToArray()) Call(callback, value);
+    }
+
+    static void Call(OnCallbackProfile callback, object value)
+    {
+        try
+        {
+            callback(value);
+        }
+        catch (Exception e)
+        {
+            // A broken label must not stop the record from being stored.
+            Log.Error("Profile listener " + callback.Method.Name + " failed: " + e.Message);
+        }
+    }
+
+    static long SaturatingAdd(long a, long b) => long.CreateSaturating((Int128)a + b);
+}
