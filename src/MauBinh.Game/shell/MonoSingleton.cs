@@ -5,42 +5,49 @@ namespace MauBinh.Game.Shell;
 
 /// <summary>
 /// One instance per concrete type, found among the loaded objects or made on demand, reached
-/// through <see cref="Instance"/>, and by default kept across scene changes.
+/// through <see cref="Instance"/>, and by default kept across scene changes. Only a singleton on a
+/// root object is kept: one placed under another object ends with its scene, and never drags the
+/// rest of that tree along.
 /// </summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
 {
     static T? m_Instance;
     static bool _isInitialized;
+    static bool temporary;
+    static Engine? stateEngine;
 
     /// <summary>True once an instance had to be made on demand.</summary>
-    public static bool isTemporaryInstance { get; private set; }
+    public static bool isTemporaryInstance
+    {
+        get
+        {
+            SyncEngine();
+            return temporary;
+        }
+    }
 
     public static T? Instance
     {
         get
         {
+            SyncEngine();
             if (!IsAlive(m_Instance))
             {
-                // An instance left over from an earlier engine run starts the type afresh.
-                if (m_Instance is not null && !m_Instance.IsDestroyed) _isInitialized = false;
                 m_Instance = FindObjectOfType<T>(includeInactive: true);
                 if (m_Instance is null)
                 {
                     Log.Warning("No instance of " + typeof(T).Name + ", a temporary one is created.");
-                    isTemporaryInstance = true;
+                    temporary = true;
                     var go = new GameObject("Temp Instance of " + typeof(T).Name);
-                    m_Instance = (T)go.AddComponent(typeof(T));
-                    if (!IsAlive(m_Instance))
-                    {
-                        Log.Error("Problem during the creation of " + typeof(T).Name);
-                        m_Instance = null;
-                    }
+                    var made = (T)go.AddComponent(typeof(T));
+                    m_Instance = IsAlive(made) ? made : null;
+                    if (m_Instance is null) Log.Error("Problem during the creation of " + typeof(T).Name);
                 }
-                if (m_Instance is not null && !_isInitialized)
-                {
-                    _isInitialized = true;
-                    m_Instance.Init();
-                }
+            }
+            if (m_Instance is not null && !_isInitialized)
+            {
+                _isInitialized = true;
+                m_Instance.Init();
             }
             return m_Instance;
         }
@@ -49,9 +56,9 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
     /// <summary>The creation step: records the first instance, removes duplicates, keeps it across scenes.</summary>
     protected override void Awake()
     {
+        SyncEngine();
         if (!IsAlive(m_Instance))
         {
-            if (m_Instance is not null && !m_Instance.IsDestroyed) _isInitialized = false;
             m_Instance = (T)this;
         }
         else if (m_Instance != this)
@@ -62,7 +69,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
         }
         if (!_isInitialized)
         {
-            DontDestroyOnLoad(gameObject);
+            KeepAcrossScenes();
             _isInitialized = true;
             Init();
         }
@@ -72,11 +79,19 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
     public virtual void Init() { }
 
     /// <summary>The recorded instance of this type, without finding or creating one.</summary>
-    protected static T? RecordedInstance => IsAlive(m_Instance) ? m_Instance : null;
+    protected static T? RecordedInstance
+    {
+        get
+        {
+            SyncEngine();
+            return IsAlive(m_Instance) ? m_Instance : null;
+        }
+    }
 
     /// <summary>Records this component as the instance (for subclasses with their own creation step).</summary>
     protected bool ClaimInstance()
     {
+        SyncEngine();
         if (IsAlive(m_Instance) && m_Instance != this) return false;
         m_Instance = (T)this;
         if (!_isInitialized)
@@ -87,8 +102,24 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
         return true;
     }
 
+    /// <summary>Marks this object to survive scene changes when it is a root object.</summary>
+    protected void KeepAcrossScenes()
+    {
+        if (transform.parent is null) DontDestroyOnLoad(gameObject);
+    }
+
     protected override void OnApplicationQuit()
     {
         if (m_Instance == this) m_Instance = null;
+    }
+
+    // Each engine run (each test host) starts the type afresh.
+    static void SyncEngine()
+    {
+        if (!Engine.HasCurrent || stateEngine == Engine.Current) return;
+        stateEngine = Engine.Current;
+        m_Instance = null;
+        _isInitialized = false;
+        temporary = false;
     }
 }

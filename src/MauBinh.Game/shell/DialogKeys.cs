@@ -1,0 +1,36 @@
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Input;
+
+namespace MauBinh.Game.Shell;
+
+/// <summary>
+/// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses
+/// OK or Yes, Esc presses No of a Yes/No box (a box with only OK ignores Esc). Otherwise Esc closes
+/// the topmost open dialog the way its close control does.
+/// </summary>
+public sealed class DialogKeys : Component
+{
+    public GameManager? manager;
+
+    protected override void Update()
+    {
+        if (!IsAlive(manager)) return;
+        bool enter = Input.GetKeyDown(Key.Enter), escape = Input.GetKeyDown(Key.Escape);
+        if (!enter && !escape) return;
+
+        var box = manager!.messageBox;
+        if (box is not null && box.IsVisible)
+        {
+            if (enter)
+            {
+                if (box.IsQuestion) box.ClickYes();
+                else box.ClickOk();
+            }
+            else if (box.IsQuestion) box.ClickNo();
+            return;
+        }
+        if (!escape || manager.IsLoadingVisible) return;
+        var top = manager.TopDialog();
+        if (top is not null && top.closeOnEscape) top.OnCloseDialog();
+    }
+}
