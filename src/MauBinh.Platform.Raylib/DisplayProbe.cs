@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace MauBinh.Platform.Raylib;
+
+/// <summary>
+/// Tells, before any window call, whether a display can be reached: the native window layer crashes the
+/// process when it cannot connect to one, so it must never be asked to try.
+/// </summary>
+internal static unsafe class DisplayProbe
+{
+    /// <summary>Null when a window may be opened; otherwise why not.</summary>
+    public static string? Problem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
+                : "only WAYLAND_DISPLAY is set, and the window needs an X display (DISPLAY)";
+        }
+        return CanConnect(display) ? null : $"the X display {display} cannot be reached";
+    }
+
+    // Opens and closes a connection to the X server named by DISPLAY. The library stays loaded:
+    // the window layer loads it again anyway.
+    static bool CanConnect(string display)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr lib)) return false;
+        if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out IntPtr open) ||
+            !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out IntPtr close)) return false;
+        IntPtr name = Marshal.StringToCoTaskMemUTF8(display);
+        try
+        {
+            IntPtr connection = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)open)(name);
+            if (connection == IntPtr.Zero) return false;
+            ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(connection);
+            return true;
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(name);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace MauBinh.Platform.Raylib;
+
+/// <summary>One font baked into an atlas at a large size and drawn scaled; keeps its advances for measuring.</summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    readonly Font font;
+    readonly bool owned;
+    readonly Dictionary<int, float> advances = [];
+    readonly float fallbackAdvance;
+
+    FontFace(Font font, bool owned)
+    {
+        this.font = font;
+        this.owned = owned;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            GlyphInfo g = font.Glyphs[i];
+            // The same rule the native drawing uses to step from one glyph to the next.
+            advances[g.Value] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
+        }
+        fallbackAdvance = advances.TryGetValue('?', out float q) ? q : font.BaseSize * 0.5f;
+    }
+
+    public float BaseSize => font.BaseSize;
+
+    /// <summary>Loads the file with the given codepoints; falls back to the built-in font when that fails.</summary>
+    public static FontFace Load(string path, int pixelSize, int[] codepoints)
+    {
+        if (!File.Exists(path))
+        {
+            RaylibWindow.Report($"font file not found: {path}; text falls back to a basic font");
+            return new FontFace(GetFontDefault(), owned: false);
+        }
+        int warningsBefore = NativeLog.WarningCount;
+        Font font = LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        if (!IsFontValid(font) || font.GlyphCount == 0)
+        {
+            RaylibWindow.Report($"font could not be loaded: {path}; text falls back to a basic font");
+            return new FontFace(GetFontDefault(), owned: false);
+        }
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        var face = new FontFace(font, owned: true);
+        int unpacked = face.CountUnpackedGlyphs();
+        if (unpacked > 0 || NativeLog.WarningCount != warningsBefore)
+            RaylibWindow.Report($"font atlas of {Path.GetFileName(path)} is incomplete: {unpacked} glyphs have no image");
+        return face;
+    }
+
+    /// <summary>Glyphs that should have ink but got no place in the atlas.</summary>
+    int CountUnpackedGlyphs()
+    {
+        int n = 0;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int cp = font.Glyphs[i].Value;
+            bool blank = cp is ' ' or 0xA0 or 0xAD || (cp >= 0x2000 && cp <= 0x200F);
+            if (!blank && (font.Recs[i].Width <= 0 || font.Recs[i].Height <= 0)) n++;
+        }
+        return n;
+    }
+
+    public float Measure(ReadOnlySpan<int> codepoints, float size)
+    {
+        float width = 0;
+        foreach (int cp in codepoints) width += advances.TryGetValue(cp, out float a) ? a : fallbackAdvance;
+        return width * size / font.BaseSize;
+    }
+
+    public void Draw(int[] codepoints, float x, float y, float size, Color color)
+    {
+        if (codepoints.Length == 0) return;
+        fixed (int* p = codepoints) DrawTextCodepoints(font, p, codepoints.Length, new Vector2(x, y), size, 0f, color);
+    }
+
+    public void Dispose()
+    {
+        if (owned) UnloadFont(font);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace MauBinh.Platform.Raylib;
+
+/// <summary>
+/// Caps the frame rate by sleeping until the next frame is due (no busy waiting) and measures the time
+/// between frames. Frames are due on a fixed cadence; a late frame restarts the cadence instead of bursting.
+/// </summary>
+internal sealed class FramePacer
+{
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    long nextDue;
+    long lastFrame = -1;
+
+    /// <summary>Frames per second to cap at; 0 runs uncapped.</summary>
+    public int TargetFps { get; set; } = 60;
+
+    /// <summary>Seconds between the last two frames.</summary>
+    public float FrameTime { get; private set; } = 1f / 60f;
+
+    /// <summary>Sleeps until the next frame is due.</summary>
+    public void Wait()
+    {
+        if (TargetFps <= 0) return;
+        long interval = Stopwatch.Frequency / TargetFps;
+        long now = clock.ElapsedTicks;
+        if (nextDue == 0 || now - nextDue > interval) nextDue = now;
+        long remaining = nextDue - now;
+        if (remaining > 0) Thread.Sleep(TimeSpan.FromSeconds(remaining / (double)Stopwatch.Frequency));
+        nextDue += interval;
+    }
+
+    /// <summary>Marks that a frame was shown now.</summary>
+    public void FrameShown()
+    {
+        long now = clock.ElapsedTicks;
+        if (lastFrame >= 0) FrameTime = (float)((now - lastFrame) / (double)Stopwatch.Frequency);
+        lastFrame = now;
+    }
+}

@@ -1,0 +1,17 @@
+namespace MauBinh.Platform.Raylib;
+
+/// <summary>How to open the window.</summary>
+public sealed record RaylibWindowOptions
+{
+    public required string RegularFontPath { get; init; }
+    public required string BoldFontPath { get; init; }
+    public string Title { get; init; } = "Mậu Binh";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public int ReferenceWidth { get; init; } = 1280;
+    public int ReferenceHeight { get; init; } = 720;
+    /// <summary>Frame-rate cap; 0 runs uncapped.</summary>
+    public int TargetFps { get; init; } = 60;
+    /// <summary>Opens the sound device; off, every voice is silent and nothing is reported.</summary>
+    public bool EnableAudio { get; init; } = true;
+}

@@ -1,0 +1,67 @@
+namespace MauBinh.Platform.Graphics;
+
+/// <summary>
+/// Builds the full chain of smaller copies of an RGBA8 image (each half the size of the one before, down to 1×1),
+/// laid end to end after the image itself. Colours are averaged by coverage, so transparent pixels do not
+/// darken the edges of what they surround.
+/// </summary>
+public static class MipChain
+{
+    /// <summary>Sizes of every level, the image itself first, halving (rounded down, at least 1) until 1×1.</summary>
+    public static List<(int Width, int Height)> Levels(int width, int height)
+    {
+        var levels = new List<(int, int)> { (width, height) };
+        while (width > 1 || height > 1)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            levels.Add((width, height));
+        }
+        return levels;
+    }
+
+    public static byte[] Build(byte[] rgba, int width, int height, out int levelCount)
+    {
+        var levels = Levels(width, height);
+        levelCount = levels.Count;
+        long total = 0;
+        foreach (var (w, h) in levels) total += (long)w * h * 4;
+        var chain = new byte[total];
+        Array.Copy(rgba, chain, (long)width * height * 4);
+
+        int src = 0;
+        for (int i = 1; i < levels.Count; i++)
+        {
+            var (sw, sh) = levels[i - 1];
+            var (dw, dh) = levels[i];
+            int dst = src + sw * sh * 4;
+            Downsample(chain, src, sw, sh, dst, dw, dh);
+            src = dst;
+        }
+        return chain;
+    }
+
+    static void Downsample(byte[] buf, int src, int sw, int sh, int dst, int dw, int dh)
+    {
+        for (int y = 0; y < dh; y++)
+        {
+            int y0 = Math.Min(sh - 1, y * 2), y1 = Math.Min(sh - 1, y * 2 + 1);
+            for (int x = 0; x < dw; x++)
+            {
+                int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
+                int p0 = src + (y0 * sw + x0) * 4, p1 = src + (y0 * sw + x1) * 4;
+                int p2 = src + (y1 * sw + x0) * 4, p3 = src + (y1 * sw + x1) * 4;
+                int a0 = buf[p0 + 3], a1 = buf[p1 + 3], a2 = buf[p2 + 3], a3 = buf[p3 + 3];
+                int sumA = a0 + a1 + a2 + a3;
+                int o = dst + (y * dw + x) * 4;
+                for (int c = 0; c < 3; c++)
+                {
+                    buf[o + c] = sumA > 0
+                        ? (byte)((buf[p0 + c] * a0 + buf[p1 + c] * a1 + buf[p2 + c] * a2 + buf[p3 + c] * a3 + sumA / 2) / sumA)
+                        : (byte)((buf[p0 + c] + buf[p1 + c] + buf[p2 + c] + buf[p3 + c] + 2) / 4);
+                }
+                buf[o + 3] = (byte)((sumA + 2) / 4);
+            }
+        }
+    }
+}
