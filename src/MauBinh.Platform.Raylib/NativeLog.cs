@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace MauBinh.Platform.Raylib;
 
-/// <summary>Keeps the native library quiet except for warnings and errors, which go to <see cref="RaylibWindow.Warn"/>.</summary>
+/// <summary>Keeps the native library quiet except for warnings and errors, which are logged as warnings.</summary>
 internal static unsafe class NativeLog
 {
     /// <summary>How many warnings the native side has reported; font loading compares it before and after.</summary>
@@ -32,7 +32,7 @@ internal static unsafe class NativeLog
         try
         {
             if (level < (int)TraceLogLevel.Warning || Volatile.Read(ref quiet) > 0) return;
-            string message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            string message = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             Interlocked.Increment(ref warnings);
             RaylibWindow.Report("window: " + message);
         }

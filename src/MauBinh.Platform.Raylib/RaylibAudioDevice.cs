@@ -30,7 +30,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public IAudioVoice CreateVoice()
     {
-        if (!IsAvailable) return new SilentAudioVoice();
+        if (!IsAvailable) return new SilentAudioDevice.SilentVoice();
         var voice = new RaylibAudioVoice(this);
         voices.Add(voice);
         return voice;

@@ -3,6 +3,7 @@ using MauBinh.Platform.Audio;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Input;
+using MauBinh.Platform.Logging;
 using static Raylib_cs.Raylib;
 
 namespace MauBinh.Platform.Raylib;
@@ -19,15 +20,8 @@ public sealed class RaylibWindow : IWindowBackend
     bool fullscreen;
     bool disposed;
 
-    /// <summary>Where the window reports problems that do not stop it (missing fonts, no sound device, native warnings).</summary>
-    public static Action<string>? Warn { get; set; }
-
-    internal static void Report(string message)
-    {
-        var sink = Warn;
-        if (sink is not null) sink(message);
-        else Console.Error.WriteLine(message);
-    }
+    /// <summary>Problems that do not stop the window (missing fonts, no sound device, native warnings) are logged as warnings.</summary>
+    internal static void Report(string message) => Log.Warning(message);
 
     RaylibWindow(RaylibWindowOptions options)
     {

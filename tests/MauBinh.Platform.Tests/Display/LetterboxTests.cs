@@ -1,7 +1,7 @@
 using CsCheck;
 using MauBinh.Platform.Graphics;
 
-namespace MauBinh.Platform.Tests.Graphics;
+namespace MauBinh.Platform.Tests.Display;
 
 public class LetterboxTests
 {

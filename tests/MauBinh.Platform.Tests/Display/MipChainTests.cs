@@ -1,6 +1,6 @@
 using MauBinh.Platform.Graphics;
 
-namespace MauBinh.Platform.Tests.Graphics;
+namespace MauBinh.Platform.Tests.Display;
 
 public class MipChainTests
 {
