@@ -1,0 +1,14 @@
+namespace MauBinh.Game.Home;
+
+/// <summary>Settings of the lobby: the addresses it opens or fetches and the room bets on offer.</summary>
+public static class HomeSettings
+{
+    /// <summary>Opened by the privacy-policy button.</summary>
+    public const string PrivacyPolicyUrl = "https://maubinh.example/privacy";
+
+    /// <summary>Where the promotion banner reads its document; empty: the banner fetches nothing.</summary>
+    public static string PromotionDocumentUrl { get; set; } = "";
+
+    /// <summary>The bets of the rooms, in display order.</summary>
+    public static readonly IReadOnlyList<long> RoomBets = [100, 500, 1000, 2000, 5000, 10000, 50000];
+}
