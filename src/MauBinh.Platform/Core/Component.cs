@@ -15,6 +15,7 @@ public abstract class Component : SceneObject
     internal bool awoken;
     internal bool started;
     internal bool enabledCalled;
+    internal ObjectRegistry.Hooks? hooks;
 
     public GameObject gameObject { get; internal set; } = null!;
     public Transform transform => gameObject.transform;

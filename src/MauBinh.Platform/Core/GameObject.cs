@@ -36,6 +36,7 @@ public sealed class GameObject : SceneObject
     }
 
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     public void SetActive(bool value)
     {
@@ -80,8 +81,8 @@ public sealed class GameObject : SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (!c.destroyed && c is T t) return t;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].destroyed && components[i] is T t) return t;
         return null;
     }
 

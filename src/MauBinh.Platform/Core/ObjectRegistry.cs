@@ -150,8 +150,9 @@ public sealed class ObjectRegistry
         TakeSnapshot();
         foreach (var c in snapshot)
         {
-            if (!c.started || !c.isActiveAndEnabled) continue;
-            var hooks = Hooks.For(c.GetType());
+            if (!c.started || c.destroyed) continue;
+            var hooks = c.hooks ??= Hooks.For(c.GetType());
+            if (!hooks.Has(kind) || !c.isActiveAndEnabled) continue;
             switch (kind)
             {
                 case HookKind.Update when hooks.Update: Safe(c, static x => x.RunUpdate(), "Update"); break;
@@ -208,12 +209,20 @@ public sealed class ObjectRegistry
         }
     }
 
-    enum HookKind { Update, LateUpdate, FixedUpdate, Gui }
+    internal enum HookKind { Update, LateUpdate, FixedUpdate, Gui }
 
-    sealed class Hooks
+    internal sealed class Hooks
     {
         static readonly Dictionary<Type, Hooks> cache = new();
         public bool Update, LateUpdate, FixedUpdate, Gui;
+
+        public bool Has(HookKind kind) => kind switch
+        {
+            HookKind.Update => Update,
+            HookKind.LateUpdate => LateUpdate,
+            HookKind.FixedUpdate => FixedUpdate,
+            _ => Gui,
+        };
 
         public static Hooks For(Type t)
         {

@@ -19,6 +19,7 @@ public sealed class Transform
     public Transform? parent => _parent;
     public int childCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
+    internal List<Transform> ChildList => children;
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Width and height of a widget in local units (reference pixels under a canvas).</summary>

@@ -16,56 +16,86 @@ public sealed class Renderer
     internal struct Item
     {
         public GameObject Owner;
-        public Graphic? Graphic;
-        public Collider2D? Collider;
+        public Component Widget;   // a Graphic to draw or a Collider2D to pick
         public RectF Rect;
-        public RectF? Clip;
-        public int Order;
-        public int Sequence;
+        public int Clip;           // index into the clip list, -1 for none
+        public bool IsGraphic;
     }
 
     readonly List<Item> items = new();
-    readonly List<Item> picks = new();
+    readonly List<RectF> clipRects = new();
+    readonly Stack<int> clips = new();
+    long[] keys = new long[256];
+    int[] order = new int[256];
+    int[] picks = new int[256];
+    int pickCount;
     readonly List<(RectF rect, string text, GUIStyle style)> gui = new();
-    readonly Stack<RectF> clips = new();
     int sequence;
 
     public Color32 ClearColor { get; set; } = new(12, 40, 28);
     /// <summary>Widgets drawn in the last frame.</summary>
     public int LastDrawnCount { get; private set; }
 
-    internal IReadOnlyList<Item> PickOrder => picks;
+    /// <summary>Objects that can be hit, in drawing order (last is topmost), as of the last frame.</summary>
+    internal IEnumerable<GameObject> PickOrder
+    {
+        get
+        {
+            for (int i = 0; i < pickCount; i++) yield return items[picks[i]].Owner;
+        }
+    }
+
+    /// <summary>The topmost object of the last frame whose widget or trigger area is under the point.</summary>
+    internal GameObject? HitTest(Vector2 point)
+    {
+        for (int i = pickCount - 1; i >= 0; i--)
+        {
+            var item = items[picks[i]];
+            if (item.Owner.IsDestroyed || !item.Owner.activeInHierarchy) continue;
+            if (item.Clip >= 0 && !clipRects[item.Clip].Contains(point.X, point.Y)) continue;
+            if (item.Rect.Contains(point.X, point.Y)) return item.Owner;
+        }
+        return null;
+    }
 
     internal void Render(IGraphicsDevice device, SceneManager scenes, Camera camera, Action runGui)
     {
         items.Clear();
-        sequence = 0;
+        clipRects.Clear();
         clips.Clear();
-        foreach (var root in scenes.Active.Roots) Collect(root, 0, camera);
-        foreach (var root in scenes.Persistent.Roots) Collect(root, 0, camera);
-        items.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        sequence = 0;
+        var roots = scenes.Active.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], 0, camera, Vector3.Zero, Vector3.One, default);
+        roots = scenes.Persistent.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], 0, camera, Vector3.Zero, Vector3.One, default);
+        int n = items.Count;
+        Array.Sort(keys, order, 0, n);
 
         device.BeginFrame(ClearColor);
-        RectF? clip = null;
-        int drawn = 0;
-        picks.Clear();
-        foreach (var item in items)
+        if (picks.Length < n) picks = new int[n * 2];
+        pickCount = 0;
+        int clip = -1, drawn = 0;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items);
+        for (int k = 0; k < n; k++)
         {
-            if (item.Graphic is { } g)
+            int index = order[k];
+            ref var item = ref span[index];
+            if (item.IsGraphic)
             {
-                if (!Equals(clip, item.Clip))
+                var g = (Graphic)item.Widget;
+                if (clip != item.Clip)
                 {
-                    if (clip is not null) device.EndClip();
+                    if (clip >= 0) device.EndClip();
                     clip = item.Clip;
-                    if (clip is { } c) device.BeginClip(c);
+                    if (clip >= 0) device.BeginClip(clipRects[clip]);
                 }
                 g.Draw(device, item.Rect, 1f);
                 drawn++;
-                if (g.raycastTarget) picks.Add(item);
+                if (g.raycastTarget) picks[pickCount++] = index;
             }
-            else picks.Add(item);
+            else picks[pickCount++] = index;
         }
-        if (clip is not null) device.EndClip();
+        if (clip >= 0) device.EndClip();
 
         gui.Clear();
         runGui();
@@ -74,37 +104,59 @@ public sealed class Renderer
         LastDrawnCount = drawn;
     }
 
-    void Collect(GameObject go, int order, Camera camera)
+    void Add(GameObject owner, Component widget, RectF rect, bool isGraphic, int layer)
+    {
+        int i = items.Count;
+        items.Add(new Item { Owner = owner, Widget = widget, Rect = rect, Clip = clips.Count > 0 ? clips.Peek() : -1, IsGraphic = isGraphic });
+        if (keys.Length <= i)
+        {
+            Array.Resize(ref keys, i * 2);
+            Array.Resize(ref order, i * 2);
+        }
+        // Layer first, then hierarchy order.
+        keys[i] = ((long)layer << 32) | (uint)sequence++;
+        order[i] = i;
+    }
+
+    // World position and scale are carried down the tree so each object costs one step, not a walk to the root.
+    void Collect(GameObject go, int layer, Camera camera, Vector3 parentPos, Vector3 parentScale, Vector2 parentSize)
     {
         if (!go.activeSelf || go.IsDestroyed) return;
-        var canvas = go.GetComponent<Canvas>();
-        if (canvas is not null && canvas.enabled) order = canvas.sortingOrder;
+        var t = go.transform;
+        var pos = parentPos + parentScale * t.localPosition;
+        var scale = parentScale * t.localScale;
+        var size = t.stretchToParent ? parentSize : t.size;
 
-        RectF rect = default;
-        bool hasRect = false;
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Canvas canvas && canvas.enabled && !canvas.IsDestroyed) layer = canvas.sortingOrder;
+
         bool pushedClip = false;
-        foreach (var c in go.Components)
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c.IsDestroyed || !c.enabled) continue;
-            switch (c)
+            if (c is Graphic) Add(go, c, ScreenRect(pos, scale, size, camera), true, layer);
+            else if (c is Collider2D col) Add(go, col, camera.WorldRectToScreen(col.WorldRect), false, layer);
+            else if (c is RectClip && !pushedClip)
             {
-                case Graphic g:
-                    if (!hasRect) { rect = ScreenRect(go.transform, camera); hasRect = true; }
-                    items.Add(new Item { Owner = go, Graphic = g, Rect = rect, Clip = clips.Count > 0 ? clips.Peek() : null, Order = order, Sequence = sequence++ });
-                    break;
-                case Collider2D col:
-                    items.Add(new Item { Owner = go, Collider = col, Rect = camera.WorldRectToScreen(col.WorldRect), Clip = clips.Count > 0 ? clips.Peek() : null, Order = order, Sequence = sequence++ });
-                    break;
-                case RectClip when !pushedClip:
-                    if (!hasRect) { rect = ScreenRect(go.transform, camera); hasRect = true; }
-                    clips.Push(clips.Count > 0 ? Intersect(clips.Peek(), rect) : rect);
-                    pushedClip = true;
-                    break;
+                var rect = ScreenRect(pos, scale, size, camera);
+                clipRects.Add(clips.Count > 0 ? Intersect(clipRects[clips.Peek()], rect) : rect);
+                clips.Push(clipRects.Count - 1);
+                pushedClip = true;
             }
         }
-        var children = go.transform.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, order, camera);
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, layer, camera, pos, scale, size);
         if (pushedClip) clips.Pop();
+    }
+
+    static RectF ScreenRect(Vector3 pos, Vector3 lossyScale, Vector2 size, Camera camera)
+    {
+        var scale = lossyScale * Camera.PixelsPerUnit;
+        float w = size.X * MathF.Abs(scale.X), h = size.Y * MathF.Abs(scale.Y);
+        var centre = camera.WorldToScreenPoint(pos);
+        return new RectF(centre.X - w / 2, centre.Y - h / 2, w, h);
     }
 
     /// <summary>The screen rectangle of a widget: its size, scaled, centred on its position.</summary>

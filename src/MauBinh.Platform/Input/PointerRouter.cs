@@ -68,18 +68,7 @@ public sealed class PointerRouter
     static bool Alive(object? handler) => handler is Component c ? c.isActiveAndEnabled : handler is not null;
 
     /// <summary>The topmost object whose widget or trigger area is under the point.</summary>
-    public static GameObject? HitTest(Renderer renderer, Vector2 point)
-    {
-        var order = renderer.PickOrder;
-        for (int i = order.Count - 1; i >= 0; i--)
-        {
-            var item = order[i];
-            if (item.Owner.IsDestroyed || !item.Owner.activeInHierarchy) continue;
-            if (item.Clip is { } clip && !clip.Contains(point.X, point.Y)) continue;
-            if (item.Rect.Contains(point.X, point.Y)) return item.Owner;
-        }
-        return null;
-    }
+    public static GameObject? HitTest(Renderer renderer, Vector2 point) => renderer.HitTest(point);
 
     static T? Find<T>(GameObject go) where T : class
     {

@@ -1,4 +1,5 @@
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
 
 namespace MauBinh.Platform.Physics;
 
@@ -8,6 +9,8 @@ public sealed class PhysicsWorld
     readonly List<Collider2D> colliders = new();
     readonly HashSet<(Collider2D, Collider2D)> touching = new();
     readonly List<(Collider2D, Collider2D)> ended = new();
+    RectF[] rects = new RectF[64];
+    bool[] live = new bool[64];
 
     public int Count => colliders.Count;
     public IReadOnlyList<Collider2D> Colliders => colliders;
@@ -37,17 +40,29 @@ public sealed class PhysicsWorld
     internal void Step()
     {
         int n = colliders.Count;
+        if (rects.Length < n)
+        {
+            rects = new RectF[n * 2];
+            live = new bool[n * 2];
+        }
         for (int i = 0; i < n; i++)
         {
+            live[i] = colliders[i].isActiveAndEnabled;
+            if (live[i]) rects[i] = colliders[i].WorldRect;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            if (!live[i]) continue;
             var a = colliders[i];
-            if (!a.isActiveAndEnabled) continue;
-            var ra = a.WorldRect;
+            var ra = rects[i];
             for (int j = i + 1; j < n; j++)
             {
+                if (!live[j]) continue;
                 var b = colliders[j];
-                if (!b.isActiveAndEnabled || b.gameObject == a.gameObject) continue;
+                if (b.gameObject == a.gameObject) continue;
+                bool now = ra.Overlaps(rects[j]);
+                if (!now && touching.Count == 0) continue;
                 var key = Key(a, b);
-                bool now = ra.Overlaps(b.WorldRect);
                 bool was = touching.Contains(key);
                 if (now && !was)
                 {

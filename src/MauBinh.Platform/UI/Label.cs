@@ -7,6 +7,7 @@ public sealed class Label : Graphic
 {
     string _text = "";
     readonly List<string> lines = new();
+    readonly List<float> widths = new();
     string? laidText;
     float laidSize, laidWidth;
     bool laidBold, laidWrap;
@@ -58,9 +59,10 @@ public sealed class Label : Graphic
             1 => rect.Y + (rect.Height - total) / 2,
             _ => rect.Bottom - total,
         };
-        foreach (var line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
-            float w = device.MeasureText(line, size, bold).Width;
+            var line = lines[i];
+            float w = widths[i];
             float x = h switch
             {
                 0 => rect.X,
@@ -80,8 +82,8 @@ public sealed class Label : Graphic
     {
         float total = lines.Count == 0 ? 0 : size * lineSpacing * (lines.Count - 1) + size;
         if (total > rect.Height + 0.5f) return false;
-        foreach (var l in lines)
-            if (device.MeasureText(l, size, bold).Width > rect.Width + 0.5f) return false;
+        foreach (var w in widths)
+            if (w > rect.Width + 0.5f) return false;
         return true;
     }
 
@@ -112,5 +114,7 @@ public sealed class Label : Graphic
             }
             lines.Add(current);
         }
+        widths.Clear();
+        foreach (var l in lines) widths.Add(device.MeasureText(l, size, bold).Width);
     }
 }

@@ -105,7 +105,7 @@ public class InputAndDrawingTests
         var (top, _) = Box(root.transform, "top", Vector2.Zero, order: 10);
         var (bottom, _) = Box(root.transform, "bottom", Vector2.Zero, order: 1);
         host.Step();
-        var order = host.Engine.Renderer.PickOrder.Select(i => i.Owner.name).ToList();
+        var order = host.Engine.Renderer.PickOrder.Select(o => o.name).ToList();
         Assert.True(order.IndexOf("bottom") < order.IndexOf("top"));
 
         var viewport = new GameObject("viewport", root.transform);
