@@ -22,4 +22,4 @@ if (options.Help)
 }
 
 GameBoot.Start(new BootSettings { DataDir = options.DataDir, Seed = options.Seed });
-return HeadlessRun.Run(options);
+return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);

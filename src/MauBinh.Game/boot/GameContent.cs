@@ -1,3 +1,4 @@
+using MauBinh.Game.Shell;
 using MauBinh.Platform.Graphics;
 
 namespace MauBinh.Game.Boot;
@@ -7,5 +8,6 @@ public static class GameContent
 {
     public static void Load(IGraphicsDevice device)
     {
+        ShellResources.Register();
     }
 }

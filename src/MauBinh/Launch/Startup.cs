@@ -1,4 +1,5 @@
 using MauBinh.Game.Boot;
+using MauBinh.Game.Profile;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
 using MauBinh.Showcase;
@@ -11,6 +12,7 @@ public static class Startup
     public static void PrepareEngine(IGraphicsDevice device)
     {
         GameContent.Load(device);
+        ProfileBoot.Load();
         GameScenes.Register();
         ShowcaseScene.Register();
     }

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Hosting;
+using MauBinh.Platform.Input;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Raylib;
+
+namespace MauBinh.Launch;
+
+/// <summary>Runs the game in a desktop window.</summary>
+public static class WindowRun
+{
+    public const int NoDisplayExitCode = 2;
+
+    public static int Run(LaunchOptions options)
+    {
+        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var (width, height) = WindowSizeMemory.Load();
+        var window = RaylibWindow.Open(new RaylibWindowOptions
+        {
+            RegularFontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
+            BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+            Width = width,
+            Height = height,
+        }, out var failure);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"MauBinh: {failure}; use --headless to run without a window.");
+            return NoDisplayExitCode;
+        }
+
+        using (window)
+        {
+            var engine = new Engine(window.Graphics, window.Input, window.Audio);
+            Engine.Current = engine;
+            Startup.PrepareEngine(window.Graphics);
+            engine.Scenes.LoadNow(Startup.FirstScene(options));
+
+            var stats = WindowHost.Run(window, engine, new WindowRunOptions
+            {
+                Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                FrameStats = options.FrameStats > 0,
+                FirstFrameDrawn = ReportStartup,
+                BeforeFrame = () => WindowShortcuts(window),
+            });
+            if (options.FrameStats > 0) Console.WriteLine(stats);
+            if (!window.IsFullscreen) WindowSizeMemory.Save(window.WindowWidth, window.WindowHeight);
+        }
+        return 0;
+    }
+
+    static void ReportStartup()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame drawn {since.TotalMilliseconds:F0} ms after launch");
+    }
+
+    // F11 or Alt+Enter switches between a window and the full screen.
+    static void WindowShortcuts(RaylibWindow window)
+    {
+        var input = window.Input;
+        bool alt = input.KeyHeld(Key.LeftAlt) || input.KeyHeld(Key.RightAlt);
+        if (input.KeyDown(Key.F11) || (alt && input.KeyDown(Key.Enter))) window.ToggleFullscreen();
+    }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Launch;
+
+/// <summary>The window's size from the last run, kept in the preference store as "WIDTHxHEIGHT".</summary>
+public static class WindowSizeMemory
+{
+    public const string Key = "WINDOW_SIZE";
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    public static (int Width, int Height) Load() => Parse(PlayerPrefs.GetString(Key, ""));
+
+    public static void Save(int width, int height)
+    {
+        if (width >= 320 && height >= 180) PlayerPrefs.SetString(Key, $"{width}x{height}");
+    }
+
+    /// <summary>A stored size, or the default when it is missing or out of reason.</summary>
+    public static (int Width, int Height) Parse(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 320 and <= 7680 && h is >= 180 and <= 4320)
+            return (w, h);
+        return (DefaultWidth, DefaultHeight);
+    }
+}
