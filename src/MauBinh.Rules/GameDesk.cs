@@ -56,7 +56,7 @@ public class GameDesk
     /// <summary>Draws <paramref name="count"/> cards; null when the deck runs out (the cards drawn so far are gone).</summary>
     public List<T>? ShiftCards<T>(int count) where T : CardModel
     {
-        var result = new List<T>(Math.Max(count, 0));
+        var result = new List<T>(Math.Clamp(count, 0, cards.Count));
         for (int i = 0; i < count; i++)
         {
             T? card = ShiftCard<T>();

@@ -73,7 +73,7 @@ public static partial class MBRule
     /// <summary>
     /// Allocation-free classification of up to five distinct cards of the Mậu Binh deck, by counting face values
     /// and suits; it gives what the finder ladder gives (checked over every such hand by the tests). Anything
-    /// else (more cards, a card object twice, cards with other levels or overridden getters) is refused and
+    /// else (more cards, a card object twice, cards with other levels, subclasses) is refused and
     /// goes to the ladder.
     /// </summary>
     internal static bool TryClassifyDeckCards(List<CardModel> cards, out MBType type)
@@ -89,19 +89,17 @@ public static partial class MBRule
         for (int i = 0; i < n; i++)
         {
             CardModel card = cards[i];
-            int id = card.getId();
-            if ((uint)id > 51)
+            // Exactly these two classes, so that no getter or predicate is overridden; then id and level
+            // fix every other field.
+            Type kind = card.GetType();
+            if (kind != typeof(MBCardModel) && kind != typeof(CardModel))
             {
                 return false;
             }
 
-            int level = card.getLevel();
+            int id = card.getId();
             ulong bit = 1UL << id;
-            if (level != (id > 3 ? id : id + 52)
-                || (ids & bit) != 0
-                || card.getNumber() != (id >> 2) + 1
-                || card.getSuit() != (id & 3)
-                || card.getNumberLevel() != (level >> 2) + 1)
+            if ((uint)id > 51 || card.getLevel() != (id > 3 ? id : id + 52) || (ids & bit) != 0)
             {
                 return false;
             }

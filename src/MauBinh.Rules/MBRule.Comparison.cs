@@ -7,9 +7,11 @@ public static partial class MBRule
     /// New list in branch order: the deciding cards first (pair, pairs, set, four), each part descending;
     /// otherwise all cards descending (A-2-3-4-5 becomes A 5 4 3 2).
     /// </summary>
-    public static List<CardModel> SortBranch(List<CardModel> cards)
+    public static List<CardModel> SortBranch(List<CardModel> cards) => SortBranch(cards, GetCardType(cards));
+
+    /// <summary><see cref="SortBranch(List{CardModel})"/> for cards whose type is already known.</summary>
+    private static List<CardModel> SortBranch(List<CardModel> cards, MBType type)
     {
-        MBType type = GetCardType(cards);
         List<CardModel> d = SortCards(cards, false);
         switch (type)
         {
@@ -51,11 +53,17 @@ public static partial class MBRule
     }
 
     /// <summary>Compares two branches of the same type by face value, position by position in branch order.</summary>
-    public static int CompareBranchSameType(List<CardModel> branchA, List<CardModel> branchB)
+    public static int CompareBranchSameType(List<CardModel> branchA, List<CardModel> branchB) =>
+        CompareSortedBranchs(branchA, GetCardType(branchA), branchB, GetCardType(branchB));
+
+    /// <summary>
+    /// <see cref="CompareBranchSameType"/> with both types known: each branch is put in branch order by its own
+    /// type, and the first one's type sets how many positions count.
+    /// </summary>
+    private static int CompareSortedBranchs(List<CardModel> branchA, MBType type, List<CardModel> branchB, MBType typeB)
     {
-        MBType type = GetCardType(branchA);
-        List<CardModel> a = SortBranch(branchA);
-        List<CardModel> b = SortBranch(branchB);
+        List<CardModel> a = SortBranch(branchA, type);
+        List<CardModel> b = SortBranch(branchB, typeB);
         int positions = type is MBType.THREE_OF_KIND or MBType.FOUR_OF_KIND ? 2 : 5;
         for (int k = 0; ; k++)
         {
@@ -91,7 +99,7 @@ public static partial class MBRule
             return typeA > typeB ? 1 : -1;
         }
 
-        return CompareBranchSameType(branchA, branchB);
+        return CompareSortedBranchs(branchA, typeA, branchB, typeB);
     }
 
     /// <summary>True when the arrangement is in order (first ≥ second ≥ last); false when it is fouled.</summary>

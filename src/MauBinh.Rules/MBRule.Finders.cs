@@ -7,24 +7,16 @@ public static partial class MBRule
     /// <summary>Every pair of neighbouring cards of equal face value in ascending order; overlapping for sets.</summary>
     public static List<List<CardModel>> OnePairs(List<CardModel> cards)
     {
-        List<CardModel> s = SortCards(cards, true);
-        var result = new List<List<CardModel>>();
-        for (int i = 1; i < s.Count; i++)
-        {
-            if (s[i - 1].getNumber() == s[i].getNumber())
-            {
-                result.Add(new List<CardModel>(2) { s[i - 1], s[i] });
-            }
-        }
-
-        return result;
+        CardBuffer buffer = default;
+        return PairsOfSorted(SortedCopy(cards, SortKey.LevelAscending, buffer));
     }
 
     /// <summary>Every two disjoint pairs of <see cref="OnePairs"/>, the lower pair first.</summary>
     public static List<List<CardModel>> TwoPairs(List<CardModel> cards)
     {
         var result = new List<List<CardModel>>();
-        List<List<CardModel>> pairs = OnePairs(SortCards(cards, true));
+        CardBuffer buffer = default;
+        List<List<CardModel>> pairs = PairsOfSorted(SortedCopy(cards, SortKey.LevelAscending, buffer));
         if (pairs.Count < 2)
         {
             return result;
@@ -47,10 +39,18 @@ public static partial class MBRule
     }
 
     /// <summary>Every window of three neighbouring cards of equal face value (a four gives two).</summary>
-    public static List<List<CardModel>> ThreeOfKinds(List<CardModel> cards) => SameValueWindows(cards, 3);
+    public static List<List<CardModel>> ThreeOfKinds(List<CardModel> cards)
+    {
+        CardBuffer buffer = default;
+        return SameValueWindows(SortedCopy(cards, SortKey.LevelAscending, buffer), 3);
+    }
 
     /// <summary>Every window of four neighbouring cards of equal face value.</summary>
-    public static List<List<CardModel>> FourOfKinds(List<CardModel> cards) => SameValueWindows(cards, 4);
+    public static List<List<CardModel>> FourOfKinds(List<CardModel> cards)
+    {
+        CardBuffer buffer = default;
+        return SameValueWindows(SortedCopy(cards, SortKey.LevelAscending, buffer), 4);
+    }
 
     /// <summary>
     /// Maximal runs of consecutive face values, at least <paramref name="minStraight"/> long: first with the Ace
@@ -64,11 +64,14 @@ public static partial class MBRule
             return result;
         }
 
-        List<CardModel> s = SortCards(cards, true);
+        CardBuffer buffer = default;
+        Span<CardModel> s = SortedCopy(cards, SortKey.LevelAscending, buffer);
         CollectRuns(s, minStraight, aceLow: false, result);
-        if (IsAce(s))
+        if (IsAce(cards))
         {
-            CollectRuns(SortAceCards(s, true), minStraight, aceLow: true, result);
+            // The Ace-low pass sorts the Ace-high order again, by id.
+            SortInPlace(s, SortKey.IdAscending);
+            CollectRuns(s, minStraight, aceLow: true, result);
         }
 
         return result;
@@ -95,19 +98,20 @@ public static partial class MBRule
     /// <summary>At most one group per suit (all its cards, in the suit sort's order), suits ascending.</summary>
     public static List<List<CardModel>> Flushs(List<CardModel> cards)
     {
-        List<CardModel> s = SortSuit(cards);
+        CardBuffer buffer = default;
+        Span<CardModel> s = SortedCopy(cards, SortKey.Suit, buffer);
         var result = new List<List<CardModel>>();
         int start = 0;
-        for (int i = 1; i <= s.Count; i++)
+        for (int i = 1; i <= s.Length; i++)
         {
-            if (i < s.Count && s[i].getSuit() == s[start].getSuit())
+            if (i < s.Length && s[i].getSuit() == s[start].getSuit())
             {
                 continue;
             }
 
             if (i - start >= 5)
             {
-                result.Add(s.GetRange(start, i - start));
+                result.Add(ListOf(s[start..i]));
             }
 
             start = i;
@@ -124,11 +128,12 @@ public static partial class MBRule
     public static List<List<CardModel>> FullHouses(List<CardModel> cards)
     {
         var result = new List<List<CardModel>>();
-        List<CardModel> s = SortCards(cards, true);
-        List<List<CardModel>> sets = ThreeOfKinds(s);
+        CardBuffer buffer = default;
+        Span<CardModel> s = SortedCopy(cards, SortKey.LevelAscending, buffer);
+        List<List<CardModel>> sets = SameValueWindows(s, 3);
         foreach (List<CardModel> set in sets)
         {
-            var rest = new List<CardModel>(s);
+            List<CardModel> rest = ListOf(s);
             RemoveCardInList(rest, set);
             RemoveGroups(rest, RoyalFlushs(rest));
             RemoveGroups(rest, StraightFlushs(rest));
@@ -167,10 +172,8 @@ public static partial class MBRule
         var result = new List<List<CardModel>>();
         foreach (List<CardModel> flush in Flushs(cards))
         {
-            foreach (List<CardModel> run in Straights(SortCards(flush, false), 5))
-            {
-                result.Add(new List<CardModel>(run));
-            }
+            // The runs are new lists already; they need no further copy.
+            result.AddRange(Straights(SortCards(flush, false), 5));
         }
 
         return result;
@@ -192,11 +195,26 @@ public static partial class MBRule
         return result;
     }
 
-    private static List<List<CardModel>> SameValueWindows(List<CardModel> cards, int size)
+    /// <summary>Pairs of neighbours of equal face value in cards sorted ascending.</summary>
+    private static List<List<CardModel>> PairsOfSorted(ReadOnlySpan<CardModel> s)
     {
-        List<CardModel> s = SortCards(cards, true);
         var result = new List<List<CardModel>>();
-        for (int i = size - 1; i < s.Count; i++)
+        for (int i = 1; i < s.Length; i++)
+        {
+            if (s[i - 1].getNumber() == s[i].getNumber())
+            {
+                result.Add(new List<CardModel>(2) { s[i - 1], s[i] });
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Windows of <paramref name="size"/> neighbours of equal face value in cards sorted ascending.</summary>
+    private static List<List<CardModel>> SameValueWindows(ReadOnlySpan<CardModel> s, int size)
+    {
+        var result = new List<List<CardModel>>();
+        for (int i = size - 1; i < s.Length; i++)
         {
             int value = s[i].getNumberLevel();
             bool same = true;
@@ -207,7 +225,7 @@ public static partial class MBRule
 
             if (same)
             {
-                result.Add(s.GetRange(i - size + 1, size));
+                result.Add(ListOf(s[(i - size + 1)..(i + 1)]));
             }
         }
 
@@ -215,44 +233,54 @@ public static partial class MBRule
     }
 
     /// <summary>One pass of the straight search over sorted cards, by numberLevel (Ace high) or number (Ace low).</summary>
-    private static void CollectRuns(List<CardModel> s, int minStraight, bool aceLow, List<List<CardModel>> result)
+    private static void CollectRuns(ReadOnlySpan<CardModel> s, int minStraight, bool aceLow, List<List<CardModel>> result)
     {
-        var run = new List<CardModel>();
+        // A run never holds a card twice, so it fits in as many places as there are cards.
+        CardBuffer buffer = default;
+        Span<CardModel> run = s.Length <= 13 ? buffer : new CardModel[s.Length];
+        int length = 0;
         CardModel last = s[0];
-        for (int i = 1; i < s.Count; i++)
+        for (int i = 1; i < s.Length; i++)
         {
             CardModel card = s[i];
             int d = aceLow ? card.getNumber() - last.getNumber() : card.getNumberLevel() - last.getNumberLevel();
             if (d == 1)
             {
-                if (!ContainsCard(run, last))
+                if (IndexOfCard(run[..length], last) < 0)
                 {
-                    run.Add(last);
+                    run[length++] = last;
                 }
 
-                if (!ContainsCard(run, card))
+                if (IndexOfCard(run[..length], card) < 0)
                 {
-                    run.Add(card);
+                    run[length++] = card;
                 }
 
                 last = card;
             }
             else if (d >= 2)
             {
-                if (run.Count >= minStraight)
+                if (length >= minStraight)
                 {
-                    result.Add(new List<CardModel>(run));
+                    result.Add(ListOf(run[..length]));
                 }
 
                 last = card;
-                run.Clear();
+                length = 0;
             }
         }
 
-        if (run.Count >= minStraight)
+        if (length >= minStraight)
         {
-            result.Add(new List<CardModel>(run));
+            result.Add(ListOf(run[..length]));
         }
+    }
+
+    private static List<CardModel> ListOf(ReadOnlySpan<CardModel> cards)
+    {
+        var list = new List<CardModel>(cards.Length);
+        list.AddRange(cards);
+        return list;
     }
 
     private static void RemoveGroups(List<CardModel> cards, List<List<CardModel>> groups)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace MauBinh.Rules;
 
 /// <summary>The rules engine: static operations over card lists, no state.</summary>
@@ -38,15 +41,10 @@ public static partial class MBRule
     /// <summary>Exchanges, in place, the first positions of the two cards (by identity).</summary>
     internal static void SwapCardInList(List<CardModel> cards, CardModel cardOne, CardModel cardTwo)
     {
-        int one = IndexOfCard(cards, cardOne);
-        int two = IndexOfCard(cards, cardTwo);
-        if (one < 0 || two < 0)
+        if (ContainsCard(cards, cardOne) && ContainsCard(cards, cardTwo))
         {
-            return;
+            SwapFirstPositions(CollectionsMarshal.AsSpan(cards), cardOne, cardTwo);
         }
-
-        cards[one] = cardTwo;
-        cards[two] = cardOne;
     }
 
     /// <summary>Removes from <paramref name="lists"/>, in place, the first occurrence of every card of <paramref name="cards"/>.</summary>
@@ -117,9 +115,98 @@ public static partial class MBRule
     }
 
     /// <summary>Position of the first entry that is this very card object, or −1.</summary>
-    internal static int IndexOfCard(List<CardModel> cards, CardModel card)
+    internal static int IndexOfCard(List<CardModel> cards, CardModel card) =>
+        IndexOfCard(CollectionsMarshal.AsSpan(cards), card);
+
+    internal static bool ContainsCard(List<CardModel> cards, CardModel card) => IndexOfCard(cards, card) >= 0;
+
+    private static int Sign(int a, int b) => a > b ? 1 : a < b ? -1 : 0;
+
+    /// <summary>A new list holding <paramref name="cards"/> sorted by the exchange sort.</summary>
+    private static List<CardModel> ExchangeSort(List<CardModel> cards, SortKey key)
     {
-        for (int i = 0; i < cards.Count; i++)
+        var sorted = new List<CardModel>(cards.Count);
+        CollectionsMarshal.SetCount(sorted, cards.Count);
+        Span<CardModel> s = CollectionsMarshal.AsSpan(sorted);
+        cards.CopyTo(s);
+        SortInPlace(s, key);
+        return sorted;
+    }
+
+    /// <summary>
+    /// The cards sorted into <paramref name="buffer"/> (or a new array when they do not fit), for the finders'
+    /// working copies that never leave them.
+    /// </summary>
+    private static Span<CardModel> SortedCopy(List<CardModel> cards, SortKey key, Span<CardModel> buffer)
+    {
+        Span<CardModel> s = cards.Count <= buffer.Length ? buffer[..cards.Count] : new CardModel[cards.Count];
+        cards.CopyTo(s);
+        SortInPlace(s, key);
+        return s;
+    }
+
+    /// <summary>
+    /// The exchange sort shared by the three orderings: for every i &lt; j, swap the cards now at i and j
+    /// when the test holds. A swap exchanges the first positions of the two objects; when no object occurs
+    /// twice those are exactly i and j, so the positions (and the keys, read once per card) are swapped directly.
+    /// </summary>
+    private static void SortInPlace(Span<CardModel> s, SortKey key)
+    {
+        int n = s.Length;
+        if (n < 2)
+        {
+            return;
+        }
+
+        if (!AllDistinct(s))
+        {
+            for (int i = 0; i < n - 1; i++)
+            {
+                for (int j = i + 1; j < n; j++)
+                {
+                    if (Holds(key, s[i], s[j]))
+                    {
+                        SwapFirstPositions(s, s[i], s[j]);
+                    }
+                }
+            }
+
+            return;
+        }
+
+        Span<int> keys = n <= 64 ? stackalloc int[n] : new int[n];
+        for (int i = 0; i < n; i++)
+        {
+            keys[i] = KeyOf(key, s[i]);
+        }
+
+        // Ascending orders swap when the earlier key is greater, descending ones when it is smaller.
+        bool descending = key is SortKey.LevelDescending or SortKey.IdDescending;
+        for (int i = 0; i < n - 1; i++)
+        {
+            for (int j = i + 1; j < n; j++)
+            {
+                if (descending ? keys[i] < keys[j] : keys[i] > keys[j])
+                {
+                    (keys[i], keys[j]) = (keys[j], keys[i]);
+                    (s[i], s[j]) = (s[j], s[i]);
+                }
+            }
+        }
+    }
+
+    /// <summary>Puts each card at the other's first position; both must be present.</summary>
+    private static void SwapFirstPositions(Span<CardModel> cards, CardModel cardOne, CardModel cardTwo)
+    {
+        int one = IndexOfCard(cards, cardOne);
+        int two = IndexOfCard(cards, cardTwo);
+        cards[one] = cardTwo;
+        cards[two] = cardOne;
+    }
+
+    private static int IndexOfCard(ReadOnlySpan<CardModel> cards, CardModel card)
+    {
+        for (int i = 0; i < cards.Length; i++)
         {
             if (ReferenceEquals(cards[i], card))
             {
@@ -130,46 +217,12 @@ public static partial class MBRule
         return -1;
     }
 
-    internal static bool ContainsCard(List<CardModel> cards, CardModel card) => IndexOfCard(cards, card) >= 0;
-
-    private static int Sign(int a, int b) => a > b ? 1 : a < b ? -1 : 0;
-
-    /// <summary>
-    /// The exchange sort shared by the three orderings: for every i &lt; j, swap the cards now at i and j
-    /// when the test holds. A swap goes through <see cref="SwapCardInList"/>, i.e. by first position of
-    /// each object; when no object occurs twice that is exactly positions i and j, so the positions are
-    /// swapped directly.
-    /// </summary>
-    private static List<CardModel> ExchangeSort(List<CardModel> cards, SortKey key)
+    private static int KeyOf(SortKey key, CardModel card) => key switch
     {
-        var sorted = new List<CardModel>(cards);
-        int n = sorted.Count;
-        bool distinct = AllDistinct(sorted);
-        for (int i = 0; i < n - 1; i++)
-        {
-            for (int j = i + 1; j < n; j++)
-            {
-                CardModel a = sorted[i];
-                CardModel b = sorted[j];
-                if (!Holds(key, a, b))
-                {
-                    continue;
-                }
-
-                if (distinct)
-                {
-                    sorted[i] = b;
-                    sorted[j] = a;
-                }
-                else
-                {
-                    SwapCardInList(sorted, a, b);
-                }
-            }
-        }
-
-        return sorted;
-    }
+        SortKey.LevelAscending or SortKey.LevelDescending => card.getLevel(),
+        SortKey.Suit => card.getSuit(),
+        _ => card.getId(),
+    };
 
     private static bool Holds(SortKey key, CardModel a, CardModel b) => key switch
     {
@@ -180,19 +233,23 @@ public static partial class MBRule
         _ => CompareAceCard(a, b) == -1,
     };
 
-    private static bool AllDistinct(List<CardModel> cards)
+    private static bool AllDistinct(ReadOnlySpan<CardModel> cards)
     {
-        for (int i = 1; i < cards.Count; i++)
+        for (int i = 1; i < cards.Length; i++)
         {
-            for (int j = 0; j < i; j++)
+            if (IndexOfCard(cards[..i], cards[i]) >= 0)
             {
-                if (ReferenceEquals(cards[i], cards[j]))
-                {
-                    return false;
-                }
+                return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>Room for a hand's working copy on the stack.</summary>
+    [InlineArray(13)]
+    private struct CardBuffer
+    {
+        private CardModel element;
     }
 }

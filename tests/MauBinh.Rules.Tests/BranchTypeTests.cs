@@ -42,6 +42,20 @@ public class BranchTypeTests
     }
 
     [Fact]
+    public void Card_subclasses_are_classified_by_the_finders()
+    {
+        // Same ids and levels as the deck, but this King does not say it is one: no royal flush then.
+        List<CardModel> cards = [.. Cards.Of("A♣ Q♣ J♣ 10♣"), new ShyKing(49)];
+
+        Assert.Equal(STRAIGHT_FLUSH, MBRule.GetCardType(cards));
+    }
+
+    private sealed class ShyKing(int id) : MBCardModel(id, id)
+    {
+        public override bool isKing() => false;
+    }
+
+    [Fact]
     public void One_card_object_twice_is_classified_by_the_finders()
     {
         List<CardModel> cards = Cards.Of("9♠ 3♦");
