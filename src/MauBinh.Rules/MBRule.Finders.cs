@@ -16,7 +16,9 @@ public static partial class MBRule
     {
         var result = new List<List<CardModel>>();
         CardBuffer buffer = default;
-        List<List<CardModel>> pairs = PairsOfSorted(SortedCopy(cards, SortKey.LevelAscending, buffer));
+        Span<CardModel> s = SortedCopy(cards, SortKey.LevelAscending, buffer);
+        SortInPlace(s, SortKey.LevelAscending); // the pairs are looked for in the sorted list sorted again
+        List<List<CardModel>> pairs = PairsOfSorted(s);
         if (pairs.Count < 2)
         {
             return result;
@@ -129,8 +131,12 @@ public static partial class MBRule
     {
         var result = new List<List<CardModel>>();
         CardBuffer buffer = default;
+        CardBuffer again = default;
         Span<CardModel> s = SortedCopy(cards, SortKey.LevelAscending, buffer);
-        List<List<CardModel>> sets = SameValueWindows(s, 3);
+        Span<CardModel> setsFrom = s.Length <= 13 ? again[..s.Length] : new CardModel[s.Length];
+        s.CopyTo(setsFrom);
+        SortInPlace(setsFrom, SortKey.LevelAscending); // the sets are looked for in the sorted list sorted again
+        List<List<CardModel>> sets = SameValueWindows(setsFrom, 3);
         foreach (List<CardModel> set in sets)
         {
             List<CardModel> rest = ListOf(s);
