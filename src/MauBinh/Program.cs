@@ -2,6 +2,7 @@ using MauBinh.Game.Boot;
 using MauBinh.Launch;
 
 // Tools first: they have their own arguments.
+if (args.Length > 0 && args[0] == "--profile-stress") return MauBinh.Tools.ProfileStress.Run(args.Length > 1 ? args[1] : "");
 if (args.Length > 0 && args[0] == "simulate")
 {
     Console.Error.WriteLine("the simulator is not available yet");
