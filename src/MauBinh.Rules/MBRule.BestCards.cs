@@ -10,56 +10,60 @@ public static partial class MBRule
     public static List<CardModel> GetBestCards(List<CardModel> cards, int branch)
     {
         var rest = new List<CardModel>(cards);
+        var census = new CardCensus(cards);
 
-        List<List<CardModel>> royalFlushs = RoyalFlushs(cards);
-        if (royalFlushs.Count > 0)
+        if (census.MayHaveStraightFlush)
         {
-            return FirstFive(royalFlushs[^1]);
+            List<List<CardModel>> royalFlushs = RoyalFlushs(cards);
+            if (royalFlushs.Count > 0)
+            {
+                return FirstFive(royalFlushs[^1]);
+            }
+
+            List<List<CardModel>> straightFlushs = StraightFlushs(cards);
+            if (straightFlushs.Count > 0)
+            {
+                return FirstFive(GetStraightFlushs(straightFlushs, cards));
+            }
         }
 
-        List<List<CardModel>> straightFlushs = StraightFlushs(cards);
-        if (straightFlushs.Count > 0)
-        {
-            return FirstFive(GetStraightFlushs(straightFlushs, cards));
-        }
-
-        List<List<CardModel>> fours = FourOfKinds(cards);
+        List<List<CardModel>> fours = census.MayHaveFour ? FourOfKinds(cards) : [];
         if (fours.Count > 0)
         {
             return FourWithKicker(fours[^1], rest);
         }
 
-        List<List<CardModel>> fullHouses = FullHouses(cards);
+        List<List<CardModel>> fullHouses = census.MayHaveThree ? FullHouses(cards) : [];
         if (fullHouses.Count > 0)
         {
             return FirstFive(fullHouses[^1]);
         }
 
-        List<List<CardModel>> flushs = Flushs(cards);
+        List<List<CardModel>> flushs = census.MayHaveFlush ? Flushs(cards) : [];
         if (flushs.Count > 0)
         {
             return FirstFive(BestFlushOrStraight(flushs, cards));
         }
 
-        List<List<CardModel>> straights = Straights(cards, 5);
+        List<List<CardModel>> straights = census.MayHaveStraight ? Straights(cards, 5) : [];
         if (straights.Count > 0)
         {
             return FirstFive(GetBestStraight(straights, cards));
         }
 
-        List<List<CardModel>> threes = ThreeOfKinds(cards);
+        List<List<CardModel>> threes = census.MayHaveThree ? ThreeOfKinds(cards) : [];
         if (threes.Count > 0)
         {
             return WithLowestTrash(threes[^1], rest, 2);
         }
 
-        List<List<CardModel>> twoPairs = TwoPairs(cards);
+        List<List<CardModel>> twoPairs = census.MayHaveTwoPairs ? TwoPairs(cards) : [];
         if (twoPairs.Count > 0)
         {
             return BestTwoPairs(twoPairs, cards, rest, branch);
         }
 
-        List<List<CardModel>> pairs = OnePairs(cards);
+        List<List<CardModel>> pairs = census.MayHavePair ? OnePairs(cards) : [];
         if (pairs.Count > 0)
         {
             return WithLowestTrash(pairs[^1], rest, 3);

@@ -3,18 +3,18 @@ namespace MauBinh.Rules;
 // Trash cards: the cards of a set that take part in no combination.
 public static partial class MBRule
 {
-    /// <summary>The combination finders, strongest type first.</summary>
-    private static readonly Func<List<CardModel>, List<List<CardModel>>>[] CombinationLadder =
+    /// <summary>The combination finders, strongest type first, each with the census test that it needs to pass.</summary>
+    private static readonly (Func<CardCensus, bool> May, Func<List<CardModel>, List<List<CardModel>>> Find)[] CombinationLadder =
     [
-        RoyalFlushs,
-        StraightFlushs,
-        FourOfKinds,
-        FullHouses,
-        Flushs,
-        cards => Straights(cards, 5),
-        ThreeOfKinds,
-        TwoPairs,
-        OnePairs,
+        (census => census.MayHaveStraightFlush, RoyalFlushs),
+        (census => census.MayHaveStraightFlush, StraightFlushs),
+        (census => census.MayHaveFour, FourOfKinds),
+        (census => census.MayHaveThree, FullHouses),
+        (census => census.MayHaveFlush, Flushs),
+        (census => census.MayHaveStraight, cards => Straights(cards, 5)),
+        (census => census.MayHaveThree, ThreeOfKinds),
+        (census => census.MayHaveTwoPairs, TwoPairs),
+        (census => census.MayHavePair, OnePairs),
     ];
 
     /// <summary>
@@ -34,9 +34,15 @@ public static partial class MBRule
     /// <summary>Removes every candidate of the strongest type present; false when there is none.</summary>
     private static bool StripStrongestCombination(List<CardModel> rest)
     {
-        foreach (Func<List<CardModel>, List<List<CardModel>>> finder in CombinationLadder)
+        var census = new CardCensus(rest);
+        foreach ((Func<CardCensus, bool> may, Func<List<CardModel>, List<List<CardModel>>> find) in CombinationLadder)
         {
-            List<List<CardModel>> groups = finder(rest);
+            if (!may(census))
+            {
+                continue;
+            }
+
+            List<List<CardModel>> groups = find(rest);
             if (groups.Count == 0)
             {
                 continue;
