@@ -16,45 +16,31 @@ public static partial class MBRule
         KHONGANTRANG = 8,
     }
 
+    /// <summary>The special-hand tests in the order they are tried.</summary>
+    private static readonly (Func<List<CardModel>, bool> Holds, MBWinAbsolute WinType)[] SpecialHands =
+    [
+        (RongLoc, MBWinAbsolute.RONGLOC),
+        (SanhRong, MBWinAbsolute.SANHRONG),
+        (NamDoiMotXam, MBWinAbsolute.NAMDOIMOTXAM),
+        (LucPhe, MBWinAbsolute.LUCPHE),
+        (BaThung, MBWinAbsolute.BATHUNG),
+        (BaSanh, MBWinAbsolute.BASANH),
+        (CungMau13, MBWinAbsolute.CUNGMAU13),
+        (CungMau12, MBWinAbsolute.CUNGMAU12),
+    ];
+
     /// <summary>The first special hand that the thirteen dealt cards hold, or <see cref="MBWinAbsolute.KHONGANTRANG"/>.</summary>
     public static MBWinAbsolute WinAbsolute(List<CardModel> cards)
     {
-        if (RongLoc(cards))
+        foreach ((Func<List<CardModel>, bool> holds, MBWinAbsolute winType) in SpecialHands)
         {
-            return MBWinAbsolute.RONGLOC;
+            if (holds(cards))
+            {
+                return winType;
+            }
         }
 
-        if (SanhRong(cards))
-        {
-            return MBWinAbsolute.SANHRONG;
-        }
-
-        if (NamDoiMotXam(cards))
-        {
-            return MBWinAbsolute.NAMDOIMOTXAM;
-        }
-
-        if (LucPhe(cards))
-        {
-            return MBWinAbsolute.LUCPHE;
-        }
-
-        if (BaThung(cards))
-        {
-            return MBWinAbsolute.BATHUNG;
-        }
-
-        if (BaSanh(cards))
-        {
-            return MBWinAbsolute.BASANH;
-        }
-
-        if (CungMau13(cards))
-        {
-            return MBWinAbsolute.CUNGMAU13;
-        }
-
-        return CungMau12(cards) ? MBWinAbsolute.CUNGMAU12 : MBWinAbsolute.KHONGANTRANG;
+        return MBWinAbsolute.KHONGANTRANG;
     }
 
     /// <summary>The chi a special hand is worth; 0 for none.</summary>

@@ -3,7 +3,10 @@ using MauBinh.Rules;
 
 namespace MauBinh.Bench.Rules;
 
-/// <summary>The computer arrangement and the special-hand test on random thirteen-card hands, per hand.</summary>
+/// <summary>
+/// The computer arrangement and the special-hand test on random thirteen-card hands, per hand; with and without
+/// a log sink, since the debug listings are only formatted when someone listens.
+/// </summary>
 [MemoryDiagnoser]
 public class ArrangementBenchmarks
 {
@@ -11,8 +14,18 @@ public class ArrangementBenchmarks
 
     private List<CardModel>[] hands = [];
 
+    [Params(false, true)]
+    public bool Logged { get; set; }
+
     [GlobalSetup]
-    public void Setup() => hands = RandomHands.Deal(Hands, 13, seed: 13);
+    public void Setup()
+    {
+        hands = RandomHands.Deal(Hands, 13, seed: 13);
+        RuleLog.Sink = Logged ? (_, _) => { } : null;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => RuleLog.Sink = null;
 
     [Benchmark(OperationsPerInvoke = Hands)]
     public int AI()
