@@ -1,4 +1,5 @@
 using MauBinh.Game.Shell;
+using MauBinh.Platform.Ads;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Logging;
@@ -19,10 +20,15 @@ public sealed class GameHost : IDisposable
         Platform.Logging.Log.ConsoleEnabled = false;
         Log = new LogCapture();
         PlayerPrefs.Use(PreferenceStore.InMemory());
+        AdSimulation.Reset();
         Host = new HeadlessHost();
         ShellResources.Register();
         foreach (var name in new[] { "A", "B" })
-            Engine.Current.Scenes.Register(name, () => SceneBuilt?.Invoke(new GameObject(name + "Scene").AddComponent<BaseScene>()));
+            Engine.Current.Scenes.Register(name, () =>
+            {
+                var controller = new GameObject(name + "Scene").AddComponent<BaseScene>();
+                SceneBuilt?.Invoke(controller);
+            });
     }
 
     public HeadlessHost Host { get; }
@@ -40,6 +46,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        AdSimulation.Reset();
         Log.Dispose();
         Platform.Logging.Log.ConsoleEnabled = echo;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using MauBinh.Game.UI;
+using MauBinh.Platform.App;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Resources;
@@ -39,6 +40,8 @@ public class GameManager : MonoSingleton<GameManager>
         KeepAcrossScenes();
         baseDialogs = new List<BaseDialog>();
         tempDialog = new Dictionary<string, BaseDialog>(StringComparer.Ordinal);
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        Application.runInBackground = true;
         var keys = gameObject.GetComponent<DialogKeys>() ?? gameObject.AddComponent<DialogKeys>();
         keys.manager = this;
     }

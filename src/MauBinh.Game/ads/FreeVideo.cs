@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Globalization;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Table;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Timing;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Ads;
+
+/// <summary>
+/// Free coins for a watched video, with a countdown between videos: 90 s after each of the first
+/// five grants, 300 s after every later one. It lives for the whole run; each scene's button group
+/// (<see cref="FreeVideoButton"/>) becomes its <see cref="panel"/> and countdown label.
+/// </summary>
+public class FreeVideo : MonoSingleton<FreeVideo>
+{
+    public const float ShortWait = 90, LongWait = 300;
+    public const string Title = "Thông báo";
+    public const string Congratulation = "Chúc mừng bạn đã nhận được ";
+
+    public GameObject? panel;
+    public Label? txtTime;
+    public float totalTime = ShortWait;
+    public bool isReward = true;
+    public int index = 1;
+
+    /// <summary>Makes a scene's button group the one this countdown shows on.</summary>
+    public void Attach(GameObject? panel, Label? txtTime)
+    {
+        this.panel = panel;
+        this.txtTime = txtTime;
+        ShowLabel(!isReward);
+        WriteLabel();
+    }
+
+    protected override void OnEnable() => ShowLabel(!isReward);
+
+    protected override void Update()
+    {
+        if (isReward) return;
+        ShowLabel(true);
+        totalTime -= Time.deltaTime;
+        if (totalTime <= 0)
+        {
+            totalTime = 0;
+            isReward = true;
+            ShowLabel(false);
+        }
+        WriteLabel();
+    }
+
+    public void ClickWatchVideo()
+    {
+        Log.Info("ClickWatchVideo");
+        if (!isReward)
+        {
+            Log.Info("not finish countdown");
+            return;
+        }
+        RewardAdmob.Instance?.showRewardVideo(success =>
+        {
+            if (success && isActiveAndEnabled) StartCoroutine(GrantSequence());
+        });
+    }
+
+    IEnumerator GrantSequence()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForSeconds(0.5f);
+        var box = GameManager.Instance?.ShowMessageBox(Title, Congratulation + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO));
+        if (box is null)
+        {
+            Grant(); // the video was watched: no box to confirm it must not cost the player the coins
+            yield break;
+        }
+        box.SetEvent(Grant);
+    }
+
+    void Grant()
+    {
+        UserProfile.Instance?.addMoney(GameDefine.MONEY_WATCH_VIDEO);
+        ResetWatchVideo();
+        if (GameManager.Instance?.CurrentScene() == GameDefine.SCENE_GAME)
+            FindObjectOfType<MBGame>(); // PENDING AddMoney(0, GameDefine.MONEY_WATCH_VIDEO)
+    }
+
+    void ResetWatchVideo()
+    {
+        totalTime = index < 6 ? ShortWait : LongWait;
+        index += 1;
+        isReward = false;
+        ShowLabel(true);
+        WriteLabel();
+    }
+
+    public void JoinGame()
+    {
+        if (IsAlive(panel)) panel!.SetActive(false);
+    }
+
+    public void LeaveGame()
+    {
+        if (IsAlive(panel)) panel!.SetActive(true);
+    }
+
+    /// <summary>Minutes and seconds left, "01:30"; whole seconds rounded to the nearest.</summary>
+    public static string FormatCountdown(float seconds)
+    {
+        int whole = (int)Math.Round(Math.Max(0, seconds), MidpointRounding.AwayFromZero);
+        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    void ShowLabel(bool visible)
+    {
+        if (IsAlive(txtTime)) txtTime!.gameObject.SetActive(visible);
+    }
+
+    void WriteLabel()
+    {
+        if (IsAlive(txtTime)) txtTime!.text = FormatCountdown(totalTime);
+    }
+}

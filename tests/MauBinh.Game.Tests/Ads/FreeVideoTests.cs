@@ -1,0 +1,152 @@
+using System.Numerics;
+using MauBinh.Game.Ads;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.UI;
+using MauBinh.Platform.Ads;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
+
+namespace MauBinh.Game.Tests.Ads;
+
+[Collection(GameTestCollection.Name)]
+public class FreeVideoTests
+{
+    sealed class Table
+    {
+        public readonly GameHost Game = new();
+        public readonly GameManager Manager;
+        public readonly FreeVideo Free;
+        public readonly FreeVideoButton Button;
+
+        public Table()
+        {
+            AdSimulation.VideoSeconds = 0.5f;
+            Game.Host.FrameTime = 0.05f;
+            Manager = new GameObject("GameManager").AddComponent<GameManager>();
+            Game.LoadScene("A");
+            Free = FreeVideo.Instance!;
+            Button = FreeVideoButton.Create(UiKit.CreateRoot("Home UI").transform, new Vector2(500, 200));
+            RewardAdmob.Instance!.adUnitId = "test";
+            Game.Host.RunSeconds(1.2f);
+        }
+
+        /// <summary>Watches a video and waits for the congratulation box.</summary>
+        public MessageBox Watch()
+        {
+            Free.ClickWatchVideo();
+            Assert.True(Game.Host.RunUntil(() => Manager.messageBox?.IsVisible == true, 10));
+            return Manager.messageBox!;
+        }
+    }
+
+    [Fact]
+    public void Six_grants_wait_ninety_seconds_five_times_then_three_hundred()
+    {
+        var t = new Table();
+        using var _ = t.Game;
+        var waits = new List<float>();
+
+        for (int i = 0; i < 6; i++)
+        {
+            t.Watch().ClickOk();
+            waits.Add(t.Free.totalTime);
+            Assert.True(t.Game.Host.RunUntil(() => t.Free.isReward, 400));
+            Assert.True(t.Game.Host.RunUntil(() => RewardAdmob.Instance!.rewardedAd!.IsLoaded(), 5));
+        }
+
+        Assert.Equal([90f, 90f, 90f, 90f, 90f, 300f], waits);
+        Assert.Equal(7, t.Free.index);
+        Assert.Equal(GameDefine.MONEY_DEFAULT + 6 * GameDefine.MONEY_WATCH_VIDEO, UserProfile.Instance!.user.money);
+    }
+
+    [Fact]
+    public void The_coins_come_only_with_ok_after_the_congratulation()
+    {
+        var t = new Table();
+        using var _ = t.Game;
+        long before = UserProfile.Instance!.user.money;
+
+        var box = t.Watch();
+        Assert.Equal(("Thông báo", "Chúc mừng bạn đã nhận được 30K"), (box.txtTitle!.text, box.txtMessage!.text));
+        t.Game.Host.RunSeconds(3f);
+        Assert.Equal(before, UserProfile.Instance.user.money);
+        Assert.True(t.Free.isReward);
+
+        box.ClickOk();
+        Assert.Equal(before + 30000, UserProfile.Instance.user.money);
+        Assert.False(t.Free.isReward);
+    }
+
+    [Fact]
+    public void A_video_closed_early_grants_nothing_and_the_button_stays_ready()
+    {
+        var t = new Table();
+        using var _ = t.Game;
+        long before = UserProfile.Instance!.user.money;
+
+        t.Free.ClickWatchVideo();
+        t.Game.Host.Step();
+        AdRuntime.Current.Overlay!.Close();
+        t.Game.Host.RunSeconds(3f);
+
+        Assert.False(t.Manager.messageBox?.IsVisible ?? false);
+        Assert.Equal(before, UserProfile.Instance.user.money);
+        Assert.True(t.Free.isReward);
+    }
+
+    [Fact]
+    public void During_the_countdown_the_button_only_logs_and_the_label_counts_down()
+    {
+        var t = new Table();
+        using var _ = t.Game;
+        var label = t.Free.txtTime!;
+        Assert.False(label.gameObject.activeSelf);
+        t.Watch().ClickOk();
+        Assert.True(label.gameObject.activeSelf);
+        Assert.Equal("01:30", label.text);
+        t.Game.Log.Clear();
+
+        t.Free.ClickWatchVideo();
+        t.Game.Host.RunSeconds(30f);
+
+        Assert.Equal(["ClickWatchVideo", "not finish countdown"], t.Game.Log.Messages(LogLevel.Info).Where(m => !m.StartsWith("HandleRewardedAdLoaded", StringComparison.Ordinal)));
+        Assert.Null(AdRuntime.Current.Overlay is { IsPlaying: true } ? "playing" : null);
+        Assert.Equal("01:00", label.text);
+        t.Game.Host.RunSeconds(61f);
+        Assert.False(label.gameObject.activeSelf);
+        Assert.True(t.Free.isReward);
+    }
+
+    [Fact]
+    public void The_countdown_carries_over_to_the_next_scene_button()
+    {
+        var t = new Table();
+        using var _ = t.Game;
+        t.Watch().ClickOk();
+        t.Manager.OnLoadScene("B", null);
+        t.Game.Host.RunSeconds(10f);
+
+        var next = FreeVideoButton.Create(UiKit.CreateRoot("Table UI").transform, Vector2.Zero);
+
+        Assert.True(t.Button.IsDestroyed);
+        Assert.Same(t.Free, FreeVideo.Instance);
+        Assert.Same(next.gameObject, t.Free.panel);
+        Assert.True(t.Free.txtTime!.gameObject.activeSelf);
+        Assert.Equal("01:20", t.Free.txtTime.text);
+        t.Free.JoinGame();
+        Assert.False(next.gameObject.activeSelf);
+        t.Free.LeaveGame();
+        Assert.True(next.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(90f, "01:30")]
+    [InlineData(29.6f, "00:30")]
+    [InlineData(29.4f, "00:29")]
+    [InlineData(59.6f, "01:00")]
+    [InlineData(300f, "05:00")]
+    [InlineData(0f, "00:00")]
+    public void The_countdown_reads_minutes_and_seconds(float seconds, string text) =>
+        Assert.Equal(text, FreeVideo.FormatCountdown(seconds));
+}

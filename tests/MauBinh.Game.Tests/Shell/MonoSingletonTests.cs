@@ -1,0 +1,113 @@
+using MauBinh.Game.Shell;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Tests.Shell;
+
+[Collection(GameTestCollection.Name)]
+public class MonoSingletonTests
+{
+    sealed class Probe : MonoSingleton<Probe>
+    {
+        public static int InitCalls;
+        public override void Init() => InitCalls++;
+    }
+
+    [Fact]
+    public void Instance_of_a_type_nobody_holds_is_made_once_with_the_warning()
+    {
+        using var game = new GameHost();
+        Probe.InitCalls = 0;
+
+        var first = Probe.Instance;
+        var second = Probe.Instance;
+
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.Equal("Temp Instance of Probe", first!.gameObject.name);
+        Assert.True(Probe.isTemporaryInstance);
+        Assert.Equal(1, Probe.InitCalls);
+        Assert.Equal(["No instance of Probe, a temporary one is created."], game.Log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_second_component_removes_itself_and_leaves_its_object()
+    {
+        using var game = new GameHost();
+        var first = new GameObject("first").AddComponent<Probe>();
+        var otherObject = new GameObject("second");
+        var second = otherObject.AddComponent<Probe>();
+
+        Assert.Same(first, Probe.Instance);
+        Assert.True(second.IsDestroyed);
+        Assert.False(otherObject.IsDestroyed);
+        Assert.Contains("Another instance of Probe is already exist! Destroying self...", game.Log.Messages(LogLevel.Error));
+        Assert.False(Probe.isTemporaryInstance);
+    }
+
+    public static TheoryData<string> Arrivals => new() { "placed", "on demand", "found inactive" };
+
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void Init_runs_once_per_type_however_the_instance_arrives(string arrival)
+    {
+        using var game = new GameHost();
+        Probe.InitCalls = 0;
+        switch (arrival)
+        {
+            case "placed":
+                new GameObject("placed").AddComponent<Probe>();
+                break;
+            case "found inactive":
+                var hidden = new GameObject("hidden");
+                hidden.SetActive(false);
+                hidden.AddComponent<Probe>();
+                break;
+        }
+
+        var instance = Probe.Instance;
+        _ = Probe.Instance;
+        instance!.gameObject.SetActive(true); // a found instance waking up later must not run Init again
+
+        Assert.Equal(1, Probe.InitCalls);
+    }
+
+    [Fact]
+    public void A_root_singleton_survives_a_scene_change_and_one_under_a_parent_ends_with_its_scene()
+    {
+        using var game = new GameHost();
+        game.LoadScene("A");
+        var root = new GameObject("root singleton").AddComponent<Probe>();
+        game.LoadScene("B");
+        Assert.Same(root, Probe.Instance);
+
+        using var other = new GameHost();
+        other.LoadScene("A");
+        var canvas = new GameObject("table ui");
+        canvas.AddComponent<Canvas>();
+        var nested = new GameObject("board", canvas.transform).AddComponent<Probe>();
+        other.LoadScene("B");
+
+        Assert.True(nested.IsDestroyed);
+        Assert.True(canvas.IsDestroyed); // the rest of the tree is not dragged into the next scene
+    }
+
+    [Fact]
+    public void Each_engine_run_starts_the_type_afresh()
+    {
+        Probe? earlier;
+        using (new GameHost())
+        {
+            earlier = Probe.Instance;
+            SceneObject.DestroyImmediate(earlier!.gameObject);
+        }
+        using var game = new GameHost();
+        Probe.InitCalls = 0;
+
+        var now = Probe.Instance;
+
+        Assert.NotSame(earlier, now);
+        Assert.Equal(1, Probe.InitCalls);
+    }
+}

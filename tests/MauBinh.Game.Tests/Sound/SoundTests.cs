@@ -1,0 +1,153 @@
+using MauBinh.Game.Sound;
+using MauBinh.Game.Tests.Shell;
+using MauBinh.Platform.Audio;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Game.Tests.Sound;
+
+[Collection(GameTestCollection.Name)]
+public class SoundTests
+{
+    [Fact]
+    public void The_music_starts_when_the_player_loads_mutes_without_stopping_and_restarts_when_unmuted()
+    {
+        using var game = new GameHost();
+        var player = TestDialogs.Player();
+        var music = player.audioMusic!;
+        Assert.Same(player, SoundManager.Instance!.sound);
+        Assert.Equal((SoundKeys.BG, true, 1), (music.clip!.Name, music.loop, music.PlayCount));
+
+        SoundManager.Instance.OnChangeSettingMusic(true);
+        Assert.True(music.mute);
+        Assert.Equal(1, music.PlayCount);
+
+        SoundManager.Instance.OnChangeSettingMusic(false);
+        Assert.False(music.mute);
+        Assert.Equal(2, music.PlayCount);
+    }
+
+    [Fact]
+    public void Muted_effects_stop_at_the_manager_and_leave_the_source_alone()
+    {
+        using var game = new GameHost();
+        var player = TestDialogs.Player();
+        var sm = SoundManager.Instance!;
+        sm.OnPlaySound(SoundKeys.SWAP);
+
+        sm.OnChangeSettingSound(true);
+        sm.OnPlaySound(SoundKeys.CLICK);
+
+        Assert.True(player.audioSound!.mute);
+        Assert.Equal((SoundKeys.SWAP, 1), (player.audioSound.clip!.Name, player.audioSound.PlayCount));
+    }
+
+    public static TheoryData<string[], string[], string?, int> Effects => new()
+    {
+        // clips in the player, keys asked for, clip on the effect source after, plays
+        { ["CLICK", "SWAP"], ["CLICK", "SWAP"], "SWAP", 2 },
+        { ["CLICK"], ["DEALING"], null, 0 },
+        { [], ["CLICK"], null, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Effects_play_by_key_the_later_cutting_off_the_earlier(string[] clips, string[] asked, string? playing, int plays)
+    {
+        using var game = new GameHost();
+        var player = SoundBaseBuilder.Create(clips: clips.Select(k => new SoundBase.AudioModel(k, TestDialogs.Clip(k))));
+        foreach (var key in asked) SoundManager.Instance!.OnPlaySound(key);
+
+        Assert.Equal(playing, player.audioSound!.clip?.Name);
+        Assert.Equal(plays, player.audioSound.PlayCount);
+        Assert.DoesNotContain(game.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Of_two_clips_under_one_key_the_first_plays()
+    {
+        using var game = new GameHost();
+        var player = SoundBaseBuilder.Create(clips:
+        [
+            new SoundBase.AudioModel("CLICK", new AudioClip("first", new float[4], 1000)),
+            new SoundBase.AudioModel("CLICK", new AudioClip("second", new float[4], 1000)),
+            null!,
+        ]);
+
+        SoundManager.Instance!.OnPlaySound("CLICK");
+
+        Assert.Equal("first", player.audioSound!.clip!.Name);
+    }
+
+    [Fact]
+    public void A_listener_is_called_before_it_is_listed_and_only_once()
+    {
+        using var game = new GameHost();
+        var sm = SoundManager.Instance!;
+        sm.OnChangeSettingSound(true);
+        var heard = new List<(bool mute, int listed)>();
+        void Listener(bool mute) => heard.Add((mute, sm.callbackSound?.Count ?? -1));
+
+        sm.AddSettingSound(Listener);
+        sm.AddSettingSound(Listener);
+        sm.OnChangeSettingSound(false);
+
+        Assert.Equal([(true, 0), (false, 1)], heard);
+        Assert.Single(sm.callbackSound!);
+    }
+
+    [Fact]
+    public void The_switches_are_remembered_under_their_own_key()
+    {
+        var store = PreferenceStore.InMemory();
+        using (var first = new GameHost())
+        {
+            PlayerPrefs.Use(store);
+            SoundManager.Instance!.OnChangeSettingMusic(true);
+            SoundManager.Instance.OnChangeSettingSound(true);
+        }
+        Assert.Equal([AudioSettingsStore.Key], store.Keys);
+
+        using var next = new GameHost();
+        PlayerPrefs.Use(store);
+        var player = TestDialogs.Player();
+
+        Assert.True(SoundManager.Instance!.isMusic);
+        Assert.True(SoundManager.Instance.isSound);
+        Assert.Equal(0, player.audioMusic!.PlayCount);
+        Assert.True(player.audioSound!.mute);
+    }
+
+    [Fact]
+    public void Unreadable_stored_switches_start_unmuted_with_a_warning()
+    {
+        using var game = new GameHost();
+        PlayerPrefs.SetString(AudioSettingsStore.Key, "{not json");
+
+        var sm = SoundManager.Instance!;
+
+        Assert.False(sm.isMusic);
+        Assert.False(sm.isSound);
+        Assert.Contains(game.Log.Messages(LogLevel.Warning), m => m.StartsWith("Stored sound settings could not be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_player_from_an_ended_scene_stays_silent_and_the_new_one_takes_over()
+    {
+        using var game = new GameHost();
+        game.LoadScene("A");
+        var old = TestDialogs.Player();
+        game.LoadScene("B");
+        var current = TestDialogs.Player();
+
+        SoundManager.Instance!.OnChangeSettingMusic(true);
+        SoundManager.Instance.OnChangeSettingMusic(false);
+        SoundManager.Instance.OnPlaySound(SoundKeys.CLICK);
+
+        Assert.True(old.IsDestroyed);
+        Assert.Same(current, SoundManager.Instance.sound);
+        Assert.Equal(2, current.audioMusic!.PlayCount);
+        Assert.Equal(SoundKeys.CLICK, current.audioSound!.clip!.Name);
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+}
