@@ -23,6 +23,7 @@ internal static class GlyphSet
         (0x2605, 0x2606), // ★ ☆
         (0x2660, 0x2667), // card suits
         (0x2713, 0x2713), // ✓
+        (0x2715, 0x2715), // ✕ close controls
         (0x2717, 0x2717), // ✗
     ];
 

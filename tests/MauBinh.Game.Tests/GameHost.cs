@@ -36,6 +36,15 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs when a test scene has been built, with its controller.</summary>
     public Action<BaseScene>? SceneBuilt { get; set; }
 
+    /// <summary>A manager, the test dialogs, and scene "A" loaded.</summary>
+    public GameManager StartShell()
+    {
+        Shell.TestDialogs.Register();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        LoadScene("A");
+        return manager;
+    }
+
     /// <summary>Loads scene <paramref name="name"/> at once and runs its first frame.</summary>
     public BaseScene LoadScene(string name = "A")
     {

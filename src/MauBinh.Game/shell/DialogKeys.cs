@@ -15,7 +15,8 @@ public sealed class DialogKeys : Component
     protected override void Update()
     {
         if (!IsAlive(manager)) return;
-        bool enter = Input.GetKeyDown(Key.Enter), escape = Input.GetKeyDown(Key.Escape);
+        bool alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt); // Alt+Enter is the window's
+        bool enter = Input.GetKeyDown(Key.Enter) && !alt, escape = Input.GetKeyDown(Key.Escape);
         if (!enter && !escape) return;
 
         var box = manager!.messageBox;

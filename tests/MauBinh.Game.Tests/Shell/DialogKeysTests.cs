@@ -24,9 +24,7 @@ public class DialogKeysTests
     public void Keys_answer_the_box_on_top_or_close_the_top_dialog(string onScreen, Key key, string expected)
     {
         using var game = new GameHost();
-        TestDialogs.Register();
-        var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        game.LoadScene("A");
+        var gm = game.StartShell();
         var calls = new List<string>();
         var dialog = gm.ShowDialog<NoteDialog>(onScreen == "dialog without close control" ? TestDialogs.Locked : TestDialogs.Note, null)!;
         MessageBox? box = null;
@@ -50,9 +48,7 @@ public class DialogKeysTests
     public void Esc_closes_dialogs_from_the_top_one_at_a_time()
     {
         using var game = new GameHost();
-        TestDialogs.Register();
-        var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        game.LoadScene("A");
+        var gm = game.StartShell();
         var below = gm.ShowDialog<NoteDialog>(TestDialogs.Note, null)!;
         var top = gm.ShowDialog<NoteDialog>(TestDialogs.Locked, null)!;
         top.closeOnEscape = true;

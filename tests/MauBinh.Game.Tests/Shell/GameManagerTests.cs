@@ -8,20 +8,11 @@ namespace MauBinh.Game.Tests.Shell;
 [Collection(GameTestCollection.Name)]
 public class GameManagerTests
 {
-    static (GameHost game, GameManager manager) Start()
-    {
-        var game = new GameHost();
-        TestDialogs.Register();
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        game.LoadScene("A");
-        return (game, manager);
-    }
-
     [Fact]
     public void Showing_an_open_dialog_again_lists_it_twice_and_one_close_removes_one_entry()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
 
         var first = gm.ShowDialog<NoteDialog>(TestDialogs.Note, "one")!;
         game.Host.RunSeconds(0.1f);
@@ -40,8 +31,8 @@ public class GameManagerTests
     [Fact]
     public void A_closed_dialog_is_reused_and_a_new_scene_makes_a_new_one()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
 
         var first = gm.ShowDialog<NoteDialog>(TestDialogs.Note, null)!;
         gm.CloseDialog(first);
@@ -63,8 +54,8 @@ public class GameManagerTests
     [Fact]
     public void A_dialog_scales_in_and_out_linearly_and_its_close_control_clicks()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var player = TestDialogs.Player();
         game.Host.Step();
 
@@ -89,8 +80,8 @@ public class GameManagerTests
     [Fact]
     public void A_dialog_shown_again_while_it_closes_stays_open()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var dialog = gm.ShowDialog<NoteDialog>(TestDialogs.Note, null)!;
         game.Host.RunSeconds(0.3f);
 
@@ -113,8 +104,8 @@ public class GameManagerTests
     [MemberData(nameof(BadPaths))]
     public void A_path_without_a_usable_dialog_gives_none_and_leaves_nothing_on_screen(string path, string error)
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
 
         Assert.Null(gm.ShowDialog<NoteDialog>(path, null));
         Assert.Null(gm.ShowDialog<NoteDialog>(path, null));
@@ -128,8 +119,8 @@ public class GameManagerTests
     [Fact]
     public void A_second_manager_removes_its_own_object_and_the_first_stays_in_charge()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var placed = new GameObject("later manager");
         placed.AddComponent<GameManager>();
         game.Host.Step();
@@ -149,8 +140,8 @@ public class GameManagerTests
     [Fact]
     public void Loading_a_scene_shows_the_overlay_forgets_the_dialogs_clears_and_switches_after_the_wait()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var scene = new GameObject("controller").AddComponent<ClearingScene>();
         Assert.Same(scene, gm.scene);
         gm.ShowDialog<NoteDialog>(TestDialogs.Note, null);
@@ -171,8 +162,8 @@ public class GameManagerTests
     [Fact]
     public void A_scene_controller_reads_its_data_once_at_the_end_of_its_first_frame()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         ClearingScene? scene = null;
         game.SceneBuilt = _ => scene = new GameObject("controller").AddComponent<ClearingScene>();
         gm.OnLoadScene("B", null);
@@ -189,8 +180,8 @@ public class GameManagerTests
     [Fact]
     public void Unknown_scenes_and_repeated_requests_do_not_disturb_a_switch()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var dialog = gm.ShowDialog<NoteDialog>(TestDialogs.Note, null)!;
 
         gm.OnLoadScene("Nowhere", null);

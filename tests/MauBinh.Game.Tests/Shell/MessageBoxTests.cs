@@ -8,21 +8,13 @@ namespace MauBinh.Game.Tests.Shell;
 [Collection(GameTestCollection.Name)]
 public class MessageBoxTests
 {
-    static (GameHost game, GameManager manager) Start()
-    {
-        var game = new GameHost();
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        game.LoadScene("A");
-        return (game, manager);
-    }
-
     static bool Visible(GameObject? go) => go is not null && go.activeInHierarchy;
 
     [Fact]
     public void The_box_opens_with_ok_and_animates_its_frame_in()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
 
         var box = gm.ShowMessageBox("Thông báo", "Bạn nhận được 20000 Xu")!;
 
@@ -42,8 +34,8 @@ public class MessageBoxTests
     [Fact]
     public void Two_buttons_with_no_action_for_no_show_yes_and_no_and_no_only_closes()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         int yes = 0;
         var box = gm.ShowMessageBox("Thông báo", "?")!;
         box.SetEvent(() => yes++, null);
@@ -60,8 +52,8 @@ public class MessageBoxTests
     [Fact]
     public void A_second_message_replaces_the_texts_shows_ok_and_keeps_the_old_actions()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var calls = new List<string>();
         var box = gm.ShowMessageBox("one", "first")!;
         box.SetEvent(() => calls.Add("yes"), () => calls.Add("no"));
@@ -79,8 +71,8 @@ public class MessageBoxTests
     [Fact]
     public void The_action_runs_while_the_box_is_still_open_and_runs_once()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var seen = new List<bool>();
         var box = gm.ShowMessageBox("Thông báo", "OK?")!;
         box.SetEvent(() => seen.Add(box.gameObject.activeSelf));
@@ -95,8 +87,8 @@ public class MessageBoxTests
     [Fact]
     public void An_action_that_opens_the_next_message_leaves_it_on_screen()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var box = gm.ShowMessageBox("one", "first")!;
         box.SetEvent(() => gm.ShowMessageBox("two", "second")!.SetEvent(null));
 
@@ -109,8 +101,8 @@ public class MessageBoxTests
     [Fact]
     public void A_failing_action_is_logged_and_the_box_still_closes()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var box = gm.ShowMessageBox("Thông báo", "!")!;
         box.SetEvent(() => throw new InvalidOperationException("boom"));
 
@@ -123,8 +115,8 @@ public class MessageBoxTests
     [Fact]
     public void After_a_scene_change_the_box_is_made_anew_under_the_new_popup()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         var old = gm.ShowMessageBox("a", "b")!;
         gm.OnLoadScene("B", null);
         game.Host.RunSeconds(0.3f);
@@ -139,8 +131,8 @@ public class MessageBoxTests
     [Fact]
     public void Without_a_message_box_template_the_caller_gets_none()
     {
-        var (game, gm) = Start();
-        using var _ = game;
+        using var game = new GameHost();
+        var gm = game.StartShell();
         Resources.Register(GameManager.MessageBoxPath, "not a template");
 
         Assert.Null(gm.ShowMessageBox("a", "b"));
