@@ -1,3 +1,4 @@
+using MauBinh.Game.Bench;
 using MauBinh.Platform.Core;
 
 namespace MauBinh.Game.Boot;
@@ -11,6 +12,7 @@ public static class GameScenes
 
     public static void Register()
     {
+        BenchScene.Register();
     }
 
     /// <summary>The scene a plain launch opens: the lobby once it exists.</summary>

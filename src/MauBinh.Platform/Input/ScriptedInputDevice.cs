@@ -32,6 +32,15 @@ public sealed class ScriptedInputDevice : IInputDevice
     /// <summary>Next frame: pointer released where it is.</summary>
     public ScriptedInputDevice Release() => Enqueue(() => pendingUp = true);
     public ScriptedInputDevice Key(Key key) => Enqueue(() => { down.Add(key); held.Add(key); });
+    /// <summary>Next frame: all these keys go down together.</summary>
+    public ScriptedInputDevice Keys(params Key[] keys) => Enqueue(() =>
+    {
+        foreach (var key in keys)
+        {
+            down.Add(key);
+            held.Add(key);
+        }
+    });
     public ScriptedInputDevice Scroll(float amount) => Enqueue(() => wheel = amount);
     /// <summary>A frame with no new input.</summary>
     public ScriptedInputDevice Idle(int frames = 1)
