@@ -22,20 +22,31 @@ internal static unsafe class DisplayProbe
         return CanConnect(display) ? null : $"the X display {display} cannot be reached";
     }
 
-    // Opens and closes a connection to the X server named by DISPLAY. The library stays loaded:
+    // The probe's connection stays open for the life of the process: an X server with no client left resets
+    // itself, and a window opened during that reset fails (and the window layer then crashes).
+    static IntPtr heldConnection;
+
+    // Opens a connection to the X server named by DISPLAY and keeps it. The library stays loaded:
     // the window layer loads it again anyway.
     static bool CanConnect(string display)
     {
+        if (heldConnection != IntPtr.Zero) return true;
         if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr lib)) return false;
-        if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out IntPtr open) ||
-            !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out IntPtr close)) return false;
+        if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out IntPtr open)) return false;
         IntPtr name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {
-            IntPtr connection = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)open)(name);
-            if (connection == IntPtr.Zero) return false;
-            ((delegate* unmanaged[Cdecl]<IntPtr, int>)close)(connection);
-            return true;
+            for (int attempt = 0; attempt < 5; attempt++)
+            {
+                IntPtr connection = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)open)(name);
+                if (connection != IntPtr.Zero)
+                {
+                    heldConnection = connection;
+                    return true;
+                }
+                Thread.Sleep(100);
+            }
+            return false;
         }
         finally
         {

@@ -12,7 +12,7 @@ public class WindowSmokeTests
         var dir = GameProcess.TempDir("smoke");
         var shot = Path.Combine(dir, "shot.png");
         var r = GameProcess.Run(new[] { "--data-dir", dir, "--screenshot", shot, "--frames", "20" });
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}\n{r.Output}");
         Assert.True(File.Exists(shot), "no screenshot was written");
 
         var img = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
