@@ -1,0 +1,41 @@
+using System.Numerics;
+using MauBinh.Platform.Graphics;
+using MauBinh.Platform.UI;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Views;
+
+/// <summary>A row of the arrangement board: cards 140 units apart from x = 0, with the foul marker.</summary>
+public class MBHandBranch : MBBranch
+{
+    public const float CardSpacing = 140f;
+
+    public Image? imgLung;
+    /// <summary>Index 0: the arrangement is fouled; index 1: it is in order.</summary>
+    public List<Sprite?> sprLungs = new();
+
+    /// <summary>Where the card at child index <paramref name="index"/> of a row rests.</summary>
+    public static Vector3 SlotPosition(int index) => new(CardSpacing * index, 0, 0);
+
+    public override void ParseHands(List<CardModel> cards)
+    {
+        this.cards = new List<ICard>();
+        foreach (var card in cards)
+        {
+            var view = CreateView();
+            if (view is null) continue;
+            view.transform.localPosition = SlotPosition(this.cards.Count);
+            view.ParseCard(card);
+            this.cards.Add(view);
+        }
+    }
+
+    /// <summary>True shows the in-order marker, false the fouled one.</summary>
+    public void IsLung(bool isLung)
+    {
+        int index = isLung ? 1 : 0;
+        if (imgLung is not null && index < sprLungs.Count) imgLung.sprite = sprLungs[index];
+    }
+
+    public override void Clear() => base.Clear();
+}

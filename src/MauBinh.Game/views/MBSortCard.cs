@@ -1,0 +1,200 @@
+using System.Globalization;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Table;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Input;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.UI;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Views;
+
+/// <summary>
+/// The arrangement board: the human's thirteen cards in three rows (first, second, last), exchanged
+/// by dragging one card onto another or by clicking two cards, with each row's hand type, the foul
+/// marker and the countdown. Done (the button, Enter, or the time running out) hands the rows to the seat.
+/// </summary>
+public class MBSortCard : MonoSingleton<MBSortCard>
+{
+    public GameObject? panel;
+    public List<MBHandBranch> branchs = new();
+    public Image? imgTimer;
+    public Label? txtTimer;
+    public bool isShow;
+    public float time;
+    public List<List<CardModel>> branchCards = new();
+    public MBMainPlayer? mainPlayer;
+
+    /// <summary>The gauge turns to this colour in the last seconds.</summary>
+    public static readonly Color32 TimerColor = new(255, 205, 64);
+    public static readonly Color32 TimerLowColor = new(230, 70, 60);
+    public const float LowTime = 10f;
+
+    bool isOpen;
+    int swapping;
+    MBHandCard? selected;
+
+    /// <summary>The card chosen by a first click, waiting for a second.</summary>
+    public MBHandCard? Selected => IsAlive(selected) ? selected : null;
+
+    /// <summary>Exchanges still running.</summary>
+    public int RunningSwaps => swapping;
+
+    public bool IsOpen => isOpen;
+
+    // The board belongs to its table scene and is not kept across scenes. A stand-in made on demand
+    // before the table was built (it has no rows) gives way to the table's board.
+    protected override void Awake()
+    {
+        var earlier = RecordedInstance;
+        if (earlier is not null && earlier != this && earlier.panel is null) DestroyImmediate(earlier.gameObject);
+        ClaimInstance();
+    }
+
+    public void OnShow(List<CardModel> cards, MBMainPlayer player)
+    {
+        mainPlayer = player;
+        Clear();
+        panel?.SetActive(true);
+        isOpen = true;
+        // Until the rows are read, the arrangement is the dealt order.
+        branchCards = new List<List<CardModel>> { Slice(cards, 0, 5), Slice(cards, 5, 5), Slice(cards, 10, 3) };
+        if (branchs.Count > 0) branchs[0].ParseHands(Slice(cards, 0, 5));
+        if (branchs.Count > 1) branchs[1].ParseHands(Slice(cards, 5, 5));
+        if (branchs.Count > 2) branchs[2].ParseHands(Slice(cards, 10, 3));
+        UpdateBranch();
+        isShow = true;
+        time = TimeDelay;
+        ShowTime();
+    }
+
+    public void ClickDone()
+    {
+        isShow = false;
+        time = 0;
+        if (!isOpen) return;
+        isOpen = false;
+        Select(null);
+        if (IsAlive(mainPlayer))
+        {
+            mainPlayer!.Branchs = new List<List<CardModel>>(branchCards);
+            mainPlayer.CompleteSortCard();
+        }
+        OnHide();
+    }
+
+    /// <summary>Re-reads the rows, refreshes the type labels and the foul marker.</summary>
+    public void UpdateBranch()
+    {
+        // Mid-exchange the rows do not hold a whole arrangement; the last exchange to end reads them.
+        if (swapping > 0 || branchs.Count != 3) return;
+        var read = new List<List<CardModel>>(3);
+        foreach (var row in branchs) read.Add(row.GetCardModels());
+        foreach (var row in branchs) row.UpdateCardType();
+        branchCards = read;
+        bool inOrder = MBRule.IsLung(branchCards);
+        foreach (var row in branchs) row.IsLung(inOrder);
+    }
+
+    public void OnHide() => panel?.SetActive(false);
+
+    public void Clear()
+    {
+        panel?.SetActive(false);
+        isShow = false;
+        time = 0;
+        isOpen = false;
+        swapping = 0;
+        selected = null;
+        foreach (var row in branchs) row.Clear();
+    }
+
+    protected override void Update()
+    {
+        if (!isShow) return;
+        time -= Time.deltaTime;
+        if (time <= 0)
+        {
+            isShow = false;
+            ClickDone();
+        }
+        ShowTime();
+        if (isShow && DonePressed()) ClickDone();
+    }
+
+    /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>
+    public void OnClickCard(MBHandCard card)
+    {
+        if (!isOpen || card.isCanMove) return;
+        var first = Selected;
+        if (first is null)
+        {
+            Select(card);
+            return;
+        }
+        if (first == card || first.isCanMove)
+        {
+            Select(null);
+            return;
+        }
+        Select(null);
+        first.SwapCard(first, card);
+    }
+
+    /// <summary>An exchange begins: the chosen card, if it is one of the two, is no longer chosen.</summary>
+    public void OnSwapStart(MBHandCard card, MBHandCard other)
+    {
+        swapping++;
+        if (Selected == card || Selected == other) Select(null);
+    }
+
+    public void OnSwapEnd()
+    {
+        if (swapping > 0) swapping--;
+    }
+
+    void Select(MBHandCard? card)
+    {
+        if (IsAlive(selected)) selected!.SetSelected(false);
+        selected = card;
+        card?.SetSelected(true);
+    }
+
+    static float TimeDelay
+    {
+        get
+        {
+            var logic = MBLogic.Instance;
+            if (logic is not null) return logic.TimeDelay;
+            Log.Warning("No game logic: the board has no time");
+            return 0;
+        }
+    }
+
+    void ShowTime()
+    {
+        float total = MBLogic.Instance?.TimeDelay ?? 0;
+        if (imgTimer is not null)
+        {
+            imgTimer.fillAmount = total > 0 ? time / total : 0;
+            imgTimer.color = time < LowTime ? TimerLowColor : TimerColor;
+        }
+        if (txtTimer is not null) txtTimer.text = string.Format(CultureInfo.InvariantCulture, "{0}", (int)time);
+    }
+
+    // Enter presses Done unless a dialog or the message box has the keys.
+    static bool DonePressed()
+    {
+        if (!Input.GetKeyDown(Key.Enter) || Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt)) return false;
+        var manager = FindObjectOfType<GameManager>();
+        return manager is null || !manager.HasOpenOverlay;
+    }
+
+    static List<CardModel> Slice(List<CardModel> cards, int start, int count)
+    {
+        var part = new List<CardModel>(count);
+        for (int i = start; i < start + count && i < cards.Count; i++) part.Add(cards[i]);
+        return part;
+    }
+}
