@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using MauBinh.Platform.Graphics;
 using static Raylib_cs.Raylib;
@@ -33,12 +34,21 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public Letterbox CurrentLetterbox() => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), ReferenceWidth, ReferenceHeight);
 
-    public Texture CreateTexture(PixelImage image) => Upload(image.Pixels, image.Width, image.Height);
+    public Texture CreateTexture(PixelImage image) =>
+        image.MipChainPixels is { } chain
+            ? Upload(chain, image.MipLevelCount, image.Width, image.Height)
+            : Upload(image.Pixels, image.Width, image.Height);
 
     /// <summary>Uploads RGBA8 pixels with a full chain of smaller copies, so sprites drawn small stay smooth.</summary>
     static RaylibTexture Upload(byte[] rgba, int width, int height)
     {
         byte[] chain = MipChain.Build(rgba, width, height, out int levels);
+        return Upload(chain, levels, width, height);
+    }
+
+    /// <summary>Uploads an image followed by its smaller copies, all levels in one buffer.</summary>
+    static RaylibTexture Upload(byte[] chain, int levels, int width, int height)
+    {
         Texture2D t;
         fixed (byte* p = chain)
         {
@@ -198,8 +208,14 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public Texture RenderToTexture(int width, int height, Action draw)
     {
+        PixelImage image = RenderToImage(width, height, draw);
+        return Upload(image.Pixels, width, height);
+    }
+
+    public PixelImage RenderToImage(int width, int height, Action draw)
+    {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
-        if (inTexture) throw new InvalidOperationException("RenderToTexture cannot be nested");
+        if (inTexture) throw new InvalidOperationException("drawing into a texture cannot be nested");
         bool wasInFrame = inFrame;
         if (wasInFrame)
         {
@@ -236,10 +252,11 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             ApplyClip(screenClips.Current);
             BeginMode2D(Camera());
         }
-        return Upload(pixels, width, height);
+        return new PixelImage(width, height, pixels);
     }
 
     /// <summary>The target's pixels turned the right way up (its rows come out bottom-up) and un-premultiplied.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static byte[] ReadUpright(RenderTexture2D target, int width, int height)
     {
         Image image = LoadImageFromTexture(target.Texture);

@@ -3,6 +3,15 @@ using MauBinh.Launch;
 
 // Tools first: they have their own arguments.
 if (args.Length > 0 && args[0] == "--profile-stress") return MauBinh.Tools.ProfileStress.Run(args.Length > 1 ? args[1] : "");
+if (args.Length > 0 && args[0] == "--art-preview")
+{
+    if (args.Length < 2)
+    {
+        Console.Error.WriteLine("usage: MauBinh --art-preview PATH");
+        return 64;
+    }
+    return MauBinh.Tools.ArtPreview.Run(args[1]);
+}
 if (args.Length > 0 && args[0] == "simulate")
 {
     Console.Error.WriteLine("the simulator is not available yet");

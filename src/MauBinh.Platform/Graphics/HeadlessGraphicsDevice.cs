@@ -53,4 +53,10 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
         TexturesAlive++;
         return new HeadlessTexture(width, height);
     }
+
+    public PixelImage RenderToImage(int width, int height, Action draw)
+    {
+        draw();
+        return new PixelImage(width, height);
+    }
 }

@@ -40,4 +40,10 @@ public interface IGraphicsDevice
     /// Used to make the game's art in code at start-up. A headless device returns a blank texture of that size.
     /// </summary>
     Texture RenderToTexture(int width, int height, Action draw);
+
+    /// <summary>
+    /// Draws like <see cref="RenderToTexture"/> but returns the pixels (plain colour, rows top to bottom),
+    /// so drawn text can be combined with pictures painted in code. A headless device returns a transparent image.
+    /// </summary>
+    PixelImage RenderToImage(int width, int height, Action draw);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MauBinh.Platform.Graphics;
 
 /// <summary>
@@ -43,25 +45,30 @@ public static class MipChain
 
     static void Downsample(byte[] buf, int src, int sw, int sh, int dst, int dw, int dh)
     {
-        for (int y = 0; y < dh; y++)
+        // Large levels are split by rows over the cores; small ones are not worth it.
+        if ((long)dw * dh >= 1 << 16) Parallel.For(0, dh, y => DownsampleRow(buf, src, sw, sh, dst, dw, y));
+        else for (int y = 0; y < dh; y++) DownsampleRow(buf, src, sw, sh, dst, dw, y);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void DownsampleRow(byte[] buf, int src, int sw, int sh, int dst, int dw, int y)
+    {
+        int y0 = Math.Min(sh - 1, y * 2), y1 = Math.Min(sh - 1, y * 2 + 1);
+        for (int x = 0; x < dw; x++)
         {
-            int y0 = Math.Min(sh - 1, y * 2), y1 = Math.Min(sh - 1, y * 2 + 1);
-            for (int x = 0; x < dw; x++)
+            int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
+            int p0 = src + (y0 * sw + x0) * 4, p1 = src + (y0 * sw + x1) * 4;
+            int p2 = src + (y1 * sw + x0) * 4, p3 = src + (y1 * sw + x1) * 4;
+            int a0 = buf[p0 + 3], a1 = buf[p1 + 3], a2 = buf[p2 + 3], a3 = buf[p3 + 3];
+            int sumA = a0 + a1 + a2 + a3;
+            int o = dst + (y * dw + x) * 4;
+            for (int c = 0; c < 3; c++)
             {
-                int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
-                int p0 = src + (y0 * sw + x0) * 4, p1 = src + (y0 * sw + x1) * 4;
-                int p2 = src + (y1 * sw + x0) * 4, p3 = src + (y1 * sw + x1) * 4;
-                int a0 = buf[p0 + 3], a1 = buf[p1 + 3], a2 = buf[p2 + 3], a3 = buf[p3 + 3];
-                int sumA = a0 + a1 + a2 + a3;
-                int o = dst + (y * dw + x) * 4;
-                for (int c = 0; c < 3; c++)
-                {
-                    buf[o + c] = sumA > 0
-                        ? (byte)((buf[p0 + c] * a0 + buf[p1 + c] * a1 + buf[p2 + c] * a2 + buf[p3 + c] * a3 + sumA / 2) / sumA)
-                        : (byte)((buf[p0 + c] + buf[p1 + c] + buf[p2 + c] + buf[p3 + c] + 2) / 4);
-                }
-                buf[o + 3] = (byte)((sumA + 2) / 4);
+                buf[o + c] = sumA > 0
+                    ? (byte)((buf[p0 + c] * a0 + buf[p1 + c] * a1 + buf[p2 + c] * a2 + buf[p3 + c] * a3 + sumA / 2) / sumA)
+                    : (byte)((buf[p0 + c] + buf[p1 + c] + buf[p2 + c] + buf[p3 + c] + 2) / 4);
             }
+            buf[o + 3] = (byte)((sumA + 2) / 4);
         }
     }
 }

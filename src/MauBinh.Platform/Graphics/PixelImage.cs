@@ -16,6 +16,21 @@ public sealed class PixelImage
         if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
     }
 
+    /// <summary>
+    /// The pixels followed by all their smaller copies (see <see cref="MipChain"/>), when made in advance by
+    /// <see cref="PrepareMipChain"/>; a device uploading the image then uses them instead of making its own.
+    /// </summary>
+    public byte[]? MipChainPixels { get; private set; }
+    public int MipLevelCount { get; private set; }
+
+    /// <summary>Makes the smaller copies now, on the calling thread, so the upload does not have to. Call it
+    /// after the last change to <see cref="Pixels"/>.</summary>
+    public void PrepareMipChain()
+    {
+        MipChainPixels = MipChain.Build(Pixels, Width, Height, out int levels);
+        MipLevelCount = levels;
+    }
+
     public void Set(int x, int y, Color32 c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;

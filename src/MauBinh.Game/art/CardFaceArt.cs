@@ -1,0 +1,195 @@
+using MauBinh.Platform.Graphics;
+
+namespace MauBinh.Game.Art;
+
+/// <summary>
+/// The 52 card faces: a white rounded card, the rank and suit in the top-left corner and again turned round
+/// in the bottom-right one, a large suit in the centre, and a framed letter for the court cards.
+/// Faces are twice the reference size of a card (120×168) and share one picture, cell by cell: column
+/// face − 1, row suit. Only the rank letters are drawn by the device (they need the font); the rest is
+/// painted in code, card by card on all cores.
+/// </summary>
+internal static class CardFaceArt
+{
+    public const int Width = 240, Height = 336;
+    public const float Radius = 18f;
+    /// <summary>Transparent space around every face in the shared picture, so smaller copies do not mix neighbours.</summary>
+    public const int Gap = 16;
+    public const int AtlasWidth = 13 * (Width + Gap) + Gap, AtlasHeight = 4 * (Height + Gap) + Gap;
+
+    const int IndexX = 6, IndexY = 8;
+    const int RankCellW = 60, RankCellH = 46;
+    const float RankSize = 48f, IndexSuitSize = 40f;
+    const int LetterCellW = 100, LetterCellH = 84;
+    const float LetterSize = 96f, CourtSuitSize = 54f;
+    const int PanelW = 112, PanelH = 250;
+    // Where capitals and digits sit inside a line of text of a given size (the font's proportions).
+    const float CapTop = 0.17f, CapHeight = 0.63f;
+    const float RankCapY = 6f, LetterCapY = 8f;
+
+    const int SheetWidth = 13 * RankCellW, SheetHeight = 2 * RankCellH + LetterCellH;
+
+    static readonly string[] RankTexts = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+
+    public static string RankText(int face) => RankTexts[face - 1];
+
+    /// <summary>Where the face of card <paramref name="id"/> (4 × (face − 1) + suit) is in the shared picture.</summary>
+    public static RectF Region(int id) =>
+        new(Gap + id / 4 * (Width + Gap), Gap + id % 4 * (Height + Gap), Width, Height);
+
+    static (int X, int Y) RankCell(int face, bool red) => ((face - 1) * RankCellW, red ? RankCellH : 0);
+
+    static (int X, int Y) LetterCell(int face, bool red) => (((face - 11) + (red ? 3 : 0)) * LetterCellW, 2 * RankCellH);
+
+    /// <summary>The ranks in black and red and the large court letters, drawn with the bold font.</summary>
+    public static PixelImage TextSheet(IGraphicsDevice device) => device.RenderToImage(SheetWidth, SheetHeight, () =>
+    {
+        foreach (bool red in new[] { false, true })
+        {
+            Color32 ink = red ? ArtColors.SuitRed : ArtColors.SuitBlack;
+            for (int face = 1; face <= 13; face++)
+            {
+                var (x, y) = RankCell(face, red);
+                DrawCentred(device, RankText(face), x + RankCellW / 2f, y + RankCapY - CapTop * RankSize, RankSize, ink);
+            }
+            for (int face = 11; face <= 13; face++)
+            {
+                var (x, y) = LetterCell(face, red);
+                DrawCentred(device, RankText(face), x + LetterCellW / 2f, y + LetterCapY - CapTop * LetterSize, LetterSize, ink);
+            }
+        }
+    });
+
+    /// <summary>Draws a rank centred on <paramref name="centreX"/>; "10" is set tighter so it fits the corner.</summary>
+    static void DrawCentred(IGraphicsDevice device, string text, float centreX, float y, float size, Color32 ink)
+    {
+        if (text != "10")
+        {
+            float w = device.MeasureText(text, size, true).Width;
+            device.DrawText(text, centreX - w / 2f, y, size, ink, true);
+            return;
+        }
+        float one = device.MeasureText("1", size, true).Width, zero = device.MeasureText("0", size, true).Width;
+        float overlap = size * 0.16f;
+        float left = centreX - (one + zero - overlap) / 2f;
+        device.DrawText("1", left, y, size, ink, true);
+        device.DrawText("0", left + one - overlap, y, size, ink, true);
+    }
+
+    /// <summary>
+    /// All 52 faces in one picture (see <see cref="Region"/>), with its smaller copies made. Everything but
+    /// the letters is painted while the device is still drawing them into <paramref name="letters"/>.
+    /// </summary>
+    public static PixelImage Atlas(Task<PixelImage> letters)
+    {
+        PixelPainter blank = Blank();
+        var atlas = new PixelImage(AtlasWidth, AtlasHeight);
+        Parallel.For(0, 52, () => new PixelPainter(Width, Height), (id, _, face) =>
+        {
+            face.CopyFrom(blank);
+            PaintFace(face, id);
+            RectF at = Region(id);
+            face.WriteTo(atlas, (int)at.X, (int)at.Y);
+            return face;
+        }, _ => { });
+
+        PixelImage sheet = letters.Result;
+        Parallel.For(0, 52, id => PaintLetters(atlas, id, sheet));
+        atlas.PrepareMipChain();
+        return atlas;
+    }
+
+    /// <summary>A card with nothing on it: white, rounded, a thin grey edge.</summary>
+    static PixelPainter Blank()
+    {
+        var p = new PixelPainter(Width, Height);
+        var card = Shapes.RoundedBox(1, 1, Width - 2, Height - 2, Radius);
+        var paper = new Color32(240, 238, 231);
+        p.Fill(card, (_, y) => Color32.Lerp(ArtColors.CardWhite, paper, y / Height));
+        p.Fill(Shapes.Outline(Shapes.Grow(card, -1.25f), 2.5f), ArtColors.CardEdge);
+        return p;
+    }
+
+    const int PanelX = (Width - PanelW) / 2, PanelY = (Height - PanelH) / 2;
+    const float CourtCapTop = PanelY + 72;
+    const float IndexSuitX = IndexX + RankCellW / 2f, IndexSuitY = IndexY + RankCapY + CapHeight * RankSize + 8 + IndexSuitSize / 2;
+
+    /// <summary>Everything on a face but its letters: the court panel, the suits.</summary>
+    static void PaintFace(PixelPainter p, int id)
+    {
+        int face = id / 4 + 1, suit = id % 4;
+        if (face >= 11)
+        {
+            PaintCourtPanel(p, face, SuitShapes.IsRed(suit));
+            Suit(p, suit, Width / 2f, CourtCapTop + CapHeight * LetterSize + 14 + CourtSuitSize / 2, CourtSuitSize, turned: false);
+        }
+        else
+        {
+            Suit(p, suit, Width / 2f, Height / 2f, face == 1 ? 150f : 104f, turned: false);
+        }
+        // The corner suit, and the same turned half a circle about the card's centre.
+        Suit(p, suit, IndexSuitX, IndexSuitY, IndexSuitSize, turned: false);
+        Suit(p, suit, Width - IndexSuitX, Height - IndexSuitY, IndexSuitSize, turned: true);
+    }
+
+    /// <summary>The rank in both corners (the second turned round) and a court card's large letter, laid on the face in the atlas.</summary>
+    static void PaintLetters(PixelImage atlas, int id, PixelImage sheet)
+    {
+        int face = id / 4 + 1;
+        bool red = SuitShapes.IsRed(id % 4);
+        RectF at = Region(id);
+        int x = (int)at.X, y = (int)at.Y;
+        if (face >= 11)
+        {
+            var (lx, ly) = LetterCell(face, red);
+            PixelBlit.Over(atlas, x + (Width - LetterCellW) / 2, y + (int)(CourtCapTop - LetterCapY), sheet, lx, ly, LetterCellW, LetterCellH);
+        }
+        var (rx, ry) = RankCell(face, red);
+        PixelBlit.Over(atlas, x + IndexX, y + IndexY, sheet, rx, ry, RankCellW, RankCellH);
+        PixelBlit.Over(atlas, x + Width - IndexX - RankCellW, y + Height - IndexY - RankCellH, sheet, rx, ry, RankCellW, RankCellH, turned: true);
+    }
+
+    /// <summary>Paints a suit symbol of the given height centred on (cx, cy), lit from above.</summary>
+    static void Suit(PixelPainter p, int suit, float cx, float cy, float size, bool turned)
+    {
+        Sdf unit = SuitShapes.Of(suit);
+        if (turned)
+        {
+            Sdf upright = unit;
+            unit = (x, y) => upright(-x, -y);
+        }
+        Color32 c = ArtColors.Suit(suit);
+        Color32 top = ArtColors.Shade(c, 1.18f), bottom = ArtColors.Shade(c, 0.86f);
+        float half = size / 2f;
+        p.Fill(Shapes.Place(unit, cx, cy, size * 0.47f), (_, y) => Color32.Lerp(top, bottom, (y - cy + half) / size),
+            new RectF(cx - half - 2, cy - half - 2, size + 4, size + 4));
+    }
+
+    /// <summary>The framed panel of a court card with its emblem: a crown for K, a tiara for Q, a star for J.</summary>
+    static void PaintCourtPanel(PixelPainter p, int face, bool red)
+    {
+        const float left = PanelX, top = PanelY;
+        Color32 ink = red ? ArtColors.SuitRed : ArtColors.SuitBlack;
+        Color32 fill = red ? new Color32(252, 238, 230) : new Color32(234, 239, 248);
+        var area = new RectF(left, top, PanelW, PanelH);
+        var frame = Shapes.RoundedBox(left + 2, top + 2, PanelW - 4, PanelH - 4, 10);
+        p.Fill(frame, fill, area);
+        p.Fill(Shapes.Outline(Shapes.Grow(frame, -1.5f), 3f), ink, area);
+        p.Fill(Shapes.Outline(Shapes.RoundedBox(left + 8, top + 8, PanelW - 16, PanelH - 16, 6), 2f), ArtColors.Gold, area);
+
+        float cx = left + PanelW / 2f, ey = top + 18f;
+        Sdf emblem = face switch
+        {
+            13 => Shapes.Polygon(cx - 30, ey + 40, cx - 34, ey + 6, cx - 17, ey + 22, cx, ey, cx + 17, ey + 22, cx + 34, ey + 6, cx + 30, ey + 40),
+            12 => Shapes.Union(
+                Shapes.Polygon(cx - 28, ey + 40, cx - 30, ey + 14, cx - 14, ey + 26, cx, ey + 8, cx + 14, ey + 26, cx + 30, ey + 14, cx + 28, ey + 40),
+                Shapes.Circle(cx - 30, ey + 12, 5), Shapes.Circle(cx, ey + 6, 5), Shapes.Circle(cx + 30, ey + 12, 5)),
+            _ => Shapes.Star(cx, ey + 22, 22, 9, 5),
+        };
+        var around = new RectF(cx - 40, ey - 4, 80, 50);
+        p.Fill(emblem, (_, y) => Color32.Lerp(ArtColors.GoldLight, ArtColors.Gold, (y - ey) / 40f), around);
+        p.Fill(Shapes.Outline(emblem, 2f), ArtColors.GoldDark, around);
+        if (face == 13)
+            for (int i = -1; i <= 1; i++) p.Fill(Shapes.Circle(cx + i * 14, ey + 33, 3.5f), ink, around);
+    }
+}
