@@ -35,6 +35,7 @@ public class AdManagerTests
         public void BeginClip(RectF rect) { }
         public void EndClip() { }
         public Texture RenderToTexture(int width, int height, Action draw) => inner.RenderToTexture(width, height, draw);
+        public PixelImage RenderToImage(int width, int height, Action draw) => inner.RenderToImage(width, height, draw);
     }
 
     static (TextRecorder device, Engine engine) Run()
