@@ -1,4 +1,6 @@
+using MauBinh.Game.Art;
 using MauBinh.Game.Shell;
+using MauBinh.Platform.Resources;
 using MauBinh.Platform.Graphics;
 
 namespace MauBinh.Game.Boot;
@@ -8,6 +10,7 @@ public static class GameContent
 {
     public static void Load(IGraphicsDevice device)
     {
+        foreach (var (path, sprite) in GameArt.Build(device)) Resources.Register(path, sprite);
         ShellResources.Register();
     }
 }
