@@ -33,6 +33,8 @@ public static class WindowRun
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);
             Engine.Current = engine;
+            // Frame statistics measure the cost of a frame, so the frame-rate cap is lifted for them.
+            if (options.FrameStats > 0) window.TargetFps = 0;
             Startup.PrepareEngine(window.Graphics);
             engine.Scenes.LoadNow(Startup.FirstScene(options));
 
