@@ -1,0 +1,88 @@
+using System.Text;
+using MauBinh.Game.Boot;
+using MauBinh.Platform.Logging;
+
+namespace MauBinh.Game.History;
+
+/// <summary>
+/// The file of finished games, "history.jsonl" in the data folder: one JSON line per game, appended and
+/// flushed to disk at once. Reading skips damaged lines (a crash mid-append leaves a partial last line).
+/// </summary>
+public static class GameHistory
+{
+    public const string FileName = "history.jsonl";
+    public const int DialogGames = 50;
+
+    static string? folder;
+
+    /// <summary>The folder of the file; the data folder unless set (tests). Null resets it.</summary>
+    public static string? Folder
+    {
+        get => folder ?? (string.IsNullOrEmpty(GameBoot.DataFolderPath) ? null : GameBoot.DataFolderPath);
+        set => folder = value;
+    }
+
+    /// <summary>The file's path, or none before the data folder is known.</summary>
+    public static string? FilePath => Folder is { } f ? Path.Combine(f, FileName) : null;
+
+    /// <summary>Appends one record; false (and a warning) when it could not be written.</summary>
+    public static bool Append(GameRecord record)
+    {
+        if (FilePath is not { } path) return false;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            // A partial line left by a crash must not swallow this record.
+            if (stream.Length > 0)
+            {
+                stream.Seek(-1, SeekOrigin.End);
+                bool endsWithBreak = stream.ReadByte() == '\n';
+                stream.Seek(0, SeekOrigin.End);
+                if (!endsWithBreak) stream.WriteByte((byte)'\n');
+            }
+            using var line = new MemoryStream(1024);
+            GameRecordJson.Write(line, record);
+            line.WriteByte((byte)'\n');
+            stream.Write(line.GetBuffer(), 0, (int)line.Length);
+            stream.Flush(flushToDisk: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning("HISTORY: KHONG GHI DUOC " + path + ": " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The last <paramref name="count"/> readable games, newest first. A missing file is an empty history.</summary>
+    public static IReadOnlyList<GameRecord> ReadLast(int count = DialogGames)
+    {
+        if (count <= 0 || FilePath is not { } path || !File.Exists(path)) return [];
+        var last = new Queue<GameRecord>(count);
+        try
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
+                new UTF8Encoding(false, throwOnInvalidBytes: false));
+            int number = 0;
+            while (reader.ReadLine() is { } line)
+            {
+                number++;
+                if (line.Length == 0) continue;
+                if (!GameRecordJson.TryParse(line, out var record, out var error))
+                {
+                    Log.Warning("HISTORY: BO QUA DONG HONG " + number + ": " + error);
+                    continue;
+                }
+                if (last.Count == count) last.Dequeue();
+                last.Enqueue(record!);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + e.Message);
+        }
+        var newestFirst = last.ToArray();
+        Array.Reverse(newestFirst);
+        return newestFirst;
+    }
+}

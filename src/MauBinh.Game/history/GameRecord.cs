@@ -1,0 +1,15 @@
+namespace MauBinh.Game.History;
+
+/// <summary>One finished game: when, at which bet and difficulty, and every seat in seat order (0 is the human).</summary>
+public sealed record GameRecord
+{
+    /// <summary>When the payout happened, in UTC.</summary>
+    public DateTime Time { get; init; }
+    public long Bet { get; init; }
+    /// <summary>The difficulty's name: "Easy", "Medium" or "Hard".</summary>
+    public string Difficulty { get; init; } = "";
+    public IReadOnlyList<SeatRecord> Seats { get; init; } = [];
+
+    /// <summary>The human's seat, or none in a record without seats.</summary>
+    public SeatRecord? Human => Seats.Count > 0 ? Seats[0] : null;
+}

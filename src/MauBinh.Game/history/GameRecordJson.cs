@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace MauBinh.Game.History;
+
+/// <summary>
+/// A game record as one compact JSON line:
+/// {"time":"2025-03-01T20:15:00Z","bet":1000,"difficulty":"Easy","seats":[{"nickname":"Player One",
+/// "cards":[...],"branchs":[[...],[...],[...]],"special":"KHONGANTRANG","fouled":false,"points":3,"coins":3000},...]}
+/// </summary>
+public static class GameRecordJson
+{
+    public const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
+
+    public static string ToLine(GameRecord record)
+    {
+        using var buffer = new MemoryStream(1024);
+        Write(buffer, record);
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    /// <summary>Writes the record to <paramref name="stream"/> without the line break.</summary>
+    public static void Write(Stream stream, GameRecord record)
+    {
+        using var json = new Utf8JsonWriter(stream);
+        json.WriteStartObject();
+        json.WriteString("time", record.Time.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
+        json.WriteNumber("bet", record.Bet);
+        json.WriteString("difficulty", record.Difficulty);
+        json.WriteStartArray("seats");
+        foreach (var seat in record.Seats)
+        {
+            json.WriteStartObject();
+            json.WriteString("nickname", seat.Nickname);
+            WriteIds(json, "cards", seat.Cards);
+            json.WriteStartArray("branchs");
+            foreach (var branch in seat.Branchs) WriteIds(json, null, branch);
+            json.WriteEndArray();
+            json.WriteString("special", seat.Special);
+            json.WriteBoolean("fouled", seat.Fouled);
+            json.WriteNumber("points", seat.Points);
+            json.WriteNumber("coins", seat.Coins);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    /// <summary>Reads one line; false with a reason when it is not a whole record.</summary>
+    public static bool TryParse(string line, out GameRecord? record, out string? error)
+    {
+        record = null;
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            record = ReadRecord(doc.RootElement);
+            error = null;
+            return true;
+        }
+        catch (JsonException e)
+        {
+            error = e.Message;
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            error = e.Message;
+        }
+        return false;
+    }
+
+    static void WriteIds(Utf8JsonWriter json, string? name, IReadOnlyList<int> ids)
+    {
+        if (name is null) json.WriteStartArray();
+        else json.WriteStartArray(name);
+        foreach (int id in ids) json.WriteNumberValue(id);
+        json.WriteEndArray();
+    }
+
+    // Missing members and wrong kinds throw; the caller turns that into a skipped line.
+    static GameRecord ReadRecord(JsonElement root)
+    {
+        string time = root.GetProperty("time").GetString() ?? throw new FormatException("time is null");
+        return new GameRecord
+        {
+            Time = DateTime.ParseExact(time, TimeFormat, CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal),
+            Bet = root.GetProperty("bet").GetInt64(),
+            Difficulty = root.GetProperty("difficulty").GetString() ?? "",
+            Seats = root.GetProperty("seats").EnumerateArray().Select(ReadSeat).ToArray(),
+        };
+    }
+
+    static SeatRecord ReadSeat(JsonElement seat) => new()
+    {
+        Nickname = seat.GetProperty("nickname").GetString() ?? "",
+        Cards = ReadIds(seat.GetProperty("cards")),
+        Branchs = seat.GetProperty("branchs").EnumerateArray().Select(ReadIds).ToArray(),
+        Special = seat.GetProperty("special").GetString() ?? "",
+        Fouled = seat.GetProperty("fouled").GetBoolean(),
+        Points = seat.GetProperty("points").GetInt32(),
+        Coins = seat.GetProperty("coins").GetInt64(),
+    };
+
+    static int[] ReadIds(JsonElement array) => array.EnumerateArray().Select(e => e.GetInt32()).ToArray();
+}
