@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using MauBinh.Game.Boot;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Input;
@@ -14,12 +15,11 @@ public static class WindowRun
 
     public static int Run(LaunchOptions options)
     {
-        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         var (width, height) = WindowSizeMemory.Load();
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
-            RegularFontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
-            BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, GameBoot.DataFolderPath),
+            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, GameBoot.DataFolderPath),
             Width = width,
             Height = height,
         }, out var failure);
