@@ -69,14 +69,27 @@ public class MBBranch : IHand
         TypeFrame?.SetActive(false);
     }
 
-    /// <summary>The cards of the active views under the panel, in hierarchy order.</summary>
+    /// <summary>
+    /// The cards of the active views under the panel, in hierarchy order. A view counts when it and its
+    /// parents up to the panel are active, so a hidden board still reads its rows.
+    /// </summary>
     public List<CardModel> GetCardModels()
     {
         var models = new List<CardModel>();
-        if (!IsAlive(panel)) return models;
-        foreach (var view in panel!.GetComponentsInChildren<ICard>())
-            if (view.CardModel is not null) models.Add(view.CardModel);
+        if (IsAlive(panel)) Collect(panel!.transform, models);
         return models;
+    }
+
+    static void Collect(Transform t, List<CardModel> into)
+    {
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (!child.activeSelf || child.IsDestroyed) continue;
+            var view = child.GetComponent<ICard>();
+            if (view?.CardModel is not null) into.Add(view.CardModel);
+            Collect(child.transform, into);
+        }
     }
 
     public virtual void UpdateCardType()

@@ -26,7 +26,6 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
     public const float ClickDistance = 1.0f;
     public const float FirstMoveTime = 0.1f;
     public const float SecondMoveTime = 0.2f;
-    public const string SwapSound = "SWAP";
 
     /// <summary>True while an exchange of this card runs: the card is locked.</summary>
     public bool isCanMove;
@@ -129,7 +128,7 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
                 live?.UpdateBranch();
             });
         });
-        SoundManager.Instance?.OnPlaySound(SwapSound);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.SWAP);
     }
 
     /// <summary>Puts the card back, unmoved, where it was pressed.</summary>
