@@ -24,8 +24,6 @@ public class MBBranch : IHand
 
     protected override void Start() => ReadDefaultLayer();
 
-    public override void ParseHands(List<CardModel> cards) => base.ParseHands(cards);
-
     public virtual void ShowCardType(MBRule.MBType type)
     {
         var frame = TypeFrame;

@@ -5,7 +5,7 @@ using MauBinh.Rules;
 
 namespace MauBinh.Game.Views;
 
-/// <summary>A row of the arrangement board: cards 140 units apart from x = 0, with the foul marker.</summary>
+/// <summary>A row of the arrangement board: cards 140 units apart from x = 0, with the foul marker (which clearing leaves as it is).</summary>
 public class MBHandBranch : MBBranch
 {
     public const float CardSpacing = 140f;
@@ -37,5 +37,4 @@ public class MBHandBranch : MBBranch
         if (imgLung is not null && index < sprLungs.Count) imgLung.sprite = sprLungs[index];
     }
 
-    public override void Clear() => base.Clear();
 }
