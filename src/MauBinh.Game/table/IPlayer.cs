@@ -1,12 +1,20 @@
+using System.Numerics;
+using MauBinh.Game.Profile;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Tweening;
 using MauBinh.Platform.UI;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>One seat at a card table: its panel, identity, money and dealt cards.</summary>
+/// <summary>
+/// One seat at a card table: its panel with nickname, money and avatar, its identity and money, the
+/// cards dealt to it, the flight of a dealt card, its countdown ring and its money-change label.
+/// </summary>
 public class IPlayer : Component
 {
+    public const float CardFlightSeconds = 0.1f;
+
     public GameObject? panel;
     public Label? txtNickname;
     public Label? txtMoney;
@@ -17,6 +25,7 @@ public class IPlayer : Component
     protected string nickname = "";
     protected long money;
     public ITimer? timer;
+    public ICoin? coin;
     public long moneyStartGame;
     public long moneyWin;
     protected bool isHost;
@@ -32,5 +41,135 @@ public class IPlayer : Component
     public bool IsBot { get => isBot; set => isBot = value; }
     public List<CardModel> Cards { get => cards; set => cards = value; }
 
+    public virtual void JoinGame(int id, string nickname, long money, int avatar, int position, bool isHost, bool isBot)
+    {
+        panel?.SetActive(true);
+        this.id = id;
+        setNickname(nickname);
+        setAvatar(avatar);
+        this.money = 0;
+        addMoney(money);
+        this.position = position;
+        this.isHost = isHost;
+        this.isBot = isBot;
+        indexCard = 0;
+    }
+
+    public void setNickname(string nickname)
+    {
+        this.nickname = nickname ?? "";
+        if (txtNickname is not null) txtNickname.text = this.nickname;
+    }
+
+    public void setAvatar(int avatar)
+    {
+        avatarID = avatar;
+        if (imgAvatar is not null) imgAvatar.sprite = AvatarManager.Instance?.GetAvatarById(avatar);
+    }
+
+    /// <summary>One card flies from the dealer to the seat; the callback runs when it lands.</summary>
+    public virtual void DealCard(Vector3 dealer, Template<GameObject>? template, int index, Action? callback)
+    {
+        if (template is null) return;
+        var parent = panel?.transform.root ?? transform.root;
+        GameObject? copy = Instantiate(template, parent);
+        if (copy is null) return;
+        var t = copy.transform;
+        t.position = dealer;
+        t.localScale = Vector3.Zero;
+        t.TweenScale(1f, CardFlightSeconds);
+        t.TweenMove(panel?.transform.position ?? transform.position, CardFlightSeconds).OnComplete(() =>
+        {
+            Destroy(copy);
+            callback?.Invoke();
+            indexCard++;
+        });
+    }
+
+    public virtual void OnCompleteCardMove()
+    {
+    }
+
+    public virtual void StartGame()
+    {
+        Clear();
+        indexCard = 0;
+        moneyStartGame = money;
+        moneyWin = 0;
+    }
+
+    public virtual void SetCards<T>(List<T> cards) where T : CardModel
+    {
+        this.cards = new List<CardModel>(cards);
+    }
+
     public virtual bool IsCanContinue() => true;
+
+    public virtual void OnTurn(float seconds)
+    {
+    }
+
+    public virtual void OnEndTurn()
+    {
+    }
+
+    public virtual void ShowCard()
+    {
+    }
+
+    public virtual void OnFinishGame()
+    {
+        timer?.Clear();
+    }
+
+    public virtual void OnWin(long money)
+    {
+    }
+
+    public virtual void LeaveGame()
+    {
+        panel?.SetActive(false);
+        Clear();
+    }
+
+    public virtual void Clear()
+    {
+        timer?.Clear();
+        coin?.Clear();
+    }
+
+    /// <summary>True when the seat holds strictly more than <paramref name="m"/>.</summary>
+    public virtual bool CheckMoneyStart(long m) => money > m;
+
+    public virtual void setMoney(long m)
+    {
+        money = m;
+        if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(m);
+    }
+
+    public virtual void addMoney(long d)
+    {
+        money += d;
+        ShowMoney();
+        setMoney(money);
+    }
+
+    /// <summary>Takes <paramref name="d"/> away unless that would go below zero.</summary>
+    public virtual bool subMoney(long d)
+    {
+        if (money - d < 0) return false;
+        money -= d;
+        ShowMoney();
+        setMoney(money);
+        return true;
+    }
+
+    public void ShowStringCard()
+    {
+    }
+
+    void ShowMoney()
+    {
+        if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(money);
+    }
 }

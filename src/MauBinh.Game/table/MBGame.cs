@@ -1,9 +1,19 @@
+using System.Collections;
+using MauBinh.Game.Ads;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Timing;
+using MauBinh.Rules;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The Mậu Binh table controller.</summary>
-public class MBGame : Component
+/// <summary>
+/// The Mậu Binh table: seats the human and three computer players, asks for a difficulty, deals,
+/// waits until every seat has arranged, runs the timed reveal that settles the game and pays out.
+/// </summary>
+public class MBGame : IGame
 {
     public enum GameMode
     {
@@ -12,7 +22,180 @@ public class MBGame : Component
         Hard = 3,
     }
 
+    public const string ModeDialogPath = "GUI/Dialogs/Mode/ModeDialog";
+    public const string FormatBet = "Cược: {0}";
+    public const int CardsPerSeat = 13;
+    public const float TimeToPlayer = 0.05f, TimeNewCircle = 0f;
+
+    static readonly string[] Nicknames = ["Player One", "Player Two", "Player Three", "Player Four"];
+
+    public int CountSort;
+    public GameObject? btNewGame;
+    public GameMode gameMode = GameMode.Easy;
+    public int isShowAds;
+    Coroutine? reveal;
+
+    /// <summary>True while the reveal sequence runs.</summary>
+    public bool IsRevealing => reveal is not null;
+
+    /// <summary>When set, gives each seat its thirteen cards instead of random draws from the deck.</summary>
+    public Func<IPlayer, List<CardModel>>? CardSource { get; set; }
+
+    /// <summary>The arranging time a difficulty gives, in seconds.</summary>
+    public static float TimeOf(int mode) => mode switch
+    {
+        (int)GameMode.Easy => 80f,
+        (int)GameMode.Medium => 60f,
+        (int)GameMode.Hard => 45f,
+        _ => 60f,
+    };
+
+    protected override void Start()
+    {
+        JoinGame();
+        OpenModeDialog();
+    }
+
+    public void OpenModeDialog() => GameManager.Instance?.ShowDialog<GameModeDialog>(ModeDialogPath, null);
+
+    public void SetMode(int mode)
+    {
+        gameMode = (GameMode)mode;
+        TIME_CIRCLE = TimeOf(mode);
+        GameLogic = new MBLogic(MoneyBet, TIME_CIRCLE);
+    }
+
+    public override void JoinGame()
+    {
+        base.JoinGame();
+        isShowAds = 0;
+        MIN_PLAYER_START_GAME = 2;
+        MoneyBet = JoinGameHelper.Instance?.getBetMoney() ?? 0;
+        MIN_MONEY_START = JoinGameHelper.MIN_MONEY_JOIN_GAME * MoneyBet;
+        if (txtBet is not null) txtBet.text = string.Format(FormatBet, GameUtils.FormatMoney(MoneyBet));
+
+        var profile = UserProfile.Instance;
+        int avatar = profile?.getAvatar() ?? 1;
+        PlayerJoinGame(0, Nicknames[0], profile?.getMoney() ?? 0, avatar, 0, true, false);
+        AvatarManager.Instance?.setUsedAvatar(avatar);
+
+        for (int id = 1; id < Nicknames.Length; id++)
+        {
+            long money = RandomMoneyForPlayer();
+            int botAvatar = AvatarManager.Instance?.RandomIDAvatar() ?? id + 1;
+            PlayerJoinGame(id, Nicknames[id], money, botAvatar, id, false, true);
+        }
+        btNewGame?.SetActive(true);
+    }
+
+    /// <summary>The new-game control.</summary>
+    public override void StartGame()
+    {
+        if (GameLogic is not MBLogic)
+        {
+            // No difficulty yet: ask for one instead of failing with the control hidden.
+            Log.Warning("START GAME: CHUA CHON CHE DO");
+            OpenModeDialog();
+            return;
+        }
+        if (!CheckMoneyStart()) return;
+        base.StartGame();
+        btNewGame?.SetActive(false);
+        try
+        {
+            GameDesk = new MBDesk();
+            CountSort = 0;
+            foreach (var seat in players.Values)
+            {
+                seat.StartGame();
+                var cards = CardSource?.Invoke(seat) ?? GameDesk.ShiftCards<CardModel>(CardsPerSeat)
+                    ?? throw new InvalidOperationException("the deck ran out of cards");
+                seat.SetCards(cards);
+            }
+            GameLogic.StartGame(players);
+            OnDealCards(transform.position, CardsPerSeat, OnFinishDealCard, TimeToPlayer, TimeNewCircle);
+        }
+        catch (Exception e)
+        {
+            Log.Error("START GAME: " + e.Message);
+            // Nothing was dealt: give the control back rather than leave the table stuck.
+            btNewGame?.SetActive(true);
+        }
+    }
+
+    public override void OnFinishDealCard() => SortCard();
+
+    public virtual void SortCard()
+    {
+        foreach (var seat in players.Values)
+            if (seat is MBPLayer mb) mb.SortCard();
+    }
+
+    /// <summary>A seat has finished arranging; the last one starts the reveal.</summary>
     public virtual void CompleteSortCard()
     {
+        CountSort++;
+        if (CountSort == players.Count) FinishGame();
+    }
+
+    public override void FinishGame()
+    {
+        base.FinishGame();
+        foreach (var seat in players.Values)
+        {
+            seat.OnFinishGame();
+            seat.ShowCard();
+        }
+        reveal = StartCoroutine(WaitShowBranch());
+    }
+
+    /// <summary>The reveal: fouls, special hands, branches 2, 1, 0, scoops, aces, then the payout.</summary>
+    public IEnumerator WaitShowBranch()
+    {
+        var logic = (MBLogic)GameLogic!;
+        yield return new WaitForSeconds(2f);
+        yield return WaitForEndOfFrame.Instance;
+        if (logic.CheckCardFail()) yield return new WaitForSeconds(1f);
+        if (logic.CheckWinAbsolute()) yield return new WaitForSeconds(2f);
+        logic.Compare();
+        yield return WaitForEndOfFrame.Instance;
+        for (int branch = 2; branch >= 0; branch--)
+        {
+            foreach (var seat in MBSeats()) seat.ShowBranch(branch);
+            yield return new WaitForSeconds(2f);
+        }
+        yield return new WaitForSeconds(1f);
+        foreach (var seat in MBSeats()) seat.hand?.HideBranch();
+        yield return new WaitForSeconds(1f);
+        if (logic.CheckLoseThreeBranch()) yield return new WaitForSeconds(2f);
+        logic.CheckWinAce();
+        yield return new WaitForSeconds(2f);
+        foreach (var seat in players.Values) seat.OnWin(0);
+        yield return new WaitForSeconds(1f);
+        btNewGame?.SetActive(true);
+        if (isShowAds % 2 == 0) AdManager.Instance?.ShowInterstitial();
+        isShowAds++;
+        reveal = null;
+    }
+
+    /// <summary>Stops dealing and the reveal.</summary>
+    public override void LeaveGame()
+    {
+        StopAllCoroutines();
+        reveal = null;
+    }
+
+    /// <summary>The leave control: every seat leaves and the home scene opens; no confirmation.</summary>
+    public void ClickLeaveGame()
+    {
+        foreach (var seat in players.Values) seat.LeaveGame();
+        LeaveGame();
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, null);
+    }
+
+    IEnumerable<MBPLayer> MBSeats()
+    {
+        foreach (var seat in players.Values)
+            if (seat is MBPLayer mb) yield return mb;
     }
 }

@@ -1,17 +1,291 @@
+using MauBinh.Game.Profile;
+using MauBinh.Game.Views;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Timing;
+using MauBinh.Platform.Tweening;
+using MauBinh.Platform.UI;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>A Mậu Binh seat: the arrangement, the points of the game and their labels.</summary>
+/// <summary>
+/// A Mậu Binh seat: its arrangement, the points of the current game, its results on each branch
+/// against each opponent and the labels that show them. Computer seats arrange at once and report
+/// after 3 to 7 seconds.
+/// </summary>
 public class MBPLayer : IPlayer
 {
+    public const string TextSorting = "Đang xếp";
+    public const string TextSorted = "Xếp xong";
+    public const string TextLung = "Binh\nlủng";
+    public const string FormatLoseThree = "Sập ba\nchi\n({0})";
+    public const string FormatAce = "Tính\nÁt\n{0}";
+    public const float MinSortSeconds = 3f, MaxSortSeconds = 7f;
+
+    public MBHand? hand;
+    public Label? txtTotalScore;
+    public Label? txtAceScore;
+    public Label? txtStatus;
+    public Label? txtSort;
     protected List<List<CardModel>> branchs = new();
+    protected int score;
+    protected bool isLung;
+    public bool isShowCard;
+    public Dictionary<int, Dictionary<MBPLayer, int>> resultScore = new();
+    public MBRule.MBWinAbsolute winAbsolute = MBRule.MBWinAbsolute.KHONGANTRANG;
+    DelayedCall? pendingComplete;
+    // Scoop losses shown on a seat without a hand view.
+    int scoreLoseWithoutHand;
 
     /// <summary>The arrangement: branches 0 and 1 of five cards, branch 2 of three.</summary>
     public List<List<CardModel>> Branchs { get => branchs; set => branchs = value; }
+    public int Score { get => score; set => score = value; }
+    public bool IsLung { get => isLung; set => isLung = value; }
+
+    /// <summary>The pending computer report of a finished arrangement, if any.</summary>
+    public DelayedCall? PendingComplete => pendingComplete is { IsPending: true } ? pendingComplete : null;
+
+    public override void JoinGame(int id, string nickname, long money, int avatar, int position, bool isHost, bool isBot)
+    {
+        base.JoinGame(id, nickname, money, avatar, position, isHost, isBot);
+        Clear();
+    }
+
+    public override void StartGame()
+    {
+        Clear();
+        indexCard = 0;
+        moneyStartGame = money;
+        moneyWin = 0;
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        score = 0;
+        isLung = false;
+        isShowCard = false;
+        branchs = new List<List<CardModel>>();
+        resultScore = new Dictionary<int, Dictionary<MBPLayer, int>>();
+        SetLabel(txtTotalScore, "0", false);
+        SetLabel(txtAceScore, "0", false);
+        SetLabel(txtStatus, "", false);
+        winAbsolute = MBRule.MBWinAbsolute.KHONGANTRANG;
+        ShowSortPanel(false);
+        hand?.Clear();
+        scoreLoseWithoutHand = 0;
+        pendingComplete?.Cancel();
+        pendingComplete = null;
+    }
+
+    public override void OnCompleteCardMove()
+    {
+    }
+
+    /// <summary>Arranges with the computer arrangement and reports after a random 3 to 7 seconds.</summary>
+    public virtual void SortCard()
+    {
+        branchs = MBRule.AI(cards);
+        ShowSortPanel(true, TextSorting);
+        StartRing();
+        pendingComplete?.Cancel();
+        pendingComplete = Invoke(CompleteSortCard, Rng.Range(MinSortSeconds, MaxSortSeconds));
+    }
 
     /// <summary>Reports the arrangement as finished to the table.</summary>
     public virtual void CompleteSortCard()
     {
+        pendingComplete = null;
+        timer?.EndTurn();
+        ShowSortPanel(true, TextSorted);
+        var game = FindObjectOfType<MBGame>();
+        game?.CompleteSortCard();
+    }
+
+    /// <summary>Lays the arrangement out once per game.</summary>
+    public override void ShowCard()
+    {
+        if (isShowCard) return;
+        isShowCard = true;
+        hand?.ShowCard(branchs);
+        ShowSortPanel(false);
+    }
+
+    public override void OnFinishGame()
+    {
+        base.OnFinishGame();
+        ShowSortPanel(false);
+    }
+
+    /// <summary>Pays out: the game's points times the bet.</summary>
+    public override void OnWin(long ignored)
+    {
+        moneyWin = (long)score * (MBLogic.Instance?.BetMoney ?? 0);
+        addMoney(moneyWin);
+        coin?.Coin(moneyWin);
+    }
+
+    public void addScore(int points)
+    {
+        score += points;
+        if (txtTotalScore is null) return;
+        txtTotalScore.gameObject.SetActive(true);
+        txtTotalScore.text = string.Format("{0}", GameUtils.GetStringPoint(score));
+        txtTotalScore.color = GameUtils.GetColorPoint(score);
+    }
+
+    public void SetResult(int branch, MBPLayer opponent, int points)
+    {
+        if (!resultScore.TryGetValue(branch, out var results))
+        {
+            results = new Dictionary<MBPLayer, int>();
+            resultScore[branch] = results;
+        }
+        results[opponent] = results.GetValueOrDefault(opponent) + points;
+    }
+
+    /// <summary>Adds this seat's results on the branch to its points and shows them.</summary>
+    public void ShowBranch(int branch)
+    {
+        if (isLung)
+        {
+            Log.Error("NO LUNG BAI");
+            return;
+        }
+        if (winAbsolute != MBRule.MBWinAbsolute.KHONGANTRANG)
+        {
+            Log.Error("NO WIN AWN TRANG CMNR");
+            return;
+        }
+        if (!resultScore.TryGetValue(branch, out var results))
+        {
+            Log.Error(string.Format("PLAYER {0}, K TIM THAY SCORE BRANCH {1}", nickname, branch));
+            return;
+        }
+        int sum = 0;
+        foreach (int points in results.Values) sum += points;
+        if (hand is not null && branch >= 0 && branch < branchs.Count)
+            hand.ShowBranch(branch, sum, MBRule.GetCardType(branchs[branch]));
+        addScore(sum);
+    }
+
+    public void ShowLung()
+    {
+        isLung = true;
+        setStatus(TextLung);
+    }
+
+    public virtual void ShowWinAbsolute(MBRule.MBWinAbsolute winType)
+    {
+        winAbsolute = winType;
+        setStatus(MBRule.GetStringWinAbsolute(winType));
+    }
+
+    public void setStatus(string text) => SetLabel(txtStatus, text, true);
+
+    /// <summary>Settles the scoops this seat made; returns the scooped opponents.</summary>
+    public List<MBPLayer> LoseThreeBranch()
+    {
+        var scooped = new List<MBPLayer>();
+        if (winAbsolute != MBRule.MBWinAbsolute.KHONGANTRANG) return scooped;
+
+        var wins = new Dictionary<MBPLayer, int>();
+        for (int branch = 2; branch >= 0; branch--)
+        {
+            if (!resultScore.TryGetValue(branch, out var results)) continue;
+            foreach (var (opponent, points) in results)
+            {
+                if (points <= 0) continue;
+                int count = wins.GetValueOrDefault(opponent) + 1;
+                wins[opponent] = count;
+                if (count == 3) scooped.Add(opponent);
+            }
+        }
+
+        int n = scooped.Count;
+        foreach (var loser in scooped)
+        {
+            int d = 0;
+            for (int branch = 2; branch >= 0; branch--) d += resultScore[branch][loser];
+            loser.addScore(-(n * d));
+            int total = loser.ShowScoop(-(n + 1) * d);
+            loser.setStatus(string.Format(FormatLoseThree, total));
+            addScore(n * d);
+        }
+        Log.Info(string.Format("PLAYER {0} WIN THREE BRANCH: {1}", nickname, n));
+        return scooped;
+    }
+
+    /// <summary>Scores the aces of the three branches; returns their number.</summary>
+    public int WinAce()
+    {
+        int aces = 0;
+        for (int branch = 2; branch >= 0; branch--)
+        {
+            if (branch < branchs.Count) aces += MBRule.CountAce(branchs[branch]);
+        }
+        int points = MBRule.GetAceScore(aces);
+        addScore(points);
+        SetLabel(txtAceScore, string.Format(FormatAce, GameUtils.GetStringPoint(points)), true);
+        hand?.ShowWinAce();
+        return aces;
+    }
+
+    public bool IsFourOfKindAce()
+    {
+        for (int branch = 2; branch >= 0; branch--)
+        {
+            if (branch < branchs.Count && MBRule.IsFourOfKindAce(branchs[branch])) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A computer seat short of money is refreshed behind a shrink-and-grow; others do nothing here.</summary>
+    public virtual void FakeUserJoinTable(Action callback)
+    {
+        if (!isBot) return;
+        Clear();
+        if (panel is null)
+        {
+            callback();
+            return;
+        }
+        var t = panel.transform;
+        t.KillTweens();
+        t.TweenScale(0f, 0.5f).OnComplete(() =>
+        {
+            t.TweenScale(1f, 0.5f).SetDelay(0.5f);
+            callback();
+        });
+    }
+
+    /// <summary>Shows a scoop loss on the hand and returns the running total of scoop losses.</summary>
+    int ShowScoop(int points)
+    {
+        if (hand is not null) return hand.ShowLoseThreeBranch(points);
+        scoreLoseWithoutHand += points;
+        return scoreLoseWithoutHand;
+    }
+
+    protected void StartRing()
+    {
+        timer?.OnTurn(MBLogic.Instance?.TimeDelay ?? 0);
+    }
+
+    /// <summary>Shows or hides the arranging label through its parent panel.</summary>
+    protected void ShowSortPanel(bool show, string? text = null)
+    {
+        if (txtSort is null) return;
+        if (text is not null) txtSort.text = text;
+        var holder = txtSort.transform.parent?.gameObject ?? txtSort.gameObject;
+        holder.SetActive(show);
+    }
+
+    static void SetLabel(Label? label, string text, bool visible)
+    {
+        if (label is null) return;
+        label.text = text;
+        label.gameObject.SetActive(visible);
     }
 }

@@ -1,0 +1,24 @@
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+
+namespace MauBinh.Game.Table;
+
+/// <summary>Carries the chosen bet from the room choice into the table; kept for the whole run.</summary>
+public class JoinGameHelper : MonoSingleton<JoinGameHelper>
+{
+    /// <summary>A room can be entered with at least this many times its bet.</summary>
+    public const long MIN_MONEY_JOIN_GAME = 20;
+
+    public long betMoney;
+
+    public long getBetMoney() => betMoney;
+
+    public void setBetMoney(long money) => betMoney = money;
+
+    /// <summary>Keeps the bet and opens the table.</summary>
+    public void JoinGame(long money)
+    {
+        setBetMoney(money);
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, null);
+    }
+}
