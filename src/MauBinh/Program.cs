@@ -12,11 +12,7 @@ if (args.Length > 0 && args[0] == "--art-preview")
     }
     return MauBinh.Tools.ArtPreview.Run(args[1]);
 }
-if (args.Length > 0 && args[0] == "simulate")
-{
-    Console.Error.WriteLine("the simulator is not available yet");
-    return 64;
-}
+if (args.Length > 0 && args[0] == "simulate") return MauBinh.Tools.Simulator.Run(args);
 
 var options = LaunchOptions.Parse(args, out var error);
 if (error is not null)

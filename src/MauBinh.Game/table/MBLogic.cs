@@ -34,6 +34,9 @@ public class MBLogic : IGameLogic
     /// <summary>The seats still compared with each other, in seat order.</summary>
     public IReadOnlyList<MBPLayer> ComparedPlayers => players;
 
+    /// <summary>Opponents scooped in the last <see cref="CheckLoseThreeBranch"/>, counted over all scooping seats.</summary>
+    public int ScoopCount { get; private set; }
+
     public override void StartGame(Dictionary<int, IPlayer> seats)
     {
         OnClear();
@@ -41,6 +44,7 @@ public class MBLogic : IGameLogic
         playerCardFails = new List<MBPLayer>();
         playerWinAbsolutes = new Dictionary<MBPLayer, MBRule.MBWinAbsolute>();
         winAbsoluteOrder = new List<MBPLayer>();
+        ScoopCount = 0;
         players = new List<MBPLayer>(PlayingPlayers.Count);
         foreach (var seat in SeatsInOrder()) players.Add(seat);
     }
@@ -108,12 +112,9 @@ public class MBLogic : IGameLogic
     /// <summary>Scoops: every compared seat settles the opponents it beat on all three branches.</summary>
     public bool CheckLoseThreeBranch()
     {
-        bool any = false;
-        foreach (var seat in players)
-        {
-            if (seat.LoseThreeBranch().Count > 0) any = true;
-        }
-        return any;
+        ScoopCount = 0;
+        foreach (var seat in players) ScoopCount += seat.LoseThreeBranch().Count;
+        return ScoopCount > 0;
     }
 
     /// <summary>Aces, unless some compared or special-hand seat holds four aces in one branch.</summary>

@@ -1,0 +1,65 @@
+using System.Numerics;
+using MauBinh.Game.Profile;
+using MauBinh.Game.UI;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Resources;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Table;
+
+/// <summary>The "MBGame" scene: background, scene controller, the four seats, the controls and the table controller.</summary>
+public static class GameScene
+{
+    public const string LeaveCaption = "Rời bàn";
+    public const string NewGameCaption = "Ván mới";
+    public const int BackgroundLayer = -100;
+    public const int TableLayer = 0;
+
+    /// <summary>Registers the scene builder and the table's templates.</summary>
+    public static void Register()
+    {
+        Resources.Register(MBGame.ModeDialogPath, GameModeDialogTemplate.Create());
+        Engine.Current.Scenes.Register(GameDefine.SCENE_GAME, Build);
+    }
+
+    public static void Build()
+    {
+        BuildBackground();
+        new GameObject("MBScene").AddComponent<MBScene>();
+
+        var root = UiKit.CreateRoot("Table", TableLayer).transform;
+        var seats = UiKit.Fill(root, "Seats").transform;
+        var hud = new List<IPlayer>(4);
+        for (int pos = 0; pos < TableLayout.Seats.Length; pos++)
+        {
+            var layout = TableLayout.Seats[pos];
+            MBPLayer seat = pos == 0
+                ? SeatViewBuilder.Build<MBMainPlayer>(seats, pos, layout)
+                : SeatViewBuilder.Build<MBPLayer>(seats, pos, layout);
+            hud.Add(seat);
+        }
+
+        var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
+        var game = gameGo.AddComponent<MBGame>();
+        game.hudPlayers = hud;
+
+        UiKit.Button(root, "Leave", LeaveCaption, TableLayout.LeaveButton, new Vector2(130, 48), game.ClickLeaveGame, ButtonStyle.Danger);
+        var betBack = UiKit.Rect(root, "BetBack", TableLayout.BetLabel, new Vector2(170, 44), new(0, 0, 0, 140), 12);
+        game.txtBet = UiKit.Text(betBack.transform, "Bet", "", Vector2.Zero, new Vector2(160, 40), UiTheme.BodySize, UiTheme.Gold, bold: true);
+        game.txtBet.shrinkToFit = true;
+        var newGame = UiKit.Button(root, "NewGame", NewGameCaption, TableLayout.NewGameButton, TableLayout.NewGameSize, game.StartGame,
+            ButtonStyle.Primary, UiTheme.TitleSize - 4);
+        game.btNewGame = newGame.gameObject;
+        game.btNewGame.SetActive(false);
+    }
+
+    static void BuildBackground()
+    {
+        var root = UiKit.CreateRoot("Background", BackgroundLayer);
+        var bg = UiKit.Fill(root.transform, "Image");
+        var img = bg.AddComponent<Image>();
+        img.raycastTarget = false;
+        var observer = bg.AddComponent<Background>();
+        observer.imgBg = img;
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Table;
+
+/// <summary>Where one seat's parts sit on the 1280×720 table, in reference pixels from the screen centre.</summary>
+public sealed record SeatLayout
+{
+    public required Vector2 Avatar { get; init; }
+    /// <summary>The nickname; the coins sit one line below.</summary>
+    public required Vector2 Name { get; init; }
+    public required TextAnchor NameAlignment { get; init; }
+    /// <summary>Centre of the three hand rows.</summary>
+    public required Vector2 Hand { get; init; }
+    public required float CardScale { get; init; }
+    public required Vector2 Status { get; init; }
+    public required Vector2 Total { get; init; }
+    public required Vector2 Ace { get; init; }
+}

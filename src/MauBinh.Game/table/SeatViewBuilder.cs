@@ -1,0 +1,94 @@
+using System.Numerics;
+using MauBinh.Game.UI;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Resources;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Table;
+
+/// <summary>
+/// Builds one seat of the table: avatar with its countdown ring, nickname and coins, the status,
+/// points and ace labels beside the hand, the arranging notice and the floating money label.
+/// The seat's panel is centred on its hand, so dealt cards land there.
+/// </summary>
+public static class SeatViewBuilder
+{
+    public const int CoinLayer = 200;
+    static readonly Color32 LabelBack = new(0, 0, 0, 150);
+    static readonly Color32 StatusText = new(255, 214, 90);
+    static readonly Color32 SortBack = new(20, 30, 40, 210);
+
+    public static T Build<T>(Transform parent, int position, SeatLayout layout) where T : MBPLayer, new()
+    {
+        var go = new GameObject("Seat " + position, parent);
+        var seat = go.AddComponent<T>();
+        var panel = UiKit.Node(go.transform, "Panel", layout.Hand, TableLayout.HandArea);
+        seat.panel = panel;
+        var p = panel.transform;
+        Vector2 At(Vector2 screen) => screen - layout.Hand;
+
+        var ringGo = UiKit.Node(p, "Ring", At(layout.Avatar), TableLayout.RingSize);
+        var ring = ringGo.AddComponent<Image>();
+        ring.sprite = Resources.Load<Sprite>("UI/Ring");
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillAmount = 0;
+        ring.color = UiTheme.Gold;
+        ring.raycastTarget = false;
+        seat.timer = ringGo.AddComponent<ITimer>();
+        seat.timer.imgTimer = ring;
+
+        UiKit.Rect(p, "AvatarBack", At(layout.Avatar), TableLayout.AvatarSize + new Vector2(6, 6), UiTheme.PanelBorder, 12);
+        seat.imgAvatar = UiKit.Image(p, "Avatar", null, At(layout.Avatar), TableLayout.AvatarSize);
+        seat.imgAvatar.preserveAspect = true;
+
+        var nameBack = UiKit.Rect(p, "NameBack", At(layout.Name) + new Vector2(0, -13), new Vector2(TableLayout.NameSize.X, 58), LabelBack, 10);
+        seat.txtNickname = UiKit.Text(nameBack.transform, "Name", "", new Vector2(0, 13), TableLayout.NameSize,
+            UiTheme.SmallSize, UiTheme.BodyText, layout.NameAlignment, bold: true);
+        seat.txtNickname.shrinkToFit = true;
+        seat.txtMoney = UiKit.Text(nameBack.transform, "Money", "", new Vector2(0, -13), TableLayout.NameSize,
+            UiTheme.SmallSize, UiTheme.Gold, layout.NameAlignment, bold: true);
+
+        seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText);
+        seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White);
+        seat.txtTotalScore.fontSize = UiTheme.BodySize + 2;
+        seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText);
+
+        var sortPanel = UiKit.Rect(p, "SortPanel", Vector2.Zero, new Vector2(150, 44), SortBack, 12);
+        seat.txtSort = UiKit.Text(sortPanel.transform, "Sort", "", Vector2.Zero, new Vector2(140, 40),
+            UiTheme.SmallSize + 2, UiTheme.BodyText, bold: true);
+        sortPanel.gameObject.SetActive(false);
+
+        var coinRoot = UiKit.Node(p, "CoinRoot", new Vector2(0, 30), new Vector2(220, 44));
+        UiKit.Layer(coinRoot, CoinLayer);
+        seat.coin = coinRoot.AddComponent<ICoin>();
+        var coinPanel = UiKit.Node(coinRoot.transform, "Coin", Vector2.Zero, new Vector2(220, 44));
+        seat.coin.panel = coinPanel;
+        seat.coin.txtCoin = UiKit.Text(coinPanel.transform, "Text", "", Vector2.Zero, new Vector2(220, 44),
+            UiTheme.TitleSize, Color32.White, bold: true);
+        seat.coin.txtCoin.shadow = true;
+        coinPanel.SetActive(false);
+
+        panel.SetActive(false);
+        return seat;
+    }
+
+    /// <summary>A label drawn over a translucent rounded backing, hidden until the seat shows it.</summary>
+    static Label BackedLabel(Transform parent, string name, Vector2 position, Vector2 size, Color32 color)
+    {
+        var go = UiKit.Node(parent, name, position, size);
+        var back = go.AddComponent<ColorRect>();
+        back.color = LabelBack;
+        back.radius = 12;
+        back.raycastTarget = false;
+        var label = go.AddComponent<Label>();
+        label.fontSize = UiTheme.SmallSize + 2;
+        label.color = color;
+        label.bold = true;
+        label.shrinkToFit = true;
+        label.alignment = TextAnchor.MiddleCenter;
+        go.SetActive(false);
+        return label;
+    }
+}

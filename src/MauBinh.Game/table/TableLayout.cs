@@ -1,0 +1,56 @@
+using System.Numerics;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Table;
+
+/// <summary>The table on a 1280×720 screen: the human at the bottom, computer seats left, top and right.</summary>
+public static class TableLayout
+{
+    public static readonly Vector2 AvatarSize = new(84, 84);
+    public static readonly Vector2 RingSize = new(104, 104);
+    public static readonly Vector2 NameSize = new(150, 28);
+    public static readonly Vector2 StatusSize = new(120, 92);
+    public static readonly Vector2 TotalSize = new(120, 36);
+    public static readonly Vector2 AceSize = new(120, 92);
+    public static readonly Vector2 HandArea = new(200, 170);
+
+    public static readonly Vector2 LeaveButton = new(-565, 322);
+    public static readonly Vector2 BetLabel = new(-395, 322);
+    public static readonly Vector2 FreeVideo = new(565, 322);
+    public static readonly Vector2 NewGameButton = new(0, -95);
+    public static readonly Vector2 NewGameSize = new(220, 64);
+    /// <summary>Where dealt cards fly from.</summary>
+    public static readonly Vector2 Dealer = Vector2.Zero;
+
+    public static readonly SeatLayout[] Seats =
+    [
+        // 0: the human, bottom centre.
+        new()
+        {
+            Avatar = new(-395, -255), Name = new(-395, -318), NameAlignment = TextAnchor.MiddleCenter,
+            Hand = new(-20, -250), CardScale = 1.25f,
+            Status = new(235, -215), Total = new(235, -288), Ace = new(365, -250),
+        },
+        // 1: left.
+        new()
+        {
+            Avatar = new(-585, 200), Name = new(-585, 138), NameAlignment = TextAnchor.MiddleCenter,
+            Hand = new(-540, -20), CardScale = 1f,
+            Status = new(-385, 30), Total = new(-385, -30), Ace = new(-385, -95),
+        },
+        // 2: top centre.
+        new()
+        {
+            Avatar = new(-255, 235), Name = new(-255, 173), NameAlignment = TextAnchor.MiddleCenter,
+            Hand = new(-20, 225), CardScale = 1f,
+            Status = new(190, 262), Total = new(190, 200), Ace = new(320, 235),
+        },
+        // 3: right.
+        new()
+        {
+            Avatar = new(585, 200), Name = new(585, 138), NameAlignment = TextAnchor.MiddleCenter,
+            Hand = new(540, -20), CardScale = 1f,
+            Status = new(385, 30), Total = new(385, -30), Ace = new(385, -95),
+        },
+    ];
+}

@@ -1,0 +1,77 @@
+using MauBinh.Game.Table;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Hosting;
+using MauBinh.Rules;
+
+namespace MauBinh.Tools;
+
+/// <summary>
+/// Four seats and a settlement on a headless engine, reused from game to game. A game deals from a
+/// fresh deck, arranges every seat, settles as the reveal does (without its pauses) and pays out.
+/// </summary>
+public sealed class HeadlessTable
+{
+    public const int Seats = 4;
+    static readonly string[] Names = ["Player One", "Player Two", "Player Three", "Player Four"];
+
+    readonly Dictionary<int, IPlayer> map = new();
+    readonly int? randomSplitSeat;
+    readonly long[] moneyBefore = new long[Seats];
+
+    public HeadlessTable(long bet, int? randomSplitSeat)
+    {
+        Host = new HeadlessHost();
+        this.randomSplitSeat = randomSplitSeat;
+        for (int id = 0; id < Seats; id++)
+        {
+            var seat = new GameObject(Names[id]).AddComponent<MBPLayer>();
+            seat.JoinGame(id, Names[id], 0, id + 1, id, id == 0, true);
+            Players[id] = seat;
+            map[id] = seat;
+        }
+        Logic = new MBLogic(bet, 0);
+    }
+
+    public HeadlessHost Host { get; }
+    public MBLogic Logic { get; }
+    public MBPLayer[] Players { get; } = new MBPLayer[Seats];
+    /// <summary>Each seat's coins moved by the last game.</summary>
+    public long[] CoinsMoved { get; } = new long[Seats];
+
+    public SettlementSteps Play()
+    {
+        var desk = new MBDesk();
+        for (int id = 0; id < Seats; id++)
+        {
+            var seat = Players[id];
+            seat.StartGame();
+            seat.SetCards(desk.ShiftCards<CardModel>(13)!);
+        }
+        Logic.StartGame(map);
+        for (int id = 0; id < Seats; id++)
+        {
+            var seat = Players[id];
+            seat.Branchs = id == randomSplitSeat ? RandomSplit(seat.Cards) : MBRule.AI(seat.Cards);
+        }
+        var steps = InstantSettlement.Settle(Logic);
+        for (int id = 0; id < Seats; id++)
+        {
+            moneyBefore[id] = Players[id].Money;
+            Players[id].OnWin(0);
+            CoinsMoved[id] = Players[id].Money - moneyBefore[id];
+        }
+        return steps;
+    }
+
+    /// <summary>A uniformly random 5/5/3 split of the thirteen cards.</summary>
+    static List<List<CardModel>> RandomSplit(List<CardModel> cards)
+    {
+        var shuffled = new List<CardModel>(cards);
+        for (int i = shuffled.Count - 1; i > 0; i--)
+        {
+            int j = Rng.Range(0, i + 1);
+            (shuffled[i], shuffled[j]) = (shuffled[j], shuffled[i]);
+        }
+        return [shuffled.GetRange(0, 5), shuffled.GetRange(5, 5), shuffled.GetRange(10, 3)];
+    }
+}

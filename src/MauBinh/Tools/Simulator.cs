@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using MauBinh.Game.Boot;
+using MauBinh.Platform.Logging;
+using Spectre.Console;
+
+namespace MauBinh.Tools;
+
+/// <summary>
+/// Plays whole games of four seats through the table's real seat and settlement code, headless and
+/// without the reveal's pauses, and prints a summary.
+/// </summary>
+public static class Simulator
+{
+    const int ProgressStep = 500;
+
+    /// <summary>Runs "simulate ..." (the word itself may be included); returns the process exit code.</summary>
+    public static int Run(string[] args)
+    {
+        var rest = args.Length > 0 && args[0] == "simulate" ? args[1..] : args;
+        var options = SimulationOptions.Parse(rest, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine("simulate: " + error);
+            Console.Error.WriteLine(SimulationOptions.Usage);
+            return 64;
+        }
+
+        bool echo = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        try
+        {
+            GameBoot.SeedRandom(options.Seed);
+            var stats = new SimulationStats();
+            GameRecordWriter? writer;
+            try
+            {
+                writer = options.OutFile is null ? null : new GameRecordWriter(options.OutFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine("simulate: cannot write " + options.OutFile + ": " + e.Message);
+                return 73;
+            }
+
+            var elapsed = Simulate(options, stats, writer);
+            writer?.Dispose();
+            SimulationReport.Print(AnsiConsole.Console, options, stats, elapsed);
+            return stats.CoinMismatches == 0 ? 0 : 1;
+        }
+        finally
+        {
+            Log.ConsoleEnabled = echo;
+        }
+    }
+
+    /// <summary>Plays the games, with a progress bar when the output is a terminal.</summary>
+    public static TimeSpan Simulate(SimulationOptions options, SimulationStats stats, GameRecordWriter? writer)
+    {
+        var table = new HeadlessTable(options.Bet, options.RandomSplitSeat);
+        var clock = Stopwatch.StartNew();
+        if (Console.IsOutputRedirected || !AnsiConsole.Profile.Capabilities.Interactive)
+        {
+            PlayRange(table, options.Games, stats, writer);
+            return clock.Elapsed;
+        }
+        AnsiConsole.Progress()
+            .AutoClear(true)
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+            .Start(ctx =>
+            {
+                var task = ctx.AddTask("games", maxValue: options.Games);
+                for (int done = 0; done < options.Games;)
+                {
+                    int n = Math.Min(ProgressStep, options.Games - done);
+                    PlayRange(table, n, stats, writer);
+                    done += n;
+                    task.Value = done;
+                }
+            });
+        return clock.Elapsed;
+    }
+
+    static void PlayRange(HeadlessTable table, int games, SimulationStats stats, GameRecordWriter? writer)
+    {
+        for (int i = 0; i < games; i++)
+        {
+            table.Play();
+            stats.Add(table);
+            writer?.Write(table);
+        }
+    }
+}
