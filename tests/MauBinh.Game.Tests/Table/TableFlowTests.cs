@@ -1,0 +1,138 @@
+using MauBinh.Game.Shell;
+using MauBinh.Game.Table;
+using MauBinh.Game.Tests.Table.Support;
+using MauBinh.Platform.Input;
+using MauBinh.Platform.Logging;
+
+namespace MauBinh.Game.Tests.Table;
+
+[Collection("game")]
+public class TableFlowTests
+{
+    [Fact]
+    public void Entering_seats_four_players_and_asks_for_a_difficulty()
+    {
+        using var world = new TableWorld(bet: 2000, money: 250_000);
+
+        Assert.Equal(new[] { "Player One", "Player Two", "Player Three", "Player Four" }, world.Seats.Select(s => s.Nickname));
+        Assert.Equal(250_000, world.Human.Money);
+        Assert.All(world.Seats.Skip(1), s => Assert.InRange(s.Money, 40_000, 80_000));
+        Assert.Equal(4, world.Seats.Select(s => s.avatarID).Distinct().Count());
+        Assert.Equal("Cược: 2K", world.Game.txtBet!.text);
+        Assert.Equal(40_000, world.Game.MIN_MONEY_START);
+        Assert.True(world.Game.btNewGame!.activeSelf);
+        world.Host.RunSeconds(0.3f);
+        Assert.True(world.ModeDialog!.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_difficulty_dialog_cannot_be_dismissed_without_a_choice()
+    {
+        using var world = new TableWorld();
+        world.Host.RunSeconds(0.3f);
+
+        world.Host.Input.Key(Key.Escape);
+        world.Host.RunInput();
+        world.Host.RunSeconds(0.3f);
+
+        Assert.True(world.ModeDialog!.gameObject.activeInHierarchy);
+        Assert.False(world.ModeDialog.closeOnEscape);
+        Assert.Null(world.ModeDialog.panel!.transform.Find("Close"));
+    }
+
+    [Fact]
+    public void New_game_before_a_difficulty_asks_again_and_keeps_the_control()
+    {
+        using var world = new TableWorld();
+        world.Host.RunSeconds(0.3f);
+        GameManager.Instance!.CloseDialog(world.ModeDialog); // as if it had been closed somehow
+        world.Host.RunSeconds(0.3f);
+
+        world.Game.StartGame();
+        world.Host.RunSeconds(0.3f);
+
+        Assert.True(world.Game.btNewGame!.activeSelf);
+        Assert.True(world.ModeDialog!.gameObject.activeInHierarchy);
+        Assert.Null(world.Game.GameLogic);
+        Assert.All(world.Seats, s => Assert.Empty(s.Cards));
+    }
+
+    [Theory]
+    [InlineData(1, 80f)]
+    [InlineData(2, 60f)]
+    [InlineData(3, 45f)]
+    [InlineData(9, 60f)]
+    public void A_difficulty_sets_the_arranging_time(int mode, float seconds)
+    {
+        using var world = new TableWorld();
+
+        world.Game.SetMode(mode);
+
+        Assert.Same(MBLogic.Instance, world.Game.GameLogic);
+        Assert.Equal(seconds, MBLogic.Instance!.TimeDelay);
+        Assert.Equal(seconds, world.Game.TIME_CIRCLE);
+        Assert.Equal(1000, MBLogic.Instance.BetMoney);
+    }
+
+    [Fact]
+    public void Choosing_hard_closes_the_dialog()
+    {
+        using var world = new TableWorld();
+
+        world.ChooseHard();
+
+        Assert.Equal(MBGame.GameMode.Hard, world.Game.gameMode);
+        Assert.Equal(45f, MBLogic.Instance!.TimeDelay);
+        Assert.False(world.ModeDialog!.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(20_000, false)]
+    [InlineData(20_001, true)]
+    public void The_human_needs_more_than_twenty_bets(long money, bool starts)
+    {
+        using var world = new TableWorld(bet: 1000, money: money);
+        world.ChooseHard();
+
+        world.Game.StartGame();
+        world.Host.RunSeconds(0.5f);
+
+        Assert.Equal(!starts, world.Game.btNewGame!.activeSelf);
+        var box = GameManager.Instance!.messageBox;
+        Assert.Equal(!starts, box is not null && box.IsVisible);
+        if (!starts) Assert.Equal(MBMainPlayer.TextNotEnoughMoney, box!.txtMessage!.text);
+    }
+
+    [Fact]
+    public void A_short_computer_seat_is_refreshed_and_the_next_press_starts()
+    {
+        using var world = new TableWorld();
+        world.ChooseHard();
+        world.Seat(2).setMoney(20_000);
+
+        world.Game.StartGame();
+        Assert.True(world.Game.btNewGame!.activeSelf);
+        world.Host.RunSeconds(1.6f);
+        Assert.InRange(world.Seat(2).Money, 20_000, 40_000);
+
+        if (world.Seat(2).Money == 20_000) world.Seat(2).setMoney(20_001);
+        world.Game.StartGame();
+        Assert.False(world.Game.btNewGame.activeSelf);
+        Assert.All(world.Seats, s => Assert.Equal(13, s.Cards.Count));
+        Assert.Equal(52, world.Seats.SelectMany(s => s.Cards).Select(c => c.getId()).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_home_button_shows_the_loading_at_once_and_switches_later()
+    {
+        using var world = new TableWorld();
+        var scene = Platform.Core.SceneObject.FindObjectOfType<MBScene>()!;
+        float start = world.Host.Engine.Now;
+
+        scene.OnClickHome();
+
+        Assert.True(GameManager.Instance!.IsLoadingVisible);
+        Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
+        Assert.InRange(world.Host.Engine.Now - start, 0.7f, 0.8f);
+    }
+}
