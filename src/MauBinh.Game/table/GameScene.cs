@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
@@ -51,6 +52,7 @@ public static class GameScene
             ButtonStyle.Primary, UiTheme.TitleSize - 4);
         game.btNewGame = newGame.gameObject;
         game.btNewGame.SetActive(false);
+        FreeVideoButton.Create(root, TableLayout.FreeVideo);
     }
 
     static void BuildBackground()

@@ -16,7 +16,7 @@ public static class TableLayout
 
     public static readonly Vector2 LeaveButton = new(-565, 322);
     public static readonly Vector2 BetLabel = new(-395, 322);
-    public static readonly Vector2 FreeVideo = new(565, 322);
+    public static readonly Vector2 FreeVideo = new(560, 282);
     public static readonly Vector2 NewGameButton = new(0, -95);
     public static readonly Vector2 NewGameSize = new(220, 64);
     /// <summary>Where dealt cards fly from.</summary>
@@ -34,9 +34,9 @@ public static class TableLayout
         // 1: left.
         new()
         {
-            Avatar = new(-585, 200), Name = new(-585, 138), NameAlignment = TextAnchor.MiddleCenter,
-            Hand = new(-540, -20), CardScale = 1f,
-            Status = new(-385, 30), Total = new(-385, -30), Ace = new(-385, -95),
+            Avatar = new(-585, 130), Name = new(-585, 68), NameAlignment = TextAnchor.MiddleCenter,
+            Hand = new(-540, -75), CardScale = 1f,
+            Status = new(-385, -25), Total = new(-385, -85), Ace = new(-385, -150),
         },
         // 2: top centre.
         new()
@@ -48,9 +48,9 @@ public static class TableLayout
         // 3: right.
         new()
         {
-            Avatar = new(585, 200), Name = new(585, 138), NameAlignment = TextAnchor.MiddleCenter,
-            Hand = new(540, -20), CardScale = 1f,
-            Status = new(385, 30), Total = new(385, -30), Ace = new(385, -95),
+            Avatar = new(585, 130), Name = new(585, 68), NameAlignment = TextAnchor.MiddleCenter,
+            Hand = new(540, -75), CardScale = 1f,
+            Status = new(385, -25), Total = new(385, -85), Ace = new(385, -150),
         },
     ];
 }

@@ -23,6 +23,7 @@ internal sealed class TableWorld : IDisposable
         GameScene.Register();
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, () => new GameObject("Home").AddComponent<BaseScene>());
         Profile = ProfileBoot.Load()!;
+        _ = MauBinh.Game.Ads.RewardAdmob.Instance; // started by the lobby in a real run: an ad is loading
         if (money is { } m) Profile.setMoney(m);
         Store = PlayerPrefs.Current;
         JoinGameHelper.Instance!.JoinGame(bet);
