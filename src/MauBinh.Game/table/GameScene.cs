@@ -11,6 +11,7 @@ namespace MauBinh.Game.Table;
 /// <summary>The "MBGame" scene: background, scene controller, the four seats, the controls and the table controller.</summary>
 public static class GameScene
 {
+    public const string SceneName = GameDefine.SCENE_GAME;
     public const string LeaveCaption = "Rời bàn";
     public const string NewGameCaption = "Ván mới";
     public const int BackgroundLayer = -100;
@@ -20,7 +21,7 @@ public static class GameScene
     public static void Register()
     {
         Resources.Register(MBGame.ModeDialogPath, GameModeDialogTemplate.Create());
-        Engine.Current.Scenes.Register(GameDefine.SCENE_GAME, Build);
+        Engine.Current.Scenes.Register(SceneName, Build);
     }
 
     public static void Build()

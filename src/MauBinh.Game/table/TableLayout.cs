@@ -8,7 +8,7 @@ public static class TableLayout
 {
     public static readonly Vector2 AvatarSize = new(84, 84);
     public static readonly Vector2 RingSize = new(104, 104);
-    public static readonly Vector2 NameSize = new(150, 28);
+    public static readonly Vector2 NameSize = new(140, 28);
     public static readonly Vector2 StatusSize = new(120, 92);
     public static readonly Vector2 TotalSize = new(120, 36);
     public static readonly Vector2 AceSize = new(120, 92);
@@ -34,7 +34,7 @@ public static class TableLayout
         // 1: left.
         new()
         {
-            Avatar = new(-585, 130), Name = new(-585, 68), NameAlignment = TextAnchor.MiddleCenter,
+            Avatar = new(-565, 130), Name = new(-565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-540, -75), CardScale = 1f,
             Status = new(-385, -25), Total = new(-385, -85), Ace = new(-385, -150),
         },
@@ -48,7 +48,7 @@ public static class TableLayout
         // 3: right.
         new()
         {
-            Avatar = new(585, 130), Name = new(585, 68), NameAlignment = TextAnchor.MiddleCenter,
+            Avatar = new(565, 130), Name = new(565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(540, -75), CardScale = 1f,
             Status = new(385, -25), Total = new(385, -85), Ace = new(385, -150),
         },

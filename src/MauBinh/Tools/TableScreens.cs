@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using MauBinh.Game.Boot;
+using MauBinh.Game.Table;
+using MauBinh.Game.Views;
+using MauBinh.Launch;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Hosting;
+using MauBinh.Platform.Raylib;
+using MauBinh.Rules;
+
+namespace MauBinh.Tools;
+
+/// <summary>
+/// Development tool: plays one scripted game at the table in the real window — a fouled human, a
+/// special hand and a scoop — saving a screenshot of the deal, the open board and every reveal step,
+/// and printing the frame times of the deal and the reveal.
+/// </summary>
+public static class TableScreens
+{
+    // A fouled human (the first row is weaker than the second), six pairs at seat 1, and seats 2 and 3
+    // whose computer arrangements give a scoop.
+    static readonly string[] Deal =
+    [
+        "3s 6c 8d 10s Kd 2h 4h 7h 9h Jh 5s 8h Qc",
+        "2s 2c 4c 4d 5c 5d 6d 6h 9c 9d Qs Qd Ks",
+        "3c Jc 6s Qh 3d 5h Ah As 2d 3h 10h Jd 9s",
+        "Ac 8c 7s 7c 8s Kc Ad Kh 7d Js 10c 10d 4s",
+    ];
+
+    static readonly (float at, string name)[] RevealShots =
+    [
+        (0.5f, "03-laid-out"), (2.5f, "04-fouls"), (4f, "05-special-hand"), (6f, "06-last-branch"),
+        (8f, "07-second-branch"), (10f, "08-first-branch"), (12.5f, "09-branches-hidden"), (14f, "10-scoops"),
+        (16f, "11-aces"), (17.5f, "12-payout"), (18.4f, "13-ready"),
+    ];
+
+    public static int Run(string[] args)
+    {
+        string outDir = args.Length > 1 ? args[1] : "screens";
+        Directory.CreateDirectory(outDir);
+        GameBoot.Start(new BootSettings { DataDir = Path.Combine(Path.GetTempPath(), "maubinh-screens"), Seed = 1 });
+
+        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var window = RaylibWindow.Open(new RaylibWindowOptions
+        {
+            RegularFontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
+            BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+            EnableAudio = false,
+        }, out var failure);
+        if (window is null)
+        {
+            Console.Error.WriteLine("table-screens: " + failure);
+            return WindowRun.NoDisplayExitCode;
+        }
+        using (window)
+        {
+            var engine = new Engine(window.Graphics, window.Input, window.Audio);
+            Engine.Current = engine;
+            Startup.PrepareEngine(window.Graphics);
+            if (!engine.Scenes.Has(GameScene.SceneName)) GameScene.Register();
+            JoinGameHelper.Instance!.setBetMoney(1000);
+            engine.Scenes.LoadNow(GameScene.SceneName);
+            Play(window, engine, outDir);
+            engine.Quit();
+        }
+        return 0;
+    }
+
+    static void Play(RaylibWindow window, Engine engine, string outDir)
+    {
+        var deal = Deal.Select(Cards).ToArray();
+        var dealTimes = new FrameStatistics();
+        var revealTimes = new FrameStatistics();
+        var sw = new Stopwatch();
+        MBGame? game = null;
+        float dealStart = -1, boardOpen = -1, revealStart = -1;
+        bool dealShot = false, boardShot = false;
+        int nextReveal = 0;
+
+        for (int frame = 0; !window.ShouldClose && frame < 60 * 60; frame++)
+        {
+            sw.Restart();
+            engine.Step(frame == 0 ? 0 : Math.Min(window.FrameTime, 0.1f));
+            sw.Stop();
+            float now = engine.Now;
+            game ??= SceneObject.FindObjectOfType<MBGame>();
+            if (game is null) continue;
+
+            if (game.GameLogic is null && now > 0.6f)
+            {
+                SceneObject.FindObjectOfType<GameModeDialog>()?.ClickHard();
+                continue;
+            }
+            if (dealStart < 0 && game.GameLogic is not null && now > 1.2f)
+            {
+                game.CardSource = seat => deal[seat.Id];
+                game.StartGame();
+                dealStart = now;
+                continue;
+            }
+            bool open = MBSortCard.Instance?.panel?.activeInHierarchy ?? false;
+            if (dealStart >= 0 && boardOpen < 0) dealTimes.Add(sw.Elapsed.TotalMilliseconds, window.FrameTime * 1000);
+            if (!dealShot && dealStart >= 0 && now > dealStart + 1.3f) dealShot = Shot(window, outDir, "01-deal");
+            if (boardOpen < 0 && open) boardOpen = now;
+            if (!boardShot && boardOpen >= 0 && now > boardOpen + 0.6f)
+            {
+                boardShot = Shot(window, outDir, "02-board-fouled");
+                MBSortCard.Instance!.ClickDone();
+            }
+            if (revealStart < 0 && game.IsRevealing) revealStart = now;
+            if (revealStart < 0) continue;
+            revealTimes.Add(sw.Elapsed.TotalMilliseconds, window.FrameTime * 1000);
+            if (nextReveal < RevealShots.Length && now > revealStart + RevealShots[nextReveal].at)
+                Shot(window, outDir, RevealShots[nextReveal++].name);
+            if (nextReveal == RevealShots.Length) break;
+        }
+        Console.WriteLine("deal:   " + dealTimes);
+        Console.WriteLine("reveal: " + revealTimes);
+    }
+
+    static bool Shot(RaylibWindow window, string outDir, string name)
+    {
+        window.SaveScreenshot(Path.Combine(outDir, name + ".png"));
+        return true;
+    }
+
+    static List<CardModel> Cards(string text)
+    {
+        var desk = new MBDesk();
+        return text.Split(' ').Select(c =>
+        {
+            int face = c[..^1] switch { "A" => 1, "J" => 11, "Q" => 12, "K" => 13, var v => int.Parse(v, System.Globalization.CultureInfo.InvariantCulture) };
+            return desk.CreateCard(4 * (face - 1) + "scdh".IndexOf(c[^1]));
+        }).ToList();
+    }
+}
