@@ -23,14 +23,6 @@ public class MBMainPlayer : MBPLayer
         if (indexCard >= 0 && indexCard < cards.Count) hand?.AddCard(cards[indexCard], indexCard);
     }
 
-    public override void StartGame()
-    {
-        Clear();
-        indexCard = 0;
-        moneyStartGame = money;
-        moneyWin = 0;
-    }
-
     public override void Clear()
     {
         base.Clear();

@@ -19,12 +19,12 @@ public static class TableScreens
 {
     // A fouled human (the first row is weaker than the second), six pairs at seat 1, and seats 2 and 3
     // whose computer arrangements give a scoop.
-    static readonly string[] Deal =
+    static readonly int[][] Deal =
     [
-        "3s 6c 8d 10s Kd 2h 4h 7h 9h Jh 5s 8h Qc",
-        "2s 2c 4c 4d 5c 5d 6d 6h 9c 9d Qs Qd Ks",
-        "3c Jc 6s Qh 3d 5h Ah As 2d 3h 10h Jd 9s",
-        "Ac 8c 7s 7c 8s Kc Ad Kh 7d Js 10c 10d 4s",
+        [8, 21, 30, 36, 50, 7, 15, 27, 35, 43, 16, 31, 45],
+        [4, 5, 13, 14, 17, 18, 22, 23, 33, 34, 44, 46, 48],
+        [9, 41, 20, 47, 10, 19, 3, 0, 6, 11, 39, 42, 32],
+        [1, 29, 24, 25, 28, 49, 2, 51, 26, 40, 37, 38, 12],
     ];
 
     static readonly (float at, string name)[] RevealShots =
@@ -68,7 +68,8 @@ public static class TableScreens
 
     static void Play(RaylibWindow window, Engine engine, string outDir)
     {
-        var deal = Deal.Select(Cards).ToArray();
+        var desk = new MBDesk();
+        var deal = Deal.Select(hand => hand.Select(id => desk.CreateCard(id)).ToList()).ToArray();
         var dealTimes = new FrameStatistics();
         var revealTimes = new FrameStatistics();
         var sw = new Stopwatch();
@@ -122,15 +123,5 @@ public static class TableScreens
     {
         window.SaveScreenshot(Path.Combine(outDir, name + ".png"));
         return true;
-    }
-
-    static List<CardModel> Cards(string text)
-    {
-        var desk = new MBDesk();
-        return text.Split(' ').Select(c =>
-        {
-            int face = c[..^1] switch { "A" => 1, "J" => 11, "Q" => 12, "K" => 13, var v => int.Parse(v, System.Globalization.CultureInfo.InvariantCulture) };
-            return desk.CreateCard(4 * (face - 1) + "scdh".IndexOf(c[^1]));
-        }).ToList();
     }
 }
