@@ -2,6 +2,7 @@ using System.Numerics;
 using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
 using MauBinh.Game.UI;
+using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Resources;
 using MauBinh.Platform.UI;
@@ -54,6 +55,7 @@ public static class GameScene
         game.btNewGame = newGame.gameObject;
         game.btNewGame.SetActive(false);
         FreeVideoButton.Create(root, TableLayout.FreeVideo);
+        BoardBuilder.Build(root);
     }
 
     static void BuildBackground()

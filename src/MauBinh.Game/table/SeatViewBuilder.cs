@@ -1,5 +1,6 @@
 using System.Numerics;
 using MauBinh.Game.UI;
+using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Resources;
@@ -54,6 +55,8 @@ public static class SeatViewBuilder
         seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White);
         seat.txtTotalScore.fontSize = UiTheme.BodySize + 2;
         seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText);
+
+        seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale);
 
         var sortPanel = UiKit.Rect(p, "SortPanel", Vector2.Zero, new Vector2(150, 44), SortBack, 12);
         seat.txtSort = UiKit.Text(sortPanel.transform, "Sort", "", Vector2.Zero, new Vector2(140, 40),
