@@ -40,11 +40,10 @@ public static class TableScreens
         Directory.CreateDirectory(outDir);
         GameBoot.Start(new BootSettings { DataDir = Path.Combine(Path.GetTempPath(), "maubinh-screens"), Seed = 1 });
 
-        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
-            RegularFontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
-            BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, GameBoot.DataFolderPath),
+            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, GameBoot.DataFolderPath),
             EnableAudio = false,
         }, out var failure);
         if (window is null)

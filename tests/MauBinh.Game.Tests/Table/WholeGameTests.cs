@@ -1,0 +1,186 @@
+using System.Numerics;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Table;
+using MauBinh.Game.Tests.Table.Support;
+using MauBinh.Game.Views;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Tests.Table;
+
+/// <summary>Whole games on the virtual clock: join, Hard, deal, drags on the board, Done, reveal, payout.</summary>
+[Collection("game")]
+public class WholeGameTests
+{
+    // The human's rows in dealt order are in order; the computer arrangements give no foul, no
+    // special hand and no scoop.
+    static readonly string[] PlainDeal =
+    [
+        "2h 4h 7h 9h Jh 2s 2c 9s Jd Ks 5s 8h Qc",
+        "9c 6c Kc 3c Ac 6h 3d 6s Jc 4d 10s 5c 8s",
+        "7c 4c Js 3h 10c 4s Kd 5d 10d 8d 7d 9d 10h",
+        "Qh 6d Kh As Qs Ad 8c 2d 3s Qd 7s 5h Ah",
+    ];
+
+    // The human fouls (first row weaker than the second), seat 1 holds six pairs, and the computer
+    // arrangements of seats 2 and 3 give a scoop.
+    static readonly string[] BusyDeal =
+    [
+        "3s 6c 8d 10s Kd 2h 4h 7h 9h Jh 5s 8h Qc",
+        "2s 2c 4c 4d 5c 5d 6d 6h 9c 9d Qs Qd Ks",
+        "3c Jc 6s Qh 3d 5h Ah As 2d 3h 10h Jd 9s",
+        "Ac 8c 7s 7c 8s Kc Ad Kh 7d Js 10c 10d 4s",
+    ];
+
+    // Each of the reveal's timed waits ends on a whole frame: allow one frame per wait.
+    const float FrameSlack = 12 / 60f;
+
+    static MBSortCard Board => MBSortCard.Instance!;
+
+    static bool BoardOpen => MBSortCard.Instance?.panel?.activeInHierarchy ?? false;
+
+    static List<int> Row(int row) => Board.branchs[row].GetCardModels().Select(c => c.getId()).ToList();
+
+    static Transform CardView(int row, int index) =>
+        Board.branchs[row].panel!.transform.GetChild(index);
+
+    static Vector2 Screen(Vector3 world)
+    {
+        var p = Camera.main.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Drags a board card so that it comes to rest with its centre at <paramref name="world"/>.</summary>
+    static void DragTo(TableWorld world, Transform card, Vector3 target)
+    {
+        // The dragged card rides 1.2 world units above the pointer.
+        var from = Screen(card.position);
+        var to = Screen(target - new Vector3(0, 1.2f, 0));
+        world.Host.Input.Press(from.X, from.Y).Drag(from, to, 10).Release();
+        world.Host.RunInput();
+    }
+
+    static float StartAndArrange(TableWorld world)
+    {
+        world.Game.StartGame();
+        if (world.Game.btNewGame!.activeSelf)
+        {
+            // A computer seat ran short and is being refreshed: press again once it is back.
+            world.Host.RunSeconds(1.6f);
+            world.Game.StartGame();
+        }
+        Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
+        Board.ClickDone();
+        Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
+        float start = world.Host.Engine.Now;
+        Assert.True(world.Host.RunUntil(() => world.Game.btNewGame!.activeSelf, 25));
+        return world.Host.Engine.Now - start;
+    }
+
+    [Fact]
+    public void A_whole_game_with_drags_and_a_plain_reveal()
+    {
+        using var world = new TableWorld(bet: 1000, money: 100_000);
+        world.ChooseHard();
+        world.FixDeal(PlainDeal);
+
+        world.Game.StartGame();
+        world.Host.RunSeconds(1.2f);
+        int landed = world.Human.hand!.branchs.Sum(b => b.cards.Count);
+        Assert.InRange(landed, 1, 12); // the human's cards appear as they land
+        Assert.All(world.Seats.Skip(1), s => Assert.All(s.hand!.branchs, b => Assert.Empty(b.cards)));
+        Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
+
+        Assert.Equal(45f, Board.time, 0.2f);
+        var dealt = world.Human.Cards.Select(c => c.getId()).ToList();
+        Assert.Equal(dealt.Take(5), Row(0));
+        Assert.Equal(dealt.Skip(5).Take(5), Row(1));
+        Assert.Equal(dealt.Skip(10), Row(2));
+
+        // Dropped 0.9 world units from where it was picked up, over its neighbour: no exchange.
+        var card = CardView(0, 0);
+        DragTo(world, card, card.position + new Vector3(0.9f, 0, 0));
+        world.Host.RunSeconds(0.4f);
+        Assert.Equal(dealt.Take(5), Row(0));
+
+        // Last row onto the first row, and back again.
+        DragTo(world, CardView(2, 0), CardView(0, 1).position);
+        world.Host.RunSeconds(0.4f);
+        Assert.Equal(dealt[10], Row(0)[1]);
+        Assert.Equal(dealt[1], Row(2)[0]);
+        DragTo(world, CardView(2, 0), CardView(0, 1).position);
+        world.Host.RunSeconds(0.4f);
+        Assert.Equal(dealt.Take(5), Row(0));
+
+        // Dropped between two cards of the second row, nearer the right one: exchanged with it.
+        var left = CardView(1, 1).position;
+        var right = CardView(1, 2).position;
+        DragTo(world, CardView(1, 4), Vector3.Lerp(left, right, 0.7f));
+        world.Host.RunSeconds(0.4f);
+        Assert.Equal(new[] { dealt[5], dealt[6], dealt[9], dealt[8], dealt[7] }, Row(1));
+        DragTo(world, CardView(1, 2), CardView(1, 4).position);
+        world.Host.RunSeconds(0.4f);
+        Assert.Equal(dealt.Skip(5).Take(5), Row(1));
+
+        Board.ClickDone();
+        Assert.True(world.Human.isShowCard);
+        Assert.All(world.Seats.Skip(1), s => Assert.False(s.isShowCard));
+        Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
+        float start = world.Host.Engine.Now;
+        Assert.True(world.Host.RunUntil(() => world.Game.btNewGame!.activeSelf, 25));
+
+        Assert.InRange(world.Host.Engine.Now - start, 13f, 13f + FrameSlack);
+        Assert.All(world.Seats, s => Assert.Equal(s.Score * 1000L, s.Money - s.moneyStartGame));
+        Assert.Equal(world.Human.Money, world.Profile.getMoney());
+        Assert.Equal(world.Human.Money, world.StoredMoney);
+
+        // A second game starts from the same table.
+        float second = StartAndArrange(world);
+        Assert.InRange(second, 13f, 13f + FrameSlack);
+        Assert.All(world.Seats, s => Assert.Equal(s.Score * 1000L, s.Money - s.moneyStartGame));
+        Assert.Equal(world.Human.Money, world.StoredMoney);
+    }
+
+    [Fact]
+    public void A_foul_a_special_hand_and_a_scoop_make_the_reveal_18_seconds()
+    {
+        using var world = new TableWorld(bet: 500, money: 100_000);
+        world.ChooseHard();
+        world.FixDeal(BusyDeal);
+
+        float length = StartAndArrange(world);
+
+        Assert.InRange(length, 18f, 18f + FrameSlack);
+        var logic = MBLogic.Instance!;
+        Assert.Equal(new[] { world.Human }, logic.PlayerCardFails);
+        Assert.Equal(MBRule.MBWinAbsolute.LUCPHE, logic.PlayerWinAbsolutes[world.Seat(1)]);
+        Assert.True(logic.ScoopCount > 0);
+        Assert.Equal("Binh\nlủng", world.Human.txtStatus!.text);
+        Assert.Equal(-18, world.Human.Score);
+        Assert.All(world.Seats, s => Assert.Equal(s.Score * 500L, s.Money - s.moneyStartGame));
+        Assert.Equal(100_000 - 18 * 500, world.StoredMoney);
+    }
+
+    [Fact]
+    public void Leaving_during_the_reveal_moves_no_coins_and_writes_nothing()
+    {
+        using var world = new TableWorld(bet: 1000, money: 100_000);
+        world.ChooseHard();
+        world.FixDeal(BusyDeal);
+        world.Game.StartGame();
+        Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
+        Board.ClickDone();
+        Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
+        world.Host.RunSeconds(12f);
+        var stored = world.Store.GetString(GameDefine.USER_PROFILE);
+        var money = world.Seats.Select(s => s.Money).ToList();
+
+        world.Game.ClickLeaveGame();
+        Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
+
+        Assert.Equal(money, world.Seats.Select(s => s.Money));
+        Assert.Equal(stored, world.Store.GetString(GameDefine.USER_PROFILE));
+        Assert.Equal(100_000, world.Profile.getMoney());
+    }
+}
