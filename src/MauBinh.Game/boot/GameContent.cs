@@ -1,5 +1,7 @@
 using MauBinh.Game.Art;
 using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
+using MauBinh.Game.Sound.Synth;
 using MauBinh.Platform.Resources;
 using MauBinh.Platform.Graphics;
 
@@ -11,6 +13,7 @@ public static class GameContent
     public static void Load(IGraphicsDevice device)
     {
         foreach (var (path, sprite) in GameArt.Build(device)) Resources.Register(path, sprite);
+        foreach (var (key, clip) in SoundSynth.Build()) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
         ShellResources.Register();
     }
 }
