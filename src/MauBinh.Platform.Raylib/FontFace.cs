@@ -43,7 +43,7 @@ internal sealed unsafe class FontFace : IDisposable
             return new FontFace(GetFontDefault(), owned: false);
         }
         GenTextureMipmaps(ref font.Texture);
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         var face = new FontFace(font, owned: true);
         int unpacked = face.CountUnpackedGlyphs();
         if (unpacked > 0 || NativeLog.WarningCount != warningsBefore)
