@@ -156,7 +156,7 @@ public class BoardTests
     public void A_board_made_on_demand_without_rows_hands_over_the_dealt_order()
     {
         using var game = new GameHost();
-        new Table.MBLogic(1000, 2f);
+        new MauBinh.Game.Table.MBLogic(1000, 2f);
         var seat = new GameObject("Seat").AddComponent<RecordingSeat>();
 
         MBSortCard.Instance!.OnShow(Hand.Of(BoardWorld.FouledDeal), seat);
