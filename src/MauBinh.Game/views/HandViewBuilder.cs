@@ -59,7 +59,9 @@ public static class HandViewBuilder
         branch.cardTemplate = template;
 
         var cards = UiKit.Node(go.transform, "Cards", Vector2.Zero, new Vector2(Size.X, card.Y));
-        cards.AddComponent<CardRowLayout>().spacing = CardSpacing;
+        var layout = cards.AddComponent<CardRowLayout>();
+        layout.spacing = CardSpacing;
+        layout.slots = cardCount;
         branch.panel = cards;
 
         var frame = UiKit.Rect(go.transform, "TypeFrame", new Vector2(0, -card.Y / 2 + 14), new Vector2(132, 24), LabelBack, 10);

@@ -54,6 +54,23 @@ public class HandViewTests
     }
 
     [Fact]
+    public void Cards_dealt_one_by_one_keep_their_places_in_the_row()
+    {
+        using var w = new World();
+        var dealt = Support.Hand.Of("2S 3S 4S 5S 6S 7S");
+
+        w.Hand.AddCard(dealt[0], 0);
+        w.Game.Host.Step();
+        var first = w.Row(0).cards[0].transform.localPosition;
+        for (int i = 1; i < 6; i++) w.Hand.AddCard(dealt[i], i);
+        w.Game.Host.Step();
+
+        Assert.Equal(first, w.Row(0).cards[0].transform.localPosition);
+        Assert.Equal(-first.X, w.Row(0).cards[4].transform.localPosition.X, 3);
+        Assert.Equal(first, w.Row(1).cards[0].transform.localPosition);
+    }
+
+    [Fact]
     public void Rows_show_each_branch_in_display_order()
     {
         using var w = new World();
