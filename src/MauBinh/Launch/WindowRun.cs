@@ -37,6 +37,7 @@ public static class WindowRun
             if (options.FrameStats > 0) window.TargetFps = 0;
             Startup.PrepareEngine(window.Graphics);
             engine.Scenes.LoadNow(Startup.FirstScene(options));
+            Tools.UiLayoutDump.StartIfAsked(GameBoot.DataFolderPath);
 
             var stats = WindowHost.Run(window, engine, new WindowRunOptions
             {
