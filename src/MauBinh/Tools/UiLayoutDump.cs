@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Input;
@@ -9,20 +8,20 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Tools;
 
 /// <summary>
-/// With MAUBINH_UI_DUMP=1, keeps "ui-layout.json" in the data folder up to date with the scene's name
-/// and every clickable or draggable object on screen: its name, its parents, its rectangle in
-/// reference pixels (1280×720, top-left origin) and whether it is the topmost object at its centre.
-/// Scripts that drive the window with a real mouse read it to know where to click.
+/// With MAUBINH_UI_DUMP=1, keeps "ui-layout.tsv" in the data folder up to date: a line "scene NAME",
+/// then a line "item NAME X Y W H TOP PATH" (tab-separated) for every clickable or draggable object
+/// on screen: its centre and size in reference pixels (1280×720, top-left origin), 1 when it is the
+/// topmost object at its centre, and the names of its parents. Scripts that drive the window with a
+/// real mouse read it to know where to click.
 /// </summary>
 public sealed class UiLayoutDump : Component
 {
     public const string Variable = "MAUBINH_UI_DUMP";
-    public const string FileName = "ui-layout.json";
+    public const string FileName = "ui-layout.tsv";
     const int Every = 5;
 
     string path = "";
     string last = "";
-    int written;
 
     /// <summary>Starts the dump when the variable is set; the object lives across scene changes.</summary>
     public static UiLayoutDump? StartIfAsked(string dataFolder)
@@ -41,9 +40,7 @@ public sealed class UiLayoutDump : Component
         string items = Items();
         if (items == last) return;
         last = items;
-        written++;
-        var text = "{\"seq\":" + written.ToString(CultureInfo.InvariantCulture) + ",\"scene\":" +
-                   JsonSerializer.Serialize(Engine.Current.Scenes.ActiveName) + ",\"items\":" + items + "}\n";
+        var text = "scene\t" + Clean(Engine.Current.Scenes.ActiveName) + "\n" + items;
         try
         {
             string temp = path + ".tmp";
@@ -57,7 +54,7 @@ public sealed class UiLayoutDump : Component
     {
         var engine = Engine.Current;
         var seen = new HashSet<GameObject>();
-        var json = new StringBuilder("[");
+        var lines = new StringBuilder();
         foreach (var handler in FindObjectsOfType<IPointerClickHandler>().Cast<object>().Concat(FindObjectsOfType<IDragHandler>()))
         {
             if (handler is not Component c || !c.isActiveAndEnabled || !seen.Add(c.gameObject)) continue;
@@ -67,13 +64,13 @@ public sealed class UiLayoutDump : Component
             var centre = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
             var hit = PointerRouter.HitTest(engine.Renderer, centre);
             bool top = hit is not null && IsWithin(hit.transform, c.transform);
-            if (json.Length > 1) json.Append(',');
-            json.Append(CultureInfo.InvariantCulture,
-                $"{{\"name\":{JsonSerializer.Serialize(c.gameObject.name)},\"path\":{JsonSerializer.Serialize(PathOf(c.transform))}," +
-                $"\"x\":{centre.X:F0},\"y\":{centre.Y:F0},\"w\":{r.Width:F0},\"h\":{r.Height:F0},\"top\":{(top ? "true" : "false")}}}");
+            lines.Append(CultureInfo.InvariantCulture,
+                $"item\t{Clean(c.gameObject.name)}\t{centre.X:F0}\t{centre.Y:F0}\t{r.Width:F0}\t{r.Height:F0}\t{(top ? 1 : 0)}\t{Clean(PathOf(c.transform))}\n");
         }
-        return json.Append(']').ToString();
+        return lines.ToString();
     }
+
+    static string Clean(string text) => text.Replace('\t', ' ').Replace('\n', ' ');
 
     static bool IsWithin(Transform t, Transform ancestor)
     {
