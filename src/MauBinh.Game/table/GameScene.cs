@@ -1,5 +1,6 @@
 using System.Numerics;
 using MauBinh.Game.Ads;
+using MauBinh.Game.History;
 using MauBinh.Game.Profile;
 using MauBinh.Game.UI;
 using MauBinh.Game.Views;
@@ -44,6 +45,7 @@ public static class GameScene
 
         var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
         var game = gameGo.AddComponent<MBGame>();
+        gameGo.AddComponent<GameHistoryRecorder>();
         game.hudPlayers = hud;
 
         UiKit.Button(root, "Leave", LeaveCaption, TableLayout.LeaveButton, new Vector2(130, 48), game.ClickLeaveGame, ButtonStyle.Danger);

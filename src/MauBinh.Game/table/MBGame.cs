@@ -35,6 +35,9 @@ public class MBGame : IGame
     public int isShowAds;
     Coroutine? reveal;
 
+    /// <summary>Raised once a game has been paid out: every seat's coins have moved.</summary>
+    public event Action<MBGame>? GameFinished;
+
     /// <summary>True while the reveal sequence runs.</summary>
     public bool IsRevealing => reveal is not null;
 
@@ -171,6 +174,7 @@ public class MBGame : IGame
         logic.CheckWinAce();
         yield return new WaitForSeconds(2f);
         foreach (var seat in players.Values) seat.OnWin(0);
+        GameFinished?.Invoke(this);
         yield return new WaitForSeconds(1f);
         btNewGame?.SetActive(true);
         if (isShowAds % 2 == 0) AdManager.Instance?.ShowInterstitial();

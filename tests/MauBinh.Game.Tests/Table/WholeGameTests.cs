@@ -25,7 +25,7 @@ public class WholeGameTests
 
     // The human fouls (first row weaker than the second), seat 1 holds six pairs, and the computer
     // arrangements of seats 2 and 3 give a scoop.
-    static readonly string[] BusyDeal =
+    internal static readonly string[] BusyDeal =
     [
         "3s 6c 8d 10s Kd 2h 4h 7h 9h Jh 5s 8h Qc",
         "2s 2c 4c 4d 5c 5d 6d 6h 9c 9d Qs Qd Ks",

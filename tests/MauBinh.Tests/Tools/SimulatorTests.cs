@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using MauBinh.Game.Boot;
+using MauBinh.Game.History;
 using MauBinh.Platform.Logging;
 using MauBinh.Tools;
 
@@ -50,7 +52,23 @@ public sealed class SimulatorTests : IDisposable
 
         var lines = File.ReadAllLines(first);
         Assert.Equal(40, lines.Length);
-        Assert.Equal(lines, File.ReadAllLines(second));
+        // The runs may fall in different seconds: everything but the time must match.
+        Assert.Equal(lines.Select(WithoutTime), File.ReadAllLines(second).Select(WithoutTime));
+    }
+
+    static string WithoutTime(string line) => Regex.Replace(line, "^\\{\"time\":\"[^\"]*\",", "{");
+
+    [Fact]
+    public void Records_are_in_the_game_history_format()
+    {
+        string path = Path.Combine(folder, "games.jsonl");
+        Simulator.Run(["--games", "5", "--seed", "2", "--out", path]);
+
+        foreach (var line in File.ReadLines(path))
+        {
+            Assert.True(GameRecordJson.TryParse(line, out var record, out var error), error);
+            Assert.Equal(["Player One", "Player Two", "Player Three", "Player Four"], record!.Seats.Select(s => s.Nickname));
+        }
     }
 
     [Fact]

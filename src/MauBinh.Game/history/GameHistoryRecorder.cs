@@ -1,0 +1,23 @@
+using MauBinh.Game.Table;
+using MauBinh.Platform.Core;
+
+namespace MauBinh.Game.History;
+
+/// <summary>Sits beside the table controller and appends every paid-out game to the history file.</summary>
+public sealed class GameHistoryRecorder : Component
+{
+    MBGame? game;
+
+    protected override void OnEnable()
+    {
+        game ??= GetComponent<MBGame>();
+        if (game is not null) game.GameFinished += Record;
+    }
+
+    protected override void OnDisable()
+    {
+        if (game is not null) game.GameFinished -= Record;
+    }
+
+    static void Record(MBGame finished) => GameHistory.Append(GameRecordBuilder.FromTable(finished));
+}
