@@ -39,13 +39,19 @@ public static class WindowRun
             engine.Scenes.LoadNow(Startup.FirstScene(options));
             Tools.UiLayoutDump.StartIfAsked(GameBoot.DataFolderPath);
 
+            var pacing = new IdlePacing();
+            bool capped = options.FrameStats == 0;
             var stats = WindowHost.Run(window, engine, new WindowRunOptions
             {
                 Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 FrameStats = options.FrameStats > 0,
                 FirstFrameDrawn = ReportStartup,
-                BeforeFrame = () => WindowShortcuts(window),
+                BeforeFrame = () =>
+                {
+                    WindowShortcuts(window);
+                    if (capped) window.TargetFps = pacing.Next(window.Input, engine, window.FrameTime);
+                },
             });
             if (options.FrameStats > 0) Console.WriteLine(stats);
             if (!window.IsFullscreen) WindowSizeMemory.Save(window.WindowWidth, window.WindowHeight);
