@@ -1,4 +1,5 @@
 using MauBinh.Game.Bench;
+using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 
 namespace MauBinh.Game.Boot;
@@ -13,6 +14,7 @@ public static class GameScenes
     public static void Register()
     {
         BenchScene.Register();
+        GameScene.Register();
     }
 
     /// <summary>The scene a plain launch opens: the lobby once it exists.</summary>

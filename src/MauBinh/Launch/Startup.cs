@@ -1,5 +1,6 @@
 using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
 using MauBinh.Showcase;
@@ -21,7 +22,12 @@ public static class Startup
     {
         if (options.Showcase) return ShowcaseScene.Name;
         if (options.Bench && Engine.Current.Scenes.Has(GameScenes.Bench)) return GameScenes.Bench;
-        if (options.Scene is { } s && Engine.Current.Scenes.Has(s)) return s;
+        if (options.Scene is { } s && Engine.Current.Scenes.Has(s))
+        {
+            // Straight to the table: the bet comes from the command line instead of the room choice.
+            if (s == GameScenes.Table) JoinGameHelper.Instance?.setBetMoney(options.Bet);
+            return s;
+        }
         return GameScenes.First(ShowcaseScene.Name);
     }
 }
