@@ -1,4 +1,5 @@
 using MauBinh.Game.Bench;
+using MauBinh.Game.Home;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 
@@ -15,6 +16,7 @@ public static class GameScenes
     {
         BenchScene.Register();
         GameScene.Register();
+        HomeSceneBuilder.Register();
     }
 
     /// <summary>The scene a plain launch opens: the lobby once it exists.</summary>

@@ -1,0 +1,68 @@
+using System.Globalization;
+using MauBinh.Game.Ads;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
+using MauBinh.Platform.Ads;
+using MauBinh.Platform.App;
+using MauBinh.Platform.Logging;
+
+namespace MauBinh.Game.Home;
+
+/// <summary>The lobby's controller: starts the ads, offers the daily reward, and opens the dialogs.</summary>
+public sealed class HomeScene : BaseScene
+{
+    public const string RoomDialogPath = "GUI/Dialogs/Room/RoomDialog";
+    public const string SettingDialogPath = "GUI/Dialogs/Setting/SettingDialog";
+    public const string RuleDialogPath = "GUI/Dialogs/Rule/RuleDialog";
+    public const string DailyRewardTitle = "Phần thưởng hàng ngày!";
+
+    /// <summary>The page opened by the privacy-policy button.</summary>
+    public string policyUrl = HomeSettings.PrivacyPolicyUrl;
+
+    public override void OnParseData()
+    {
+        MobileAds.Initialize(_ => { });
+        RewardAdmob.Instance?.StartRewardAds();
+
+        var profile = UserProfile.Instance;
+        if (profile is null) return;
+        var daily = profile.user.userDaily;
+        Log.Info("DAILY REWARD: " + daily.IsReward);
+        if (daily.IsReward) return;
+
+        long amount = DailyRewardAmount.For(daily.DayStreak);
+        var box = GameManager.Instance?.ShowMessageBox(DailyRewardTitle,
+            "Bạn nhận được " + amount.ToString(CultureInfo.InvariantCulture) + " Xu");
+        box?.SetEvent(() =>
+        {
+            profile.addMoney(amount);
+            profile.RewardDaily();
+        });
+    }
+
+    public void ClickJoinGame()
+    {
+        Click();
+        GameManager.Instance?.ShowDialog<RoomDialog>(RoomDialogPath, null);
+    }
+
+    public void ClickSetting()
+    {
+        Click();
+        GameManager.Instance?.ShowDialog<SettingDialog>(SettingDialogPath, null);
+    }
+
+    public void ClickRule()
+    {
+        Click();
+        GameManager.Instance?.ShowDialog<BaseDialog>(RuleDialogPath, null);
+    }
+
+    public void ClickPolicy() => Application.OpenURL(policyUrl);
+
+    /// <summary>Closes the game; the profile is stored at every change, so nothing is left to save.</summary>
+    public void OnClickQuitGame() => Application.Quit();
+
+    static void Click() => SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+}

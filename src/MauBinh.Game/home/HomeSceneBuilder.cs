@@ -1,0 +1,92 @@
+using System.Numerics;
+using MauBinh.Game.Ads;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
+using MauBinh.Game.UI;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Resources;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Home;
+
+/// <summary>Registers the "Home" scene and the lobby's dialog templates.</summary>
+public static class HomeSceneBuilder
+{
+    public const string GameTitle = "Mậu Binh";
+    public const string PlayCaption = "Chơi ngay";
+    public const string SettingCaption = "Cài đặt";
+    public const string RuleCaption = "Luật chơi";
+    public const string PolicyCaption = "Chính sách";
+    public const string QuitCaption = "Thoát";
+
+    // A royal flush fanned under the title.
+    static readonly int[] TitleCards = [36, 40, 44, 48, 0];
+
+    public static void Register()
+    {
+        Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, Build);
+        Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create());
+        Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
+        Resources.Register(HomeScene.RuleDialogPath, RuleDialogTemplate.Create());
+    }
+
+    static void Build()
+    {
+        SoundBaseBuilder.Create();
+        var home = new GameObject("HomeScene").AddComponent<HomeScene>();
+        home.popup = UiKit.CreateRoot("Popup", ShellLayers.Popup).transform;
+
+        var root = UiKit.CreateRoot("Home").transform;
+        var bg = UiKit.Image(root, "Background", null, Vector2.Zero, new Vector2(UiKit.ReferenceWidth, UiKit.ReferenceHeight));
+        bg.gameObject.AddComponent<Background>().imgBg = bg;
+
+        UiKit.Rect(root, "HeaderBand", new Vector2(0, 320), new Vector2(UiKit.ReferenceWidth, 80), new Color32(0, 0, 0, 110));
+        PlayerHeader.Create(root, new Vector2(-610, 320));
+
+        var title = UiKit.Text(root, "Title", GameTitle, new Vector2(0, 185), new Vector2(900, 120), 96, UiTheme.TitleText, bold: true);
+        title.shadow = true;
+        TitleFan(root, new Vector2(0, 40));
+
+        UiKit.Button(root, "Play", PlayCaption, new Vector2(0, -95), new Vector2(340, 84), home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize);
+        (string Caption, Action Click, ButtonStyle Style)[] row =
+        [
+            (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),
+            (RuleCaption, home.ClickRule, ButtonStyle.Secondary),
+            (PolicyCaption, home.ClickPolicy, ButtonStyle.Secondary),
+            (QuitCaption, home.OnClickQuitGame, ButtonStyle.Danger),
+        ];
+        for (int i = 0; i < row.Length; i++)
+            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - 1.5f) * 215, -210), new Vector2(195, 60), row[i].Click, row[i].Style);
+
+        FreeVideoButton.Create(root, new Vector2(555, 270));
+        PromotionBanner(root, new Vector2(-560, -270));
+    }
+
+    static void TitleFan(Transform root, Vector2 centre)
+    {
+        var size = new Vector2(80, 112);
+        for (int i = 0; i < TitleCards.Length; i++)
+        {
+            float k = i - (TitleCards.Length - 1) / 2f;
+            var pos = centre + new Vector2(k * 52, -Math.Abs(k) * 8);
+            var card = UiKit.Image(root, "TitleCard " + i, Resources.Load<Sprite>("Cards/" + TitleCards[i]), pos, size);
+            card.preserveAspect = true;
+        }
+    }
+
+    static void PromotionBanner(Transform root, Vector2 position)
+    {
+        var go = UiKit.Node(root, "PromotionBanner", position, new Vector2(128, 128));
+        go.SetActive(false); // fields in place before the first fetch
+        var ads = go.AddComponent<PlayerAds>();
+        ads.url = HomeSettings.PromotionDocumentUrl;
+        var icon = UiKit.Node(go.transform, "Icon", Vector2.Zero, new Vector2(128, 128));
+        var image = icon.AddComponent<RawImage>();
+        icon.AddComponent<Button>().onClick.AddListener(ads.OpenStore);
+        icon.SetActive(false);
+        ads.iconGame = image;
+        go.SetActive(true);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Numerics;
+using MauBinh.Game.Ads;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
+using MauBinh.Game.Table;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Timing;
+
+namespace MauBinh.Game.Home;
+
+/// <summary>
+/// The room choice: one button per bet. A balance of at least 20 times the bet enters the table;
+/// otherwise the player is offered a rewarded video worth 30K coins.
+/// </summary>
+public sealed class RoomDialog : BaseDialog
+{
+    public const long EntryMultiple = JoinGameHelper.MIN_MONEY_JOIN_GAME;
+    public const string NoticeTitle = "Thông báo";
+    public const string NotEnoughMoney = "Bạn không đủ tiền để vào bàn. Xem video để nhận miễn phí Xu.";
+    public const float RewardDelay = 0.5f;
+    public const int Columns = 4;
+    public static readonly Vector2 Cell = new(200, 150);
+
+    public List<long> moneyRooms = new();
+    public List<RoomItem> rooms = new();
+    public Template<RoomItem>? roomTemplate;
+    public Transform? panelRoom;
+
+    public override void OnShow(object? data)
+    {
+        base.OnShow(data);
+        if (roomTemplate is null || panelRoom is null) return;
+        foreach (long bet in moneyRooms)
+        {
+            var item = Instantiate(roomTemplate, panelRoom);
+            if (item is null) continue;
+            item.transform.localPosition = new Vector3(Place(rooms.Count, moneyRooms.Count), 0);
+            item.parseData(bet, OnJoinRoom);
+            rooms.Add(item);
+        }
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        foreach (var item in rooms)
+            if (IsAlive(item)) Destroy(item.gameObject);
+        rooms.Clear();
+    }
+
+    public void OnJoinRoom(long money)
+    {
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        if ((UserProfile.Instance?.getMoney() ?? 0) >= money * EntryMultiple)
+        {
+            JoinGameHelper.Instance?.JoinGame(money);
+            return;
+        }
+        GameManager.Instance?.ShowMessageBox(NoticeTitle, NotEnoughMoney)?.SetEvent(NotMoneyJoinTable, OnCloseDialog);
+    }
+
+    public void NotMoneyJoinTable()
+    {
+        RewardAdmob.Instance?.showRewardVideo(success =>
+        {
+            if (!success) return;
+            // The grant must not be lost if this dialog is gone by the time the video reports.
+            Component? runner = isActiveAndEnabled ? this : GameManager.Instance;
+            runner?.StartCoroutine(GrantReward());
+        });
+    }
+
+    static IEnumerator GrantReward()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForSeconds(RewardDelay);
+        GameManager.Instance?.ShowMessageBox(NoticeTitle, "Chúc mừng bạn đã nhận được " + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO) + " Xu")
+            ?.SetEvent(() => UserProfile.Instance?.addMoney(GameDefine.MONEY_WATCH_VIDEO));
+    }
+
+    // Rows of four, the last row centred.
+    static Vector2 Place(int index, int count)
+    {
+        int row = index / Columns, column = index % Columns;
+        int rows = (count + Columns - 1) / Columns;
+        int inRow = Math.Min(Columns, count - row * Columns);
+        return new Vector2((column - (inRow - 1) / 2f) * Cell.X, ((rows - 1) / 2f - row) * Cell.Y);
+    }
+}

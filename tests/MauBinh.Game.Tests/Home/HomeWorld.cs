@@ -1,0 +1,115 @@
+using System.Numerics;
+using MauBinh.Game.Home;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
+using MauBinh.Game.Tests.Profile;
+using MauBinh.Platform.Ads;
+using MauBinh.Platform.App;
+using MauBinh.Platform.Audio;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Hosting;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Resources;
+using MauBinh.Platform.Storage;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Tests.Home;
+
+/// <summary>
+/// A fresh engine with the lobby registered, a fixed clock, an empty preference store, a short
+/// rewarded video, the click sound as the only clip, and the URL opener and the log captured.
+/// </summary>
+sealed class HomeWorld : IDisposable
+{
+    public static readonly DateTimeOffset Today = FixedClock.Utc(2024, 3, 14);
+
+    readonly bool consoleWas = MauBinh.Platform.Logging.Log.ConsoleEnabled;
+    readonly PreferenceStore storeWas = PlayerPrefs.Current;
+    readonly Action<string> openerWas = Application.UrlOpener;
+
+    public HomeWorld()
+    {
+        MauBinh.Platform.Logging.Log.ConsoleEnabled = false;
+        MomentManager.Clock = new FixedClock(Today);
+        Store = PreferenceStore.InMemory();
+        PlayerPrefs.Use(Store);
+        Application.UrlOpener = Opened.Add;
+        Application.ResetForNewRun();
+        AdSimulation.Reset();
+        AdSimulation.LoadSeconds = 0.2f;
+        AdSimulation.VideoSeconds = 0.5f;
+        Resources.Clear();
+        Host = new HeadlessHost();
+        ShellResources.Register();
+        HomeSceneBuilder.Register();
+        Resources.Register(SoundBaseBuilder.ClipPath(SoundKeys.CLICK), new AudioClip(SoundKeys.CLICK, new float[64], 44100));
+        Engine.Current.Scenes.Register(GameDefine.SCENE_GAME, () => new GameObject("Table"));
+    }
+
+    public HeadlessHost Host { get; }
+    public PreferenceStore Store { get; }
+    public LogCapture Log { get; } = new();
+    public List<string> Opened { get; } = [];
+
+    public UserProfile Profile => UserProfile.Instance!;
+    public MessageBox? Box => GameManager.Instance!.messageBox is { IsVisible: true } box ? box : null;
+
+    /// <summary>Times "CLICK" has been played by the current scene's audio player.</summary>
+    public int Clicks => SceneObject.FindObjectOfType<SoundBase>()?.audioSound?.PlayCount ?? 0;
+
+    /// <summary>Launches with the given record (none: a first launch) and opens the lobby.</summary>
+    public void Launch(string? record = null)
+    {
+        if (record is not null) Store.SetString(GameDefine.USER_PROFILE, record);
+        ProfileBoot.Load();
+        OpenHome();
+    }
+
+    /// <summary>Loads the lobby afresh and runs its first frames.</summary>
+    public void OpenHome()
+    {
+        Engine.Current.Scenes.LoadNow(GameDefine.SCENE_HOME);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>A stored record whose claim was yesterday, so the launch raises the streak to <paramref name="streak"/>.</summary>
+    public static string RecordForStreak(int streak, long money = 100000) =>
+        ProfileWorld.Record(Today.AddDays(-1), streak - 1, isReward: true, money);
+
+    public static string ClaimedToday(long money = 100000) => ProfileWorld.Record(Today, 3, isReward: true, money);
+
+    /// <summary>Clicks the middle of a widget on screen and lets the press play out.</summary>
+    public void Click(Transform target)
+    {
+        var p = Engine.Current.Camera.WorldToScreenPoint(target.position);
+        Host.Input.Click(p.X, p.Y);
+        Host.RunInput();
+    }
+
+    public Transform Find(string name) =>
+        SceneObject.FindObjectsOfType<Graphic>().Select(g => g.transform).FirstOrDefault(t => t.gameObject.name == name)
+        ?? throw new InvalidOperationException("no widget named " + name);
+
+    public T Dialog<T>(string path) where T : BaseDialog =>
+        (T)GameManager.Instance!.tempDialog[path];
+
+    /// <summary>Opens a dialog through its lobby button and waits for its opening animation.</summary>
+    public void OpenThrough(string caption)
+    {
+        Click(Find(caption));
+        Host.RunSeconds(BaseDialog.AnimationTime + 0.05f);
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        MomentManager.Clock = TimeProvider.System;
+        PlayerPrefs.Use(storeWas);
+        Application.UrlOpener = openerWas;
+        Application.ResetForNewRun();
+        AdSimulation.Reset();
+        Resources.Clear();
+        MauBinh.Platform.Logging.Log.ConsoleEnabled = consoleWas;
+    }
+}
