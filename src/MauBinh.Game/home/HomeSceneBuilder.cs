@@ -34,6 +34,7 @@ public static class HomeSceneBuilder
 
     static void Build()
     {
+        new GameObject("init").AddComponent<init>();
         SoundBaseBuilder.Create();
         var home = new GameObject("HomeScene").AddComponent<HomeScene>();
         home.popup = UiKit.CreateRoot("Popup", ShellLayers.Popup).transform;
