@@ -48,9 +48,12 @@ public static class HomeSceneBuilder
 
         var title = UiKit.Text(root, "Title", GameTitle, new Vector2(0, 185), new Vector2(900, 120), 96, UiTheme.TitleText, bold: true);
         title.shadow = true;
-        TitleFan(root, new Vector2(0, 40));
+        TitleFan(root, new Vector2(0, 50));
 
-        UiKit.Button(root, "Play", PlayCaption, new Vector2(0, -95), new Vector2(340, 84), home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize);
+        var playAt = new Vector2(0, -95);
+        var playSize = new Vector2(340, 84);
+        UiKit.Rect(root, "PlayFrame", playAt, playSize + new Vector2(8, 8), UiTheme.Gold, 20);
+        UiKit.Button(root, "Play", PlayCaption, playAt, playSize, home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize);
         (string Caption, Action Click, ButtonStyle Style)[] row =
         [
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),

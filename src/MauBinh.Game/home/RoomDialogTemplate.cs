@@ -30,9 +30,9 @@ public static class RoomDialogTemplate
 
         // The balance, so the player sees which rooms are open to them.
         float y = -PanelSize.Y / 2 + 40;
-        UiKit.Text(panel, "BalanceCaption", "Số dư:", new Vector2(-70, y), new Vector2(120, 36), UiTheme.BodySize, UiTheme.MutedText, TextAnchor.MiddleRight);
-        UiKit.Image(panel, "Coin", Resources.Load<Sprite>("UI/Coin"), new Vector2(-8, y), new Vector2(30, 30));
-        var balance = UiKit.Text(panel, "Balance", "", new Vector2(70, y), new Vector2(130, 36), UiTheme.BodySize, UiTheme.Gold, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Text(panel, "BalanceCaption", "Số dư:", new Vector2(-94, y), new Vector2(120, 36), UiTheme.BodySize, UiTheme.MutedText, TextAnchor.MiddleRight);
+        UiKit.Image(panel, "Coin", Resources.Load<Sprite>("UI/Coin"), new Vector2(-14, y), new Vector2(30, 30));
+        var balance = UiKit.Text(panel, "Balance", "", new Vector2(72, y), new Vector2(130, 36), UiTheme.BodySize, UiTheme.Gold, TextAnchor.MiddleLeft, bold: true);
         balance.gameObject.AddComponent<UserMoney>().txtValue = balance;
         return dialog.gameObject;
     }
