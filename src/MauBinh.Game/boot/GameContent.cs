@@ -1,5 +1,7 @@
 using MauBinh.Game.Art;
+using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
+using MauBinh.Game.Views;
 using MauBinh.Game.Sound;
 using MauBinh.Game.Sound.Synth;
 using MauBinh.Platform.Resources;
@@ -14,6 +16,7 @@ public static class GameContent
     {
         foreach (var (path, sprite) in GameArt.Build(device)) Resources.Register(path, sprite);
         foreach (var (key, clip) in SoundSynth.Build()) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
+        Resources.Register(CardManager.CardDealPath, CardDealTemplate.Create());
         ShellResources.Register();
     }
 }

@@ -12,7 +12,7 @@ public sealed class CardManager : MonoSingleton<CardManager>
     public const int CARD_COUNT = 52;
 
     public readonly Dictionary<int, Sprite> cards = new();
-    /// <summary>The card that flies from the dealer; the scene may set it, else the "CardDeal" resource.</summary>
+    /// <summary>The card that flies from the dealer; the scene may set it, else the template registered under <see cref="CardDealPath"/>.</summary>
     public Template<GameObject>? cardDeal;
     bool loaded;
 
@@ -27,7 +27,10 @@ public sealed class CardManager : MonoSingleton<CardManager>
     /// <summary>Loaded on every call.</summary>
     public Sprite? GetBackCard() => Resources.Load<Sprite>("back");
 
-    public Template<GameObject>? GetCardDeal() => cardDeal ??= Resources.Load<Template<GameObject>>("CardDeal");
+    public Template<GameObject>? GetCardDeal() => cardDeal ??= Resources.Load<Template<GameObject>>(CardDealPath);
+
+    /// <summary>Resource path of the flying-card template (the picture itself is the sprite "CardDeal").</summary>
+    public const string CardDealPath = "Templates/CardDeal";
 
     // Runs once, at start or at the first lookup if that comes first.
     void LoadCards()

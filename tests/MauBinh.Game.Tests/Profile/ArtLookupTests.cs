@@ -134,7 +134,7 @@ public sealed class ArtLookupTests
     {
         using var world = new ProfileWorld();
         var packaged = new Template<GameObject>("CardDeal", parent => new GameObject("CardDeal", parent));
-        Resources.Register("CardDeal", packaged);
+        Resources.Register(CardManager.CardDealPath, packaged);
         var cards = CardManager.Instance!;
         Assert.Same(packaged, cards.GetCardDeal());
 

@@ -38,7 +38,7 @@ public class TableBaseTests
     public void Deals_circle_by_circle_in_position_order_whatever_the_join_order()
     {
         using var game = new GameHost();
-        Resources.Register("CardDeal", new Template<GameObject>("CardDeal", p => new GameObject("Flying", p)));
+        Resources.Register(CardManager.CardDealPath, new Template<GameObject>("CardDeal", p => new GameObject("Flying", p)));
         var table = Table(game, out _);
         foreach (int pos in new[] { 2, 0, 3, 1 }) table.PlayerJoinGame(pos, "P", 50_000, 1, pos, pos == 0, pos != 0);
         bool done = false;

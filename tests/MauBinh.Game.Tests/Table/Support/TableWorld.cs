@@ -19,7 +19,7 @@ internal sealed class TableWorld : IDisposable
 
     public TableWorld(long bet = 1000, long? money = null)
     {
-        Resources.Register("CardDeal", new Template<GameObject>("CardDeal", p => new GameObject("Flying", p)));
+        Resources.Register(CardManager.CardDealPath, new Template<GameObject>("CardDeal", p => new GameObject("Flying", p)));
         GameScene.Register();
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, () => new GameObject("Home").AddComponent<BaseScene>());
         Profile = ProfileBoot.Load()!;
