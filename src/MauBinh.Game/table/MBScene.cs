@@ -2,16 +2,30 @@ using System.Collections;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
+using MauBinh.Platform.Input;
 using MauBinh.Platform.Timing;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The scene controller of the table scene.</summary>
+/// <summary>The scene controller of the table scene. Esc between games goes home.</summary>
 public class MBScene : BaseScene
 {
+    bool leaving;
+
+    protected override void Update()
+    {
+        if (leaving || !Input.GetKeyDown(Key.Escape)) return;
+        var manager = GameManager.Instance;
+        if (manager is null || manager.HasOpenOverlay) return;
+        // Only between games: the new-game control is showing.
+        var game = FindObjectOfType<MBGame>();
+        if (game?.btNewGame is { activeInHierarchy: true }) OnClickHome();
+    }
+
     /// <summary>The home button: the loading overlay at once, the home scene half a second later.</summary>
     public void OnClickHome()
     {
+        leaving = true;
         GameManager.Instance?.OnShowLoading(true);
         StartCoroutine(GoHome());
         SoundManager.Instance?.OnPlaySound("CLICK");

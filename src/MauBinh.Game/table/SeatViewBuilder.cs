@@ -19,6 +19,7 @@ public static class SeatViewBuilder
     static readonly Color32 LabelBack = new(0, 0, 0, 150);
     static readonly Color32 StatusText = new(255, 214, 90);
     static readonly Color32 SortBack = new(20, 30, 40, 210);
+    static readonly Color32 CoinBack = new(10, 18, 26, 225);
 
     public static T Build<T>(Transform parent, int position, SeatLayout layout) where T : MBPLayer, new()
     {
@@ -54,6 +55,9 @@ public static class SeatViewBuilder
         seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText);
         seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White);
         seat.txtTotalScore.fontSize = UiTheme.BodySize + 2;
+        var contrast = seat.txtTotalScore.gameObject.AddComponent<ContrastBacking>();
+        contrast.label = seat.txtTotalScore;
+        contrast.back = seat.txtTotalScore.GetComponent<ColorRect>();
         seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText);
 
         seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale);
@@ -63,13 +67,15 @@ public static class SeatViewBuilder
             UiTheme.SmallSize + 2, UiTheme.BodyText, bold: true);
         sortPanel.gameObject.SetActive(false);
 
-        var coinRoot = UiKit.Node(p, "CoinRoot", new Vector2(0, 30), new Vector2(220, 44));
+        // The money label rises from the middle of the hand to its top edge.
+        var coinRoot = UiKit.Node(p, "CoinRoot", new Vector2(0, -20), new Vector2(200, 48));
         UiKit.Layer(coinRoot, CoinLayer);
         seat.coin = coinRoot.AddComponent<ICoin>();
-        var coinPanel = UiKit.Node(coinRoot.transform, "Coin", Vector2.Zero, new Vector2(220, 44));
+        var coinPanel = UiKit.Rect(coinRoot.transform, "Coin", Vector2.Zero, new Vector2(200, 48), CoinBack, 24).gameObject;
         seat.coin.panel = coinPanel;
-        seat.coin.txtCoin = UiKit.Text(coinPanel.transform, "Text", "", Vector2.Zero, new Vector2(220, 44),
-            UiTheme.TitleSize, Color32.White, bold: true);
+        seat.coin.txtCoin = UiKit.Text(coinPanel.transform, "Text", "", Vector2.Zero, new Vector2(190, 44),
+            UiTheme.TitleSize - 2, Color32.White, bold: true);
+        seat.coin.txtCoin.shrinkToFit = true;
         seat.coin.txtCoin.shadow = true;
         coinPanel.SetActive(false);
 

@@ -28,7 +28,7 @@ public static class TableLayout
         new()
         {
             Avatar = new(-395, -255), Name = new(-395, -318), NameAlignment = TextAnchor.MiddleCenter,
-            Hand = new(-20, -250), CardScale = 1.25f,
+            Hand = new(-20, -240), CardScale = 1.25f,
             Status = new(235, -215), Total = new(235, -288), Ace = new(365, -250),
         },
         // 1: left.
@@ -36,7 +36,7 @@ public static class TableLayout
         {
             Avatar = new(-565, 130), Name = new(-565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-540, -75), CardScale = 1f,
-            Status = new(-385, -25), Total = new(-385, -85), Ace = new(-385, -150),
+            Status = new(-385, -12), Total = new(-385, -85), Ace = new(-385, -150),
         },
         // 2: top centre.
         new()
@@ -50,7 +50,7 @@ public static class TableLayout
         {
             Avatar = new(565, 130), Name = new(565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(540, -75), CardScale = 1f,
-            Status = new(385, -25), Total = new(385, -85), Ace = new(385, -150),
+            Status = new(385, -12), Total = new(385, -85), Ace = new(385, -150),
         },
     ];
 }

@@ -38,13 +38,17 @@ public static class TableScreens
     {
         string outDir = args.Length > 1 ? args[1] : "screens";
         Directory.CreateDirectory(outDir);
-        GameBoot.Start(new BootSettings { DataDir = Path.Combine(Path.GetTempPath(), "maubinh-screens"), Seed = 1 });
+        // A fresh profile every run, so the screens show the same coins.
+        string data = Path.Combine(Path.GetTempPath(), "maubinh-screens");
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        GameBoot.Start(new BootSettings { DataDir = data, Seed = 1 });
 
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, GameBoot.DataFolderPath),
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, GameBoot.DataFolderPath),
             EnableAudio = false,
+            TargetFps = 0, // frame times measure the work, not the wait for the display
         }, out var failure);
         if (window is null)
         {
@@ -77,7 +81,7 @@ public static class TableScreens
         bool dealShot = false, boardShot = false;
         int nextReveal = 0;
 
-        for (int frame = 0; !window.ShouldClose && frame < 60 * 60; frame++)
+        for (int frame = 0; !window.ShouldClose && engine.Now < 90; frame++)
         {
             sw.Restart();
             engine.Step(frame == 0 ? 0 : Math.Min(window.FrameTime, 0.1f));

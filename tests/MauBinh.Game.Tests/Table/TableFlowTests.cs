@@ -135,4 +135,34 @@ public class TableFlowTests
         Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
         Assert.InRange(world.Host.Engine.Now - start, 0.7f, 0.8f);
     }
+
+    [Fact]
+    public void Esc_goes_home_only_between_games()
+    {
+        using var world = new TableWorld();
+        world.Host.RunSeconds(0.3f);
+        world.Host.Input.Key(Key.Escape); // the difficulty dialog is open: nothing
+        world.Host.RunInput();
+        world.ChooseHard();
+        world.Game.StartGame();
+        world.Host.RunSeconds(0.5f);
+        world.Host.Input.Key(Key.Escape); // dealing: nothing
+        world.Host.RunInput();
+        world.Host.RunSeconds(1f);
+        Assert.Equal("MBGame", world.Host.Engine.Scenes.ActiveName);
+        Assert.False(GameManager.Instance!.IsLoadingVisible);
+    }
+
+    [Fact]
+    public void Esc_at_an_idle_table_goes_home()
+    {
+        using var world = new TableWorld();
+        world.ChooseHard();
+
+        world.Host.Input.Key(Key.Escape);
+        world.Host.RunInput();
+
+        Assert.True(GameManager.Instance!.IsLoadingVisible);
+        Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
+    }
 }
