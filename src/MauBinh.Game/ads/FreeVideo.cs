@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
+using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Timing;
@@ -82,6 +83,8 @@ public class FreeVideo : MonoSingleton<FreeVideo>
     {
         UserProfile.Instance?.addMoney(GameDefine.MONEY_WATCH_VIDEO);
         ResetWatchVideo();
+        if (GameManager.Instance?.CurrentScene() == GameDefine.SCENE_GAME)
+            FindObjectOfType<MBGame>()?.AddMoney(0, GameDefine.MONEY_WATCH_VIDEO);
     }
 
     void ResetWatchVideo()

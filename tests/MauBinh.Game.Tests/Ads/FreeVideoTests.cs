@@ -2,6 +2,7 @@ using System.Numerics;
 using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
+using MauBinh.Game.Tests.Table.Support;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Ads;
 using MauBinh.Platform.Core;
@@ -138,6 +139,26 @@ public class FreeVideoTests
         Assert.False(next.gameObject.activeSelf);
         t.Free.LeaveGame();
         Assert.True(next.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_grant_at_the_table_raises_the_profile_and_the_human_seat_alike()
+    {
+        using var world = new TableWorld(bet: 1000);
+        world.ChooseHard();
+        world.Host.RunSeconds(1.2f);
+        long before = world.Human.Money;
+        Assert.Equal(before, world.Profile.getMoney());
+
+        FreeVideo.Instance!.ClickWatchVideo();
+        world.Host.RunSeconds(AdSimulation.VideoSeconds + 0.8f);
+        var box = GameManager.Instance!.messageBox!;
+        Assert.Equal("Chúc mừng bạn đã nhận được 30K", box.txtMessage!.text);
+        box.ClickOk();
+
+        Assert.Equal(before + 30000, world.Human.Money);
+        Assert.Equal(before + 30000, world.Profile.getMoney());
+        Assert.Equal(before + 30000, world.StoredMoney);
     }
 
     [Theory]
