@@ -1,0 +1,57 @@
+using MauBinh.Game.Boot;
+using MauBinh.Game.Home;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Table;
+using MauBinh.Game.Views;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Json;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Tests.Home;
+
+[Collection(GameTestCollection.Name)]
+public sealed class LaunchToTableTests
+{
+    [Fact]
+    public void A_first_launch_claims_the_reward_plays_a_game_and_comes_home_to_the_stored_balance()
+    {
+        using var world = new HomeWorld();
+        GameContent.Load(world.Host.Graphics);
+        GameScenes.Register();
+        long Stored() => JsonMapper.FromJson<UserModel>(world.Store.GetString(GameDefine.USER_PROFILE)).money;
+
+        world.Launch();
+        Assert.Equal("Bạn nhận được 10000 Xu", world.Box?.txtMessage!.text);
+        world.Host.RunSeconds(0.3f);
+        world.Click(world.Find("OK"));
+        Assert.Equal(110000, Stored());
+
+        world.OpenThrough("Play");
+        world.Click(world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).rooms.Single(r => r.money == 1000).transform);
+        Assert.True(world.Host.RunUntil(() => SceneObject.FindObjectOfType<GameModeDialog>() is { isActiveAndEnabled: true }, 5));
+        world.Host.RunSeconds(0.3f);
+        world.Click(world.Find("Easy"));
+        world.Host.RunSeconds(0.3f);
+        var table = SceneObject.FindObjectOfType<MBGame>()!;
+        Assert.Equal(1000, table.MoneyBet);
+        int finished = 0;
+        table.GameFinished += _ => finished++;
+
+        world.Click(world.Find("NewGame"));
+        Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 10), "the board did not open");
+        world.Host.RunSeconds(0.5f);
+        world.Click(world.Find("Done"));
+        Assert.True(world.Host.RunUntil(() => table.btNewGame!.activeSelf, 40), "the game did not finish");
+
+        Assert.Equal(1, finished);
+        long balance = Stored();
+        Assert.Equal(table.GetPlayer<MBMainPlayer>(0)!.Money, balance);
+        world.Click(world.Find("Leave"));
+        Assert.True(world.Host.RunUntil(() => Engine.Current.Scenes.ActiveName == GameDefine.SCENE_HOME, 5));
+        world.Host.RunFrames(3);
+
+        var header = SceneObject.FindObjectsOfType<UserMoney>().Single(m => m.transform.parent!.gameObject.name == "PlayerHeader");
+        Assert.Equal(GameUtils.FormatMoney(balance), header.txtValue!.text);
+        Assert.Null(world.Box);
+    }
+}
