@@ -1,3 +1,4 @@
+using MauBinh.Game.Ads;
 using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
@@ -14,6 +15,7 @@ public static class Startup
     {
         GameContent.Load(device);
         ProfileBoot.Load();
+        AdManager.Create(testMode: false);
         GameScenes.Register();
         ShowcaseScene.Register();
     }
