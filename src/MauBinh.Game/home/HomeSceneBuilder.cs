@@ -36,6 +36,8 @@ public static class HomeSceneBuilder
     {
         new GameObject("init").AddComponent<init>();
         SoundBaseBuilder.Create();
+        // Each scene has its own avatar table (it is not kept across scenes).
+        new GameObject(nameof(AvatarManager)).AddComponent<AvatarManager>();
         var home = new GameObject("HomeScene").AddComponent<HomeScene>();
         home.popup = UiKit.CreateRoot("Popup", ShellLayers.Popup).transform;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using MauBinh.Game.Ads;
 using MauBinh.Game.History;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Sound;
 using MauBinh.Game.UI;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
@@ -28,6 +29,9 @@ public static class GameScene
 
     public static void Build()
     {
+        SoundBaseBuilder.Create();
+        // Each scene has its own avatar table (it is not kept across scenes).
+        new GameObject(nameof(AvatarManager)).AddComponent<AvatarManager>();
         BuildBackground();
         new GameObject("MBScene").AddComponent<MBScene>();
 

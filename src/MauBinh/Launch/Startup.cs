@@ -1,5 +1,7 @@
 using MauBinh.Game.Ads;
 using MauBinh.Game.Boot;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
@@ -14,10 +16,28 @@ public static class Startup
     public static void PrepareEngine(IGraphicsDevice device)
     {
         GameContent.Load(device);
+        Place<AvatarManager>();
         ProfileBoot.Load();
         AdManager.Create(testMode: false);
+        PlaceSingletons();
         GameScenes.Register();
         ShowcaseScene.Register();
+    }
+
+    // The singletons that live for the whole run are placed once here rather than made on first use.
+    static void PlaceSingletons()
+    {
+        Place<GameManager>();
+        Place<SoundManager>();
+        Place<CardManager>();
+        Place<JoinGameHelper>();
+        Place<RewardAdmob>();
+        Place<FreeVideo>();
+    }
+
+    static void Place<T>() where T : Component
+    {
+        if (SceneObject.FindObjectOfType<T>(includeInactive: true) is null) new GameObject(typeof(T).Name).AddComponent(typeof(T));
     }
 
     public static string FirstScene(LaunchOptions options)
