@@ -123,6 +123,23 @@ public class TableFlowTests
     }
 
     [Fact]
+    public void One_press_refreshes_every_short_computer_seat_and_offers_the_human_a_video()
+    {
+        using var world = new TableWorld(bet: 1000, money: 15_000);
+        world.ChooseHard();
+        world.Seat(1).setMoney(20_000);
+        world.Seat(3).setMoney(-500);
+
+        Assert.False(world.Game.CheckMoneyStart());
+        world.Host.RunSeconds(1.6f);
+
+        Assert.InRange(world.Seat(1).Money, 20_000, 40_000);
+        Assert.InRange(world.Seat(3).Money, 20_000, 40_000);
+        Assert.True(GameManager.Instance!.messageBox!.IsVisible);
+        Assert.Equal(15_000, world.Human.Money);
+    }
+
+    [Fact]
     public void The_home_button_shows_the_loading_at_once_and_switches_later()
     {
         using var world = new TableWorld();

@@ -93,6 +93,7 @@ public class WholeGameTests
         Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
 
         Assert.Equal(45f, Board.time, 0.2f);
+        Assert.All(world.Seats, s => Assert.Equal(45f, s.timer!.total));
         var dealt = world.Human.Cards.Select(c => c.getId()).ToList();
         Assert.Equal(dealt.Take(5), Row(0));
         Assert.Equal(dealt.Skip(5).Take(5), Row(1));
@@ -134,6 +135,7 @@ public class WholeGameTests
         Assert.All(world.Seats, s => Assert.Equal(s.Score * 1000L, s.Money - s.moneyStartGame));
         Assert.Equal(world.Human.Money, world.Profile.getMoney());
         Assert.Equal(world.Human.Money, world.StoredMoney);
+        Assert.Equal(1, world.Game.isShowAds);
 
         // A second game starts from the same table.
         float second = StartAndArrange(world);
