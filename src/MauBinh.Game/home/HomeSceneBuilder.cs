@@ -1,5 +1,6 @@
 using System.Numerics;
 using MauBinh.Game.Ads;
+using MauBinh.Game.History;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
@@ -19,6 +20,7 @@ public static class HomeSceneBuilder
     public const string SettingCaption = "Cài đặt";
     public const string RuleCaption = "Luật chơi";
     public const string PolicyCaption = "Chính sách";
+    public const string HistoryCaption = "Lịch sử";
     public const string QuitCaption = "Thoát";
 
     // A royal flush fanned under the title.
@@ -30,6 +32,7 @@ public static class HomeSceneBuilder
         Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create());
         Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
         Resources.Register(HomeScene.RuleDialogPath, RuleDialogTemplate.Create());
+        Resources.Register(HistoryDialog.Path, HistoryDialogTemplate.Create());
     }
 
     static void Build()
@@ -60,11 +63,12 @@ public static class HomeSceneBuilder
         [
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),
             (RuleCaption, home.ClickRule, ButtonStyle.Secondary),
+            (HistoryCaption, HistoryDialog.Open, ButtonStyle.Secondary),
             (PolicyCaption, home.ClickPolicy, ButtonStyle.Secondary),
             (QuitCaption, home.OnClickQuitGame, ButtonStyle.Danger),
         ];
         for (int i = 0; i < row.Length; i++)
-            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - 1.5f) * 215, -210), new Vector2(195, 60), row[i].Click, row[i].Style);
+            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 205, -210), new Vector2(190, 60), row[i].Click, row[i].Style);
 
         FreeVideoButton.Create(root, new Vector2(555, 270));
         PromotionBanner(root, new Vector2(-560, -270));

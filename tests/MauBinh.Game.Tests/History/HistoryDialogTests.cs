@@ -1,0 +1,98 @@
+using MauBinh.Game.History;
+using MauBinh.Game.Home;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Tests.Home;
+
+namespace MauBinh.Game.Tests.History;
+
+[Collection(GameTestCollection.Name)]
+public sealed class HistoryDialogTests
+{
+    static HistoryDialog OpenFromHome(HomeWorld home)
+    {
+        home.Launch(HomeWorld.ClaimedToday());
+        home.OpenThrough(HomeSceneBuilder.HistoryCaption);
+        return home.Dialog<HistoryDialog>(HistoryDialog.Path);
+    }
+
+    static string[] Texts(HistoryRow row) =>
+        [row.txtTime!.text, row.txtBet!.text, row.txtMode!.text, row.txtPoints!.text, row.txtCoins!.text, row.txtNote!.text];
+
+    [Fact]
+    public void The_home_button_lists_the_last_fifty_games_newest_first()
+    {
+        using var folder = new HistoryFolder();
+        for (int i = 1; i <= 55; i++) GameHistory.Append(HistoryFolder.Game(points: i - 53, bet: 2000, minute: i));
+        using var home = new HomeWorld();
+
+        var dialog = OpenFromHome(home);
+
+        Assert.True(dialog.gameObject.activeInHierarchy);
+        Assert.Equal(1, home.Clicks);
+        var rows = dialog.VisibleRows.ToList();
+        Assert.Equal(50, rows.Count);
+        Assert.Equal(["01/03/2025 20:55", "2K", "Vừa", "+2", "+4.000", ""], Texts(rows[0]));
+        Assert.Equal(["01/03/2025 20:53", "2K", "Vừa", "+0", "+0", ""], Texts(rows[2]));
+        Assert.Equal(["01/03/2025 20:06", "2K", "Vừa", "-47", "-94.000", ""], Texts(rows[49]));
+        Assert.Equal(GameUtils.GetColorPoint(1), rows[0].txtCoins!.color);
+        Assert.Equal(GameUtils.GetColorPoint(0), rows[2].txtPoints!.color);
+        Assert.Equal(GameUtils.GetColorPoint(-1), rows[49].txtPoints!.color);
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.True(pair.First.transform.position.Y > pair.Second.transform.position.Y));
+        Assert.False(dialog.txtEmpty!.gameObject.activeSelf);
+        Assert.True(dialog.scroll!.content!.size.Y >= 50 * dialog.rowHeight);
+    }
+
+    [Fact]
+    public void With_no_games_it_says_so()
+    {
+        using var folder = new HistoryFolder();
+        using var home = new HomeWorld();
+
+        var dialog = OpenFromHome(home);
+
+        Assert.Empty(dialog.VisibleRows);
+        Assert.True(dialog.txtEmpty!.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Opened_again_it_shows_the_new_game_first_on_the_same_rows()
+    {
+        using var folder = new HistoryFolder();
+        GameHistory.Append(HistoryFolder.Game(points: 1, minute: 1));
+        using var home = new HomeWorld();
+        var dialog = OpenFromHome(home);
+        int rowObjects = dialog.scroll!.content!.childCount;
+        dialog.OnCloseDialog();
+        home.Host.RunSeconds(0.5f);
+
+        GameHistory.Append(HistoryFolder.Game(points: -3, minute: 2));
+        home.OpenThrough(HomeSceneBuilder.HistoryCaption);
+
+        Assert.Equal(["-3", "+1"], dialog.VisibleRows.Select(r => r.txtPoints!.text));
+        Assert.Equal(rowObjects + 1, dialog.scroll.content.childCount);
+        Assert.False(dialog.txtEmpty!.gameObject.activeSelf);
+    }
+
+    public static TheoryData<bool, string, string> Notes => new()
+    {
+        { false, "KHONGANTRANG", "" },
+        { true, "KHONGANTRANG", HistoryRow.TextLung },
+        { false, "SANHRONG", "Sảnh rồng" },
+        { false, "LUCPHE", "Mậu binh" },
+        { false, "a name from a newer version", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Notes))]
+    public void The_note_names_a_foul_or_a_special_hand(bool fouled, string special, string note)
+    {
+        using var folder = new HistoryFolder();
+        var game = HistoryFolder.Game(points: 0);
+        GameHistory.Append(game with { Seats = [game.Seats[0] with { Fouled = fouled, Special = special }, .. game.Seats.Skip(1)] });
+        using var home = new HomeWorld();
+
+        var row = Assert.Single(OpenFromHome(home).VisibleRows);
+
+        Assert.Equal(note, row.txtNote!.text);
+    }
+}
