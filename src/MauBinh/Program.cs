@@ -13,6 +13,7 @@ if (args.Length > 0 && args[0] == "--art-preview")
     return MauBinh.Tools.ArtPreview.Run(args[1]);
 }
 if (args.Length > 0 && args[0] == "simulate") return MauBinh.Tools.Simulator.Run(args);
+if (args.Length > 0 && args[0] == "soak") return MauBinh.Tools.Soak.Run(args);
 if (args.Length > 0 && args[0] == "table-screens") return MauBinh.Tools.TableScreens.Run(args);
 
 var options = LaunchOptions.Parse(args, out var error);

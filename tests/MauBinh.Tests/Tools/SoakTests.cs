@@ -1,0 +1,43 @@
+using MauBinh.Game.History;
+using MauBinh.Platform.Logging;
+using MauBinh.Tools;
+
+namespace MauBinh.Tests.Tools;
+
+[Collection(ToolsCollection.Name)]
+public sealed class SoakTests : IDisposable
+{
+    readonly bool echo = Log.ConsoleEnabled;
+    readonly string folder = Directory.CreateTempSubdirectory("maubinh-soak-test").FullName;
+
+    public void Dispose()
+    {
+        Log.ConsoleEnabled = echo;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Thirty_games_at_the_table_leave_nothing_more_alive_than_ten()
+    {
+        var samples = Soak.Play(30, folder, seed: 4);
+
+        Assert.Equal([10, 30], samples.Select(s => s.Game));
+        Assert.Empty(Soak.Grown(samples[0], samples[1]));
+        Assert.Equal(0, samples[1].Tweens + samples[1].DelayedCalls);
+        Assert.True(samples[1].HeapBytes < samples[0].HeapBytes * 1.25,
+            $"managed heap {samples[0].HeapBytes} after game 10, {samples[1].HeapBytes} after game 30");
+        Assert.Equal(30, File.ReadAllLines(Path.Combine(folder, GameHistory.FileName)).Length);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("soak --games 9")]
+    [InlineData("--games ten")]
+    [InlineData("--games 20 --bet 0")]
+    [InlineData("--games 20 --seed")]
+    [InlineData("--games 20 --fast 1")]
+    public void Refuses_bad_command_lines(string line)
+    {
+        Assert.Equal(64, Soak.Run(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+    }
+}
