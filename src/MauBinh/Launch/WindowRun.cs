@@ -39,6 +39,8 @@ public static class WindowRun
             engine.Scenes.LoadNow(Startup.FirstScene(options));
             Tools.UiLayoutDump.StartIfAsked(GameBoot.DataFolderPath);
 
+            long allocatedBefore = GC.GetTotalAllocatedBytes();
+            int gcBefore = GC.CollectionCount(0);
             var pacing = new IdlePacing();
             bool capped = options.FrameStats == 0;
             var stats = WindowHost.Run(window, engine, new WindowRunOptions
@@ -53,7 +55,12 @@ public static class WindowRun
                     if (capped) window.TargetFps = pacing.Next(window.Input, engine, window.FrameTime);
                 },
             });
-            if (options.FrameStats > 0) Console.WriteLine(stats);
+            if (options.FrameStats > 0)
+            {
+                Console.WriteLine(stats);
+                long perFrame = stats.Count == 0 ? 0 : (GC.GetTotalAllocatedBytes() - allocatedBefore) / stats.Count;
+                Console.WriteLine($"allocated {perFrame} B per frame, {GC.CollectionCount(0) - gcBefore} gen-0 collections");
+            }
             if (!window.IsFullscreen) WindowSizeMemory.Save(window.WindowWidth, window.WindowHeight);
         }
         return 0;
