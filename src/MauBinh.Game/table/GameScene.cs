@@ -49,6 +49,7 @@ public static class GameScene
 
         var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
         var game = gameGo.AddComponent<MBGame>();
+        gameGo.AddComponent<TableKeys>();
         gameGo.AddComponent<GameHistoryRecorder>();
         game.hudPlayers = hud;
 

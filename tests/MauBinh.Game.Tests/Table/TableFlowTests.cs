@@ -182,4 +182,25 @@ public class TableFlowTests
         Assert.True(GameManager.Instance!.IsLoadingVisible);
         Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
     }
+
+    [Fact]
+    public void N_starts_a_game_only_while_the_new_game_control_shows()
+    {
+        using var world = new TableWorld();
+        world.Host.RunSeconds(0.3f);
+        world.Host.Input.Key(Key.N); // the difficulty dialog is on top: nothing
+        world.Host.RunInput();
+        Assert.Empty(world.Human.Cards ?? []);
+
+        world.ChooseHard();
+        world.Host.Input.Key(Key.N);
+        world.Host.RunInput();
+        Assert.Equal(13, world.Human.Cards?.Count);
+        Assert.False(world.Game.btNewGame!.activeSelf);
+
+        var dealt = world.Human.Cards;
+        world.Host.Input.Key(Key.N); // mid-game: nothing
+        world.Host.RunInput();
+        Assert.Same(dealt, world.Human.Cards);
+    }
 }
