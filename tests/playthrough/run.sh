@@ -1,0 +1,161 @@
+#!/usr/bin/env bash
+# Plays the game in its real window with a real mouse: the daily reward, a room, a difficulty, two
+# games with cards dragged on the board, back home, the history, quit. A screenshot is taken at every step.
+#
+# usage: run.sh OUT_DIR GAME_COMMAND...
+#   e.g. run.sh /tmp/play dotnet src/MauBinh/bin/Debug/net10.0/MauBinh.dll
+# Needs a display (DISPLAY), xdotool and ImageMagick's import. The game gets a fresh data folder
+# OUT_DIR/data; screenshots go to OUT_DIR/shots, the game's console output to OUT_DIR/console.log.
+# Exits 0 when every step was seen through; the stored coins are checked by the caller.
+set -euo pipefail
+
+out=$(realpath -m "$1"); shift
+data="$out/data"; shots="$out/shots"; layout="$data/ui-layout.tsv"
+rm -rf "$out"; mkdir -p "$data" "$shots"
+step=0
+
+log() { printf '[play %5.1fs] %s\n' "$SECONDS" "$*"; }
+fail() { log "FAILED: $*"; shot "failed" || true; exit 1; }
+
+MAUBINH_UI_DUMP=1 "$@" --data-dir "$data" >"$out/console.log" 2>&1 &
+game=$!
+trap 'kill $game 2>/dev/null || true' EXIT
+
+# The window: its origin and the letterbox scale from the 1280×720 reference screen.
+win=""
+for _ in $(seq 1 150); do
+  win=$(xdotool search --onlyvisible --pid $game --name "Binh" 2>/dev/null | head -n1 || true)
+  [ -n "$win" ] && break
+  kill -0 $game 2>/dev/null || fail "the game exited before its window opened"
+  sleep 0.2
+done
+[ -n "$win" ] || fail "no game window"
+eval "$(xdotool getwindowgeometry --shell "$win")"   # X Y WIDTH HEIGHT
+read -r scale ox oy < <(awk -v w="$WIDTH" -v h="$HEIGHT" 'BEGIN {
+  s = w / 1280; if (h / 720 < s) s = h / 720
+  printf "%f %d %d\n", s, int((w - 1280 * s) / 2 + 0.001), int((h - 720 * s) / 2 + 0.001) }')
+log "window $win at $X,$Y size ${WIDTH}x$HEIGHT scale $scale"
+
+shot() {
+  step=$((step + 1))
+  local file; file=$(printf '%s/%02d-%s.png' "$shots" "$step" "$1")
+  sleep 0.3   # let the last frame reach the screen
+  import -window root "$file" && log "screenshot $file"
+}
+
+scene() { awk -F'\t' '$1 == "scene" { print $2 }' "$layout" 2>/dev/null || true; }
+
+# Prints "x y" in screen pixels of the N-th (default 1st) topmost item whose name (or path) matches.
+find_item() {
+  local pattern=$1 nth=${2:-1}
+  awk -F'\t' -v p="$pattern" -v n="$nth" -v s="$scale" -v ox="$((X + ox))" -v oy="$((Y + oy))" '
+    $1 == "item" && $7 == 1 && ($2 ~ p || $8 ~ p) { if (++k == n) { printf "%d %d\n", ox + $3 * s, oy + $4 * s; exit } }' \
+    "$layout" 2>/dev/null || true
+}
+
+wait_for() {   # wait_for PATTERN [SECONDS] [NTH]
+  local pattern=$1 limit=${2:-20} nth=${3:-1} i
+  for i in $(seq 1 $((limit * 10))); do
+    [ -n "$(find_item "$pattern" "$nth")" ] && return 0
+    kill -0 $game 2>/dev/null || fail "the game exited while waiting for '$pattern'"
+    sleep 0.1
+  done
+  fail "'$pattern' did not appear within ${limit}s (scene $(scene))"
+}
+
+wait_gone() {  # wait_gone PATTERN [SECONDS]
+  local pattern=$1 limit=${2:-20} i
+  for i in $(seq 1 $((limit * 10))); do
+    [ -z "$(find_item "$pattern")" ] && return 0
+    sleep 0.1
+  done
+  fail "'$pattern' was still there after ${limit}s"
+}
+
+wait_scene() {
+  local name=$1 limit=${2:-20} i
+  for i in $(seq 1 $((limit * 10))); do
+    [ "$(scene)" = "$name" ] && return 0
+    sleep 0.1
+  done
+  fail "scene $name did not open within ${limit}s (scene $(scene))"
+}
+
+click() {      # click PATTERN [NTH]
+  wait_for "$1" 20 "${2:-1}"
+  local x y; read -r x y < <(find_item "$1" "${2:-1}")
+  log "click '$1' at $x,$y"
+  xdotool mousemove "$x" "$y"; sleep 0.15
+  xdotool mousedown 1; sleep 0.12
+  xdotool mouseup 1; sleep 0.3
+}
+
+# A dragged card rides 120 reference pixels above the pointer: the drop point is that far below the target.
+lift=$(awk -v s="$scale" 'BEGIN { printf "%d", 120 * s }')
+
+drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH
+  wait_for "$1" 10 "$2"; wait_for "$3" 10 "$4"
+  local x1 y1 x2 y2 i
+  read -r x1 y1 < <(find_item "$1" "$2")
+  read -r x2 y2 < <(find_item "$3" "$4")
+  y2=$((y2 + lift))
+  log "drag '$1' #$2 ($x1,$y1) to '$3' #$4 ($x2,$y2)"
+  xdotool mousemove "$x1" "$y1"; sleep 0.15
+  xdotool mousedown 1; sleep 0.15
+  for i in $(seq 1 12); do
+    xdotool mousemove $((x1 + (x2 - x1) * i / 12)) $((y1 + (y2 - y1) * i / 12)); sleep 0.03
+  done
+  sleep 0.15
+  xdotool mouseup 1; sleep 0.6   # the exchange animates
+}
+
+play_game() {  # play_game N DRAGS
+  click '^NewGame$'
+  wait_for '^Done$' 30
+  shot "game$1-board"
+  local k
+  for k in $(seq 1 "$2"); do drag "$CARD" "$k" "$CARD" $((k + 6)); done
+  [ "$2" -gt 0 ] && shot "game$1-arranged"
+  click '^Done$'
+  wait_gone '^Done$' 10
+  shot "game$1-reveal"
+  wait_for '^NewGame$' 60
+  shot "game$1-paid"
+}
+
+CARD=${PLAY_CARD_PATTERN:-'^Card'}
+
+wait_scene Home 30
+wait_for '^OK$' 20
+shot "home-daily-reward"
+click '^OK$'
+wait_gone '^OK$'
+shot "home"
+
+click "${PLAY_BUTTON:-^Play$}"
+wait_for '^Room' 10
+shot "rooms"
+click '^Room' 1
+wait_scene MBGame 20
+wait_for '^Medium$' 20
+shot "difficulty"
+click '^Medium$'
+wait_gone '^Medium$'
+
+play_game 1 3
+play_game 2 1
+
+click '^Leave$'
+wait_scene Home 20
+shot "home-again"
+click "${HISTORY_BUTTON:-^Lịch sử$}"
+wait_for '^Close$' 10
+shot "history"
+click '^Close$'
+wait_gone '^Close$'
+click "${QUIT_BUTTON:-^Thoát$}"
+for _ in $(seq 1 100); do kill -0 $game 2>/dev/null || break; sleep 0.1; done
+kill -0 $game 2>/dev/null && fail "the game did not quit"
+wait $game || fail "the game exited with status $?"
+trap - EXIT
+log "done"
