@@ -1,4 +1,5 @@
 using MauBinh.Game.Shell;
+using MauBinh.Platform.Core;
 using MauBinh.Platform.Logging;
 
 namespace MauBinh.Game.Sound;
@@ -52,10 +53,12 @@ public class SoundManager : MonoSingleton<SoundManager>
         Notify(callbackSound, isSound);
     }
 
-    // Called first, then appended.
+    // Called first, then appended. The listeners of players whose scene has ended do nothing any more:
+    // they are dropped here, or every scene loaded would leave two behind for the rest of the run.
     static void Add(ref List<OnSettingAudio>? list, OnSettingAudio? callback, bool value)
     {
         list ??= new List<OnSettingAudio>();
+        list.RemoveAll(static c => c.Target is Component owner && !IsAlive(owner));
         if (callback is null || list.Contains(callback)) return;
         Call(callback, value);
         list.Add(callback);
