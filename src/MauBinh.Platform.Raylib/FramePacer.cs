@@ -18,15 +18,25 @@ internal sealed class FramePacer
     /// <summary>Seconds between the last two frames.</summary>
     public float FrameTime { get; private set; } = 1f / 60f;
 
-    /// <summary>Sleeps until the next frame is due.</summary>
-    public void Wait()
+    /// <summary>Longest sleep between two looks at the window's events while waiting.</summary>
+    public static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>
+    /// Sleeps until the next frame is due, in short slices; <paramref name="betweenSlices"/> runs after each
+    /// (so input is read often even when frames are far apart, and a quick click is not lost).
+    /// </summary>
+    public void Wait(Action? betweenSlices = null)
     {
         if (TargetFps <= 0) return;
         long interval = Stopwatch.Frequency / TargetFps;
         long now = clock.ElapsedTicks;
         if (nextDue == 0 || now - nextDue > interval) nextDue = now;
-        long remaining = nextDue - now;
-        if (remaining > 0) Thread.Sleep(TimeSpan.FromSeconds(remaining / (double)Stopwatch.Frequency));
+        long slice = (long)(Slice.TotalSeconds * Stopwatch.Frequency);
+        for (long remaining = nextDue - now; remaining > 0; remaining = nextDue - clock.ElapsedTicks)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(remaining, slice) / (double)Stopwatch.Frequency));
+            if (nextDue - clock.ElapsedTicks > slice / 2) betweenSlices?.Invoke();
+        }
         nextDue += interval;
     }
 

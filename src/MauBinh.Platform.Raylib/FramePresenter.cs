@@ -8,6 +8,15 @@ namespace MauBinh.Platform.Raylib;
 /// </summary>
 internal sealed class FramePresenter(FramePacer pacer)
 {
+    /// <summary>Runs after every read of the window's events (the input device latches what happened).</summary>
+    public Action? EventsRead { get; set; }
+
+    void ReadEvents()
+    {
+        PollInputEvents();
+        EventsRead?.Invoke();
+    }
+
     /// <summary>A frame has been drawn and not yet shown.</summary>
     public bool Pending { get; private set; }
 
@@ -18,8 +27,9 @@ internal sealed class FramePresenter(FramePacer pacer)
     {
         if (!Pending) return;
         Pending = false;
-        pacer.Wait();
+        pacer.Wait(ReadEvents);
         EndDrawing();
+        EventsRead?.Invoke();
         pacer.FrameShown();
     }
 
@@ -34,8 +44,8 @@ internal sealed class FramePresenter(FramePacer pacer)
             PresentPending();
             return;
         }
-        pacer.Wait();
-        PollInputEvents();
+        pacer.Wait(ReadEvents);
+        ReadEvents();
         pacer.FrameShown();
     }
 }

@@ -5,9 +5,29 @@ using static Raylib_cs.Raylib;
 
 namespace MauBinh.Platform.Raylib;
 
-/// <summary>Mouse and keyboard; the pointer is mapped from window pixels back into reference pixels.</summary>
-internal sealed class RaylibInputDevice(FramePresenter presenter, Func<Letterbox> letterbox) : IInputDevice
+/// <summary>
+/// Mouse and keyboard; the pointer is mapped from window pixels back into reference pixels. The window's
+/// events are read several times between two frames; presses and releases seen in any of those reads are
+/// kept for the next frame, so a click shorter than a frame is not lost.
+/// </summary>
+internal sealed class RaylibInputDevice : IInputDevice
 {
+    static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => KeyMap.ToNative(k) != KeyboardKey.Null).ToArray();
+
+    readonly FramePresenter presenter;
+    readonly Func<Letterbox> letterbox;
+    readonly HashSet<Key> keysSeen = new();
+    readonly HashSet<Key> keysDown = new();
+    bool downSeen, upSeen;
+    float wheelSeen;
+
+    public RaylibInputDevice(FramePresenter presenter, Func<Letterbox> letterbox)
+    {
+        this.presenter = presenter;
+        this.letterbox = letterbox;
+        presenter.EventsRead = Latch;
+    }
+
     public void Poll()
     {
         // Showing the finished frame is also what reads the window's events.
@@ -15,10 +35,25 @@ internal sealed class RaylibInputDevice(FramePresenter presenter, Func<Letterbox
         var (x, y) = letterbox().ToReference(GetMouseX(), GetMouseY());
         PointerX = x;
         PointerY = y;
-        PointerDown = IsMouseButtonPressed(MouseButton.Left);
         PointerHeld = IsMouseButtonDown(MouseButton.Left);
-        PointerUp = IsMouseButtonReleased(MouseButton.Left);
-        WheelDelta = GetMouseWheelMove();
+        PointerDown = downSeen;
+        PointerUp = upSeen;
+        WheelDelta = wheelSeen;
+        keysDown.Clear();
+        keysDown.UnionWith(keysSeen);
+        downSeen = upSeen = false;
+        wheelSeen = 0;
+        keysSeen.Clear();
+    }
+
+    // After each read of the events: remember what went down or up since the last frame.
+    void Latch()
+    {
+        if (IsMouseButtonPressed(MouseButton.Left)) downSeen = true;
+        if (IsMouseButtonReleased(MouseButton.Left)) upSeen = true;
+        wheelSeen += GetMouseWheelMove();
+        foreach (var key in Keys)
+            if (IsKeyPressed(KeyMap.ToNative(key))) keysSeen.Add(key);
     }
 
     public float PointerX { get; private set; }
@@ -28,6 +63,6 @@ internal sealed class RaylibInputDevice(FramePresenter presenter, Func<Letterbox
     public bool PointerUp { get; private set; }
     public float WheelDelta { get; private set; }
 
-    public bool KeyDown(Key key) => KeyMap.ToNative(key) is var k && k != KeyboardKey.Null && IsKeyPressed(k);
+    public bool KeyDown(Key key) => keysDown.Contains(key);
     public bool KeyHeld(Key key) => KeyMap.ToNative(key) is var k && k != KeyboardKey.Null && IsKeyDown(k);
 }

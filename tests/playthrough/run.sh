@@ -109,9 +109,26 @@ drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH
   xdotool mouseup 1; sleep 0.6   # the exchange animates
 }
 
+appeared() {   # appeared PATTERN SECONDS: like wait_for, but answers instead of failing
+  local i
+  for i in $(seq 1 $(($2 * 10))); do
+    [ -n "$(find_item "$1")" ] && return 0
+    sleep 0.1
+  done
+  return 1
+}
+
+start_game() {  # a computer seat short of coins is refreshed by the press, and the player presses again
+  local try
+  for try in 1 2 3; do
+    click '^NewGame$'
+    appeared '^Done$' 8 && return 0
+  done
+  fail "no game started after three presses of the new-game control"
+}
+
 play_game() {  # play_game N DRAGS
-  click '^NewGame$'
-  wait_for '^Done$' 30
+  start_game
   shot "game$1-board"
   local k
   for k in $(seq 1 "$2"); do drag "$CARD" "$k" "$CARD" $((k + 6)); done
