@@ -105,7 +105,7 @@ drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH
   for i in $(seq 1 12); do
     xdotool mousemove $((x1 + (x2 - x1) * i / 12)) $((y1 + (y2 - y1) * i / 12)); sleep 0.03
   done
-  sleep 0.15
+  sleep 0.4   # the overlap is seen at the next fixed step
   xdotool mouseup 1; sleep 0.6   # the exchange animates
 }
 
