@@ -63,6 +63,8 @@ public static class TableScreens
             if (!engine.Scenes.Has(GameScene.SceneName)) GameScene.Register();
             JoinGameHelper.Instance!.setBetMoney(1000);
             engine.Scenes.LoadNow(GameScene.SceneName);
+            // Uncapped, so the frame times are the cost of a frame rather than the pacing.
+            window.TargetFps = 0;
             Play(window, engine, outDir);
             engine.Quit();
         }
