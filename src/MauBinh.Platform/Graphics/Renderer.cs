@@ -160,14 +160,8 @@ public sealed class Renderer
     }
 
     /// <summary>The screen rectangle of a widget: its size, scaled, centred on its position.</summary>
-    public static RectF ScreenRect(Transform t, Camera camera)
-    {
-        var size = t.EffectiveSize;
-        var scale = t.lossyScale * Camera.PixelsPerUnit;
-        float w = size.X * MathF.Abs(scale.X), h = size.Y * MathF.Abs(scale.Y);
-        var centre = camera.WorldToScreenPoint(t.position);
-        return new RectF(centre.X - w / 2, centre.Y - h / 2, w, h);
-    }
+    public static RectF ScreenRect(Transform t, Camera camera) =>
+        ScreenRect(t.position, t.lossyScale, t.EffectiveSize, camera);
 
     static RectF Intersect(RectF a, RectF b)
     {

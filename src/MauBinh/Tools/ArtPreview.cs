@@ -1,3 +1,4 @@
+using MauBinh.Launch;
 using System.Diagnostics;
 using MauBinh.Game.Art;
 using MauBinh.Platform.Graphics;
@@ -13,11 +14,10 @@ public static class ArtPreview
 
     public static int Run(string outputPng)
     {
-        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         var options = new RaylibWindowOptions
         {
-            RegularFontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
-            BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, ""),
+            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, ""),
             EnableAudio = false,
         };
         using var window = RaylibWindow.Open(options, out string failure);
