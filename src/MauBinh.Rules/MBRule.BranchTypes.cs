@@ -112,7 +112,7 @@ public static partial class MBRule
     }
 
     /// <summary>Type of a set of at most five distinct ids (bit id set), as the finder ladder decides it.</summary>
-    private static MBType ClassifyIds(ulong ids, int n)
+    internal static MBType ClassifyIds(ulong ids, int n)
     {
         int paired = 0;      // face values held at least twice
         bool three = false;
