@@ -18,7 +18,6 @@ public class CoachBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        List<CardModel>[] dealt = RandomHands.Deal(4 * Games, 13, seed: 14);
         hands = new List<CardModel>[Games];
         others = new List<SeatHand>[Games];
         var random = new Random(14);
