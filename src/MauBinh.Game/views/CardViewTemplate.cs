@@ -20,6 +20,8 @@ public static class CardViewTemplate
     public static readonly Vector2 BoardCardSize = new(108, 151);
     public static readonly Color32 ShadowColor = new(0, 0, 0, 150);
     public static readonly Color32 HighlightColor = new(255, 214, 64);
+    /// <summary>The frame of the card a dragged card would land on.</summary>
+    public static readonly Color32 TargetColor = new(90, 220, 255);
 
     /// <summary>Seat cards: plain <see cref="MBCard"/> views.</summary>
     public static Template<ICard> Seat(Vector2? size = null)
@@ -51,6 +53,9 @@ public static class CardViewTemplate
             var frame = UiKit.Rect(go.transform, "Highlight", Vector2.Zero, s + new Vector2(12, 12), HighlightColor, 10);
             frame.gameObject.SetActive(false);
             view.highlight = frame.gameObject;
+            var mark = UiKit.Rect(go.transform, "Target", Vector2.Zero, s + new Vector2(20, 20), TargetColor, 12);
+            mark.gameObject.SetActive(false);
+            view.targetMark = mark.gameObject;
             Dress(view, s);
             return view;
         });

@@ -32,16 +32,20 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     public const float LowTime = 10f;
 
     bool isOpen;
-    int swapping;
+    readonly List<CardExchange> exchanges = new();
     MBHandCard? selected;
 
     /// <summary>The card chosen by a first click, waiting for a second.</summary>
     public MBHandCard? Selected => IsAlive(selected) ? selected : null;
 
     /// <summary>Exchanges still running.</summary>
-    public int RunningSwaps => swapping;
+    public int RunningSwaps => exchanges.Count;
 
     public bool IsOpen => isOpen;
+
+    /// <summary>Whether the cards answer the pointer: the board is open and its countdown does not end in
+    /// this frame (input is read before the countdown, so a click in the frame that runs out is too late).</summary>
+    public bool TakesInput => isOpen && isShow && time - Time.deltaTime > 0;
 
     // The board belongs to its table scene and is not kept across scenes. A stand-in made on demand
     // before the table was built (it has no rows) gives way to the table's board.
@@ -76,6 +80,10 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         if (!isOpen) return;
         isOpen = false;
         Select(null);
+        // What is on screen is handed over: a drag goes back, a running exchange ends first.
+        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        while (exchanges.Count > 0) exchanges[0].Finish();
+        UpdateBranch();
         if (IsAlive(mainPlayer))
         {
             mainPlayer!.Branchs = new List<List<CardModel>>(branchCards);
@@ -88,7 +96,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     public void UpdateBranch()
     {
         // Mid-exchange the rows do not hold a whole arrangement; the last exchange to end reads them.
-        if (swapping > 0 || branchs.Count != 3) return;
+        if (exchanges.Count > 0 || branchs.Count != 3) return;
         var read = new List<List<CardModel>>(3);
         foreach (var row in branchs) read.Add(row.GetCardModels());
         foreach (var row in branchs) row.UpdateCardType();
@@ -105,7 +113,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         isShow = false;
         time = 0;
         isOpen = false;
-        swapping = 0;
+        exchanges.Clear();
         selected = null;
         foreach (var row in branchs) row.Clear();
     }
@@ -126,7 +134,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>
     public void OnClickCard(MBHandCard card)
     {
-        if (!isOpen || card.isCanMove) return;
+        if (!TakesInput || card.isCanMove) return;
         var first = Selected;
         if (first is null)
         {
@@ -139,19 +147,30 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             return;
         }
         Select(null);
-        first.SwapCard(first, card);
+        Exchange(first, card);
     }
 
-    /// <summary>An exchange begins: the chosen card, if it is one of the two, is no longer chosen.</summary>
-    public void OnSwapStart(MBHandCard card, MBHandCard other)
+    /// <summary>Exchanges two cards; the chosen card, if it is one of the two, is no longer chosen. The rows
+    /// are read when the last running exchange ends.</summary>
+    public void Exchange(MBHandCard card, MBHandCard other)
     {
-        swapping++;
+        if (card.isCanMove || other.isCanMove) return;
+        var exchange = CardExchange.Start(card, other, ended =>
+        {
+            exchanges.Remove(ended);
+            if (IsAlive(this)) UpdateBranch();
+        });
+        if (exchange is null) return;
+        exchanges.Add(exchange);
         if (Selected == card || Selected == other) Select(null);
     }
 
-    public void OnSwapEnd()
+    static void ForEachCard(MBHandBranch row, Action<MBHandCard> action)
     {
-        if (swapping > 0) swapping--;
+        if (row.panel is null) return;
+        var cards = row.panel.transform;
+        for (int i = 0; i < cards.childCount; i++)
+            if (cards.GetChild(i).gameObject.GetComponent<MBHandCard>() is { } card) action(card);
     }
 
     void Select(MBHandCard? card)

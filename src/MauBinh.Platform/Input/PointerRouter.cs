@@ -34,6 +34,16 @@ public sealed class PointerRouter
             data.scrollDelta = 0;
         }
 
+        // Several presses and releases can fall within one frame. A release seen while an earlier press is
+        // held ends that press first; a press that is no longer held at the end of the frame was a click.
+        if (device.PointerUp && pressed is not null)
+        {
+            // Followed by a new press, the release happened before the pointer moved there: where it last was.
+            if (device.PointerDown) data.position = last;
+            Release(renderer, data.position);
+            data.position = pos;
+        }
+
         if (device.PointerDown)
         {
             pressed = HitTest(renderer, pos);
@@ -44,25 +54,26 @@ public sealed class PointerRouter
                 dragTarget = Find<IDragHandler>(pressed);
                 upTarget = Find<IPointerUpHandler>(pressed);
             }
+            if (pressed is not null && device.PointerUp && !device.PointerHeld) Release(renderer, pos);
         }
         else if (device.PointerHeld && pressed is not null && data.delta != Vector2.Zero)
         {
             if (Alive(dragTarget)) dragTarget!.OnDrag(data);
         }
-
-        if (device.PointerUp && pressed is not null)
-        {
-            var target = pressed;
-            pressed = null;
-            if (Alive(upTarget)) upTarget!.OnPointerUp(data);
-            var over = HitTest(renderer, pos);
-            var handler = target.IsDestroyed ? null : Find<IPointerClickHandler>(target);
-            if (handler is not null && over is not null && Find<IPointerClickHandler>(over) == handler)
-                handler.OnPointerClick(data);
-            dragTarget = null;
-            upTarget = null;
-        }
         last = pos;
+    }
+
+    void Release(Renderer renderer, Vector2 pos)
+    {
+        var target = pressed!;
+        pressed = null;
+        if (Alive(upTarget)) upTarget!.OnPointerUp(data);
+        var over = HitTest(renderer, pos);
+        var handler = target.IsDestroyed ? null : Find<IPointerClickHandler>(target);
+        if (handler is not null && over is not null && Find<IPointerClickHandler>(over) == handler)
+            handler.OnPointerClick(data);
+        dragTarget = null;
+        upTarget = null;
     }
 
     static bool Alive(object? handler) => handler is Component c ? c.isActiveAndEnabled : handler is not null;

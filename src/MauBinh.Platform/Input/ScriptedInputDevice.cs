@@ -12,7 +12,7 @@ public sealed class ScriptedInputDevice : IInputDevice
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> down = new();
     float wheel;
-    bool pendingDown, pendingUp;
+    bool pendingDown, pendingUp, pendingRepress;
 
     public float PointerX { get; private set; }
     public float PointerY { get; private set; }
@@ -61,6 +61,12 @@ public sealed class ScriptedInputDevice : IInputDevice
         return Release();
     }
 
+    /// <summary>Next frame: pointer at (x, y), pressed and released within that one frame.</summary>
+    public ScriptedInputDevice Tap(float x, float y) => Enqueue(() => { Move(x, y); pendingDown = true; pendingUp = true; });
+
+    /// <summary>Next frame: the held pointer is released and pressed again at (x, y) within that one frame.</summary>
+    public ScriptedInputDevice ReleaseAndPress(float x, float y) => Enqueue(() => { Move(x, y); pendingUp = true; pendingRepress = true; });
+
     /// <summary>Press and release at the same point.</summary>
     public ScriptedInputDevice Click(float x, float y) => Press(x, y).Release();
 
@@ -97,6 +103,12 @@ public sealed class ScriptedInputDevice : IInputDevice
             PointerUp = PointerHeld;
             PointerHeld = false;
             pendingUp = false;
+        }
+        if (pendingRepress)
+        {
+            PointerDown = true;
+            PointerHeld = true;
+            pendingRepress = false;
         }
     }
 }

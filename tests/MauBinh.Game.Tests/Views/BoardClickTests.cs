@@ -90,4 +90,65 @@ public class BoardClickTests
         Assert.Null(w.Board.Selected);
         Assert.All(Enumerable.Range(0, 5), i => Assert.False(w.Card(0, i).highlight!.activeSelf));
     }
+
+    [Fact]
+    public void Clicks_pressed_and_released_within_one_frame_exchange_two_cards()
+    {
+        using var w = new BoardWorld();
+        var (a, b) = (BoardWorld.Screen(w.Card(2, 0)), BoardWorld.Screen(w.Card(0, 2)));
+
+        w.Host.Input.Tap(a.X, a.Y).Idle(2).Tap(b.X, b.Y);
+        w.Host.RunInput();
+        w.Host.RunSeconds(0.35f);
+
+        Assert.Equal(["2S 2C 3S 7H 9S", "KS QC 4D 6H 8S", "5D 3C JD"], w.Rows());
+        Assert.Equal(1, w.Swaps);
+    }
+
+    [Fact]
+    public void A_drop_and_the_next_press_within_one_frame_exchange_and_then_choose_the_next_card()
+    {
+        using var w = new BoardWorld();
+        var (dragged, target, next) = (w.Card(2, 0), w.Card(0, 2), w.Card(1, 1));
+        var (from, to, at) = (BoardWorld.Screen(dragged), BoardWorld.Screen(target), BoardWorld.Screen(next));
+
+        // The release of the drop falls in the same frame as the press on the next card.
+        w.Host.Input.Press(from.X, from.Y).MoveTo(to.X, to.Y).ReleaseAndPress(at.X, at.Y).Release();
+        w.Host.RunInput();
+        w.Host.RunSeconds(0.35f);
+
+        Assert.Equal(["2S 2C 3S 7H 9S", "KS QC 4D 6H 8S", "5D 3C JD"], w.Rows());
+        Assert.Same(next, w.Board.Selected);
+        Assert.False(dragged.IsDragging);
+    }
+
+    // The countdown is read after the pointer in a frame: input in the frame that runs out is too late.
+    [Theory]
+    [InlineData("click")]
+    [InlineData("drop")]
+    public void Once_the_countdown_has_run_out_the_board_takes_no_more_input(string how)
+    {
+        using var w = new BoardWorld();
+        var (first, second) = (w.Card(2, 0), w.Card(0, 2));
+        var (from, to) = (BoardWorld.Screen(first), BoardWorld.Screen(second));
+        if (how == "click") w.Click(first);
+        else
+        {
+            w.Host.Input.Press(from.X, from.Y).MoveTo(to.X, to.Y);
+            w.Host.RunInput();
+        }
+
+        w.Board.time = w.Host.FrameTime / 2;
+        if (how == "click") w.Host.Input.Idle();
+        else w.Host.Input.Release();
+        w.Host.Input.Tap(to.X, to.Y);
+        w.Host.RunInput();
+        w.Host.RunSeconds(0.4f);
+
+        Assert.Equal(1, w.Seat.Completed);
+        string[] dealt = ["2S 2C 5D 7H 9S", "KS QC 4D 6H 8S", "3S 3C JD"];
+        Assert.Equal(dealt, w.Seat.Branchs.Select(Hand.Text));
+        Assert.Equal(dealt, w.Rows());
+        Assert.Equal(0, w.Swaps);
+    }
 }

@@ -10,25 +10,71 @@ namespace MauBinh.Game.Tests.Views;
 [Collection(GameTestCollection.Name)]
 public class BoardDragTests
 {
-    static Vector2 Px(float worldX, float worldY) => new(worldX * Camera.PixelsPerUnit, -worldY * Camera.PixelsPerUnit);
-
     [Fact]
-    public void A_dragged_card_rides_above_the_pointer_on_top_of_the_board_and_settles_back_at_rest()
+    public void A_dragged_card_stays_under_the_pointer_where_it_was_grabbed_on_top_of_the_board_and_settles_back_at_rest()
     {
         using var w = new BoardWorld();
         var card = w.Card(1, 2);
-        var start = BoardWorld.Screen(card);
-        w.Host.Input.Press(start.X, start.Y).MoveTo(start.X + 30, start.Y + 200);
+        var grab = BoardWorld.Screen(card) + new Vector2(-30, 40);
+        w.Host.Input.Press(grab.X, grab.Y).MoveTo(grab.X + 30, grab.Y + 200);
         w.Host.RunInput();
 
         Assert.Equal(MBHandCard.DragLayer, card.canvas!.sortingOrder);
-        var pointer = Camera.main.ScreenToWorldPoint(new Vector3(start.X + 30, start.Y + 200, 0));
-        Assert.Equal(pointer.Y + 1.2f, card.transform.position.Y, 4);
-        Assert.Equal(pointer.X, card.transform.position.X, 4);
+        var centre = BoardWorld.Screen(card);
+        Assert.Equal(grab.X + 30 + 30, centre.X, 2);
+        Assert.Equal(grab.Y + 200 - 40, centre.Y, 2);
 
         w.Host.Input.Release();
         w.Host.RunInput();
         Assert.Equal(MBHandCard.RestLayer, card.canvas.sortingOrder);
+    }
+
+    // (row, index) of the dragged card and of the card under the pointer at the release.
+    [Theory]
+    [InlineData(0, 1, 1, 1)]   // up into the row above, the card right above: the card of "Chi giữa" is hit, not the one over it
+    [InlineData(1, 3, 2, 1)]
+    [InlineData(2, 0, 1, 4)]
+    [InlineData(1, 0, 1, 1)]   // the neighbour in the same row
+    public void A_drop_with_the_pointer_on_the_centre_of_a_card_exchanges_the_two_whatever_the_grab_point(int fromRow, int from, int toRow, int to)
+    {
+        using var w = new BoardWorld();
+        var (dragged, target) = (w.Card(fromRow, from), w.Card(toRow, to));
+        var (a, b) = (dragged.CardModel!, target.CardModel!);
+
+        w.Drag(BoardWorld.Screen(dragged) + new Vector2(35, -50), BoardWorld.Screen(target));
+        w.Host.RunSeconds(0.4f);
+
+        Assert.Same(b, w.Row(fromRow).GetCardModels()[from]);
+        Assert.Same(a, w.Row(toRow).GetCardModels()[to]);
+        Assert.Equal(1, w.Swaps);
+    }
+
+    [Fact]
+    public void While_dragging_the_card_that_would_be_hit_is_marked_and_only_that_one()
+    {
+        using var w = new BoardWorld();
+        var dragged = w.Card(0, 0);
+        var (first, second) = (w.Card(1, 2), w.Card(2, 1));
+        var start = BoardWorld.Screen(dragged);
+        var all = Enumerable.Range(0, 3).SelectMany(r => Enumerable.Range(0, r == 2 ? 3 : 5).Select(i => w.Card(r, i))).ToArray();
+        string[] Marked() => all.Where(c => c.IsTargeted).Select(c => Hand.Name(c.CardModel!)).ToArray();
+
+        w.Host.Input.Press(start.X, start.Y).MoveTo(BoardWorld.Screen(first).X, BoardWorld.Screen(first).Y);
+        w.Host.RunInput();
+        Assert.Equal([Hand.Name(first.CardModel!)], Marked());
+        Assert.Same(first, dragged.DropCandidate);
+
+        w.Host.Input.MoveTo(BoardWorld.Screen(second).X, BoardWorld.Screen(second).Y);
+        w.Host.RunInput();
+        Assert.Equal([Hand.Name(second.CardModel!)], Marked());
+
+        w.Host.Input.MoveTo(640, 20);   // over the board's header: nothing
+        w.Host.RunInput();
+        Assert.Empty(Marked());
+
+        w.Host.Input.MoveTo(BoardWorld.Screen(first).X, BoardWorld.Screen(first).Y).Release();
+        w.Host.RunInput();
+        Assert.Empty(Marked());
     }
 
     [Fact]
@@ -86,47 +132,36 @@ public class BoardDragTests
         Assert.Equal(w.Board.branchCards.Select(Hand.Text), w.Rows());
     }
 
-    // Pointer moves (world units) from the card's centre; the card rides 1.2 above the pointer.
+    // Pointer moves (screen px) from the card's centre to a place that is on no card and in no row.
     [Theory]
-    [InlineData(0.9f, -1.2f, false)]
-    [InlineData(1.02f, -1.2f, true)]
-    public void A_drop_exchanges_only_from_one_world_unit_away(float dx, float dy, bool exchanges)
+    [InlineData(1, 4, 190, 0)]      // past the end of its row
+    [InlineData(2, 1, 0, -220)]     // above the top row
+    [InlineData(0, 2, 0, 190)]      // below the bottom row
+    public void A_card_released_over_nothing_goes_back_at_once_without_a_sound(int row, int index, float dx, float dy)
     {
         using var w = new BoardWorld();
-        var card = w.Card(0, 1);
-        var start = BoardWorld.Screen(card);
+        var card = w.Card(row, index);
         var place = card.transform.position;
-
-        w.Drag(start, start + Px(dx, dy));
-        w.Host.RunSeconds(0.4f);
-
-        Assert.Equal(exchanges ? "2S 5D 2C 7H 9S" : "2S 2C 5D 7H 9S", w.RowText(0));
-        Assert.Equal(exchanges ? 1 : 0, w.Swaps);
-        if (!exchanges) Assert.Equal(place, card.transform.position);
-    }
-
-    [Fact]
-    public void A_card_dropped_on_nothing_goes_back_at_once_without_a_sound()
-    {
-        using var w = new BoardWorld();
-        var card = w.Card(1, 4);
-        var place = card.transform.position;
+        var before = w.Rows();
         var start = BoardWorld.Screen(card);
 
-        w.Drag(start, start + new Vector2(190, 0));
+        w.Drag(start, start + new Vector2(dx, dy));
 
         Assert.Equal(place, card.transform.position);
-        Assert.Equal((0, "KS QC 4D 6H 8S"), (w.Swaps, w.RowText(1)));
+        Assert.Equal(0, w.Swaps);
+        Assert.Equal(before, w.Rows());
+        Assert.False(card.IsDragging);
     }
 
     [Fact]
-    public void A_card_overlapping_two_is_exchanged_with_the_nearer()
+    public void Released_in_a_row_between_two_cards_the_nearer_is_exchanged()
     {
         using var w = new BoardWorld();
         var (left, right) = (BoardWorld.Screen(w.Card(0, 1)), BoardWorld.Screen(w.Card(0, 2)));
-        var nearRight = Vector2.Lerp(left, right, 0.6f);
+        // The gap between the two cards, nearer the right one.
+        var gap = Vector2.Lerp(left, right, 0.5f) + new Vector2(8, 0);
 
-        w.Drag(BoardWorld.Screen(w.Card(2, 2)), BoardWorld.PointerFor(nearRight));
+        w.Drag(BoardWorld.Screen(w.Card(2, 2)), gap);
         w.Host.RunSeconds(0.4f);
 
         Assert.Equal("2S 2C JD 7H 9S", w.RowText(0));
@@ -171,7 +206,7 @@ public class BoardDragTests
         var (a, b, d, e) = (w.Card(0, 0), w.Card(1, 2), w.Card(0, 3), w.Card(1, 4));
         w.DropOn(a, b);
         // The second drop lands while the first card is still on its way.
-        var (from, to) = (BoardWorld.Screen(d), BoardWorld.PointerFor(BoardWorld.Screen(e)));
+        var (from, to) = (BoardWorld.Screen(d), BoardWorld.Screen(e));
         w.Host.Input.Press(from.X, from.Y).MoveTo(to.X, to.Y).Idle(1).Release();
         w.Host.RunInput();
         Assert.Equal(2, w.Board.RunningSwaps);
@@ -186,87 +221,32 @@ public class BoardDragTests
             Assert.Equal(new Vector3(140 * i, 0, 0), w.Card(row, i).transform.localPosition);
     }
 
-    [Fact]
-    public void Done_between_the_ends_of_two_exchanges_hands_over_whole_branches()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Done_or_the_time_out_between_the_ends_of_two_exchanges_hands_over_both(bool timeOut)
     {
         using var w = new BoardWorld();
         var (d, e) = (w.Card(0, 3), w.Card(1, 4));
         w.DropOn(w.Card(0, 0), w.Card(1, 2));
-        // The first exchange ends while the second card is still on its way into the other row.
+        // The first exchange ends on screen while the second card is still on its way into the other row.
         w.Host.RunSeconds(0.15f);
-        var (from, to) = (BoardWorld.Screen(d), BoardWorld.PointerFor(BoardWorld.Screen(e)));
+        var (from, to) = (BoardWorld.Screen(d), BoardWorld.Screen(e));
         w.Host.Input.Press(from.X, from.Y).MoveTo(to.X, to.Y).Idle(1).Release();
         w.Host.RunInput();
-
         Assert.True(w.Host.RunUntil(() => w.Board.RunningSwaps == 1, 1f));
-        w.Board.ClickDone();
 
-        Assert.Equal([5, 5, 3], w.Seat.Branchs.Select(b => b.Count));
-        Assert.Equal(13, w.Seat.Branchs.SelectMany(b => b).Distinct().Count());
-    }
-
-    // Three loose cards at exact world places, so the two targets are exactly as far from the drop point.
-    sealed class TieWorld : IDisposable
-    {
-        public readonly GameHost Game = new();
-        public readonly MBHandCard Left, Right, Dragged;
-
-        public TieWorld()
+        if (timeOut)
         {
-            var row = new GameObject("Row");
-            row.transform.localScale = new Vector3(1f / Camera.PixelsPerUnit);
-            var template = CardViewTemplate.Board();
-            Left = Make(template, row.transform, "AS", -100, 0);
-            Right = Make(template, row.transform, "KS", 100, 0);
-            Dragged = Make(template, row.transform, "2S", 0, 250);
-            Game.Host.Step();
+            w.Board.time = 0.01f;
+            w.Host.Step();
         }
+        else w.Board.ClickDone();
 
-        static MBHandCard Make(Template<ICard> template, Transform row, string card, float x, float y)
-        {
-            var view = (MBHandCard)template.Create(row);
-            view.ParseCard(Hand.Card(card));
-            view.transform.localPosition = new Vector3(x, y, 0);
-            return view;
-        }
-
-        public void DragThrough(params Vector2[] worldPoints)
-        {
-            var from = BoardWorld.Screen(Dragged);
-            var input = Game.Host.Input.Press(from.X, from.Y);
-            foreach (var p in worldPoints)
-            {
-                var s = BoardWorld.PointerFor(BoardWorld.Screen(new Vector3(p, 0)));
-                input.MoveTo(s.X, s.Y).Idle(3);
-            }
-            input.Release();
-            Game.Host.RunInput();
-            Game.Host.RunSeconds(0.1f);
-        }
-
-        /// <summary>The row's cards in child order.</summary>
-        public string Order
-        {
-            get
-            {
-                var row = Left.transform.parent!;
-                return string.Join(" ", Enumerable.Range(0, row.childCount).Select(i => Hand.Name(row.GetChild(i).gameObject.GetComponent<ICard>()!.CardModel!)));
-            }
-        }
-
-        public void Dispose() => Game.Dispose();
-    }
-
-    [Theory]
-    [InlineData(-1f, "2S KS AS")]
-    [InlineData(1f, "AS 2S KS")]
-    public void At_equal_distances_the_card_touched_first_is_the_one_exchanged(float approachX, string order)
-    {
-        using var w = new TieWorld();
-
-        w.DragThrough(new Vector2(approachX, 0.3f), new Vector2(0, 0.3f));
-        w.Game.Host.RunSeconds(0.4f);
-
-        Assert.Equal(order, w.Order);
+        string[] expected = ["4D 2C 5D 8S 9S", "KS QC 2S 6H 7H", "3S 3C JD"];
+        Assert.Equal(expected, w.Seat.Branchs.Select(Hand.Text));
+        Assert.Equal(expected, w.Rows());
+        Assert.Equal(0, w.Board.RunningSwaps);
+        Assert.False(d.isCanMove || e.isCanMove);
     }
 }

@@ -122,7 +122,7 @@ public class BoardTests
     }
 
     [Fact]
-    public void An_exchange_still_running_at_Done_does_not_reach_the_seat()
+    public void An_exchange_still_running_at_Done_is_completed_and_handed_over()
     {
         using var w = new BoardWorld();
         w.DropOn(w.Card(2, 0), w.Card(0, 2));
@@ -130,8 +130,8 @@ public class BoardTests
         w.Board.ClickDone();
         w.Host.RunSeconds(0.5f);
 
-        Assert.Equal(["2S 2C 5D 7H 9S", "KS QC 4D 6H 8S", "3S 3C JD"], w.Seat.Branchs.Select(Hand.Text));
-        Assert.Equal(["2S 2C 3S 7H 9S", "KS QC 4D 6H 8S", "5D 3C JD"], w.Board.branchCards.Select(Hand.Text));
+        Assert.Equal(["2S 2C 3S 7H 9S", "KS QC 4D 6H 8S", "5D 3C JD"], w.Seat.Branchs.Select(Hand.Text));
+        Assert.Equal(1, w.Swaps);
     }
 
     [Fact]

@@ -79,6 +79,27 @@ public class InputAndDrawingTests
         Assert.Empty(b.Events);
     }
 
+    // Presses and releases that fall within one frame, as a slow frame sees them.
+    [Fact]
+    public void Presses_and_releases_within_one_frame_reach_their_objects_in_the_order_they_happened()
+    {
+        var host = new HeadlessHost();
+        var root = Root();
+        var (_, a) = Box(root.transform, "a", new Vector2(-300, 0));
+        var (_, b) = Box(root.transform, "b", new Vector2(300, 0));
+        host.Step();
+
+        host.Input.Tap(340, 360);
+        host.RunInput();
+        Assert.Equal(new[] { "down", "up", "click" }, a.Events);
+
+        // a is held; within one frame it is released and b is pressed, then b is released later.
+        host.Input.Press(340, 360).ReleaseAndPress(940, 360).Idle().Release();
+        host.RunInput();
+        Assert.Equal(new[] { "down", "up", "click", "down", "up" }, a.Events);
+        Assert.Equal(new[] { "down", "up", "click" }, b.Events);
+    }
+
     [Fact]
     public void Events_bubble_to_the_nearest_handler_and_widgets_without_raycast_do_not_block()
     {

@@ -67,10 +67,7 @@ public sealed class BoardWorld : IDisposable
 
     public static Vector2 Screen(MBHandCard card) => Screen(card.transform.position);
 
-    /// <summary>Where the pointer must be for a dragged card to ride at <paramref name="cardAt"/> (screen px).</summary>
-    public static Vector2 PointerFor(Vector2 cardAt) => cardAt + new Vector2(0, MBHandCard.DragLift * Camera.PixelsPerUnit);
-
-    /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/>, waits for the trigger checks and releases.</summary>
+    /// <summary>Presses at <paramref name="from"/>, moves in steps through the points, waits a few frames and releases.</summary>
     public void Drag(Vector2 from, params Vector2[] through)
     {
         var input = Host.Input.Press(from.X, from.Y);
@@ -88,8 +85,8 @@ public sealed class BoardWorld : IDisposable
         Host.RunInput();
     }
 
-    /// <summary>Drags <paramref name="card"/> so that it is dropped right on <paramref name="target"/>.</summary>
-    public void DropOn(MBHandCard card, MBHandCard target) => Drag(Screen(card), PointerFor(Screen(target)));
+    /// <summary>Drags <paramref name="card"/> by its centre and releases with the pointer on the centre of <paramref name="target"/>.</summary>
+    public void DropOn(MBHandCard card, MBHandCard target) => Drag(Screen(card), Screen(target));
 
     public void Click(MBHandCard card)
     {
