@@ -93,10 +93,10 @@ public class InputAndDrawingTests
         host.RunInput();
         Assert.Equal(new[] { "down", "up", "click" }, a.Events);
 
-        // a is held; within one frame it is released and b is pressed, then b is released later.
+        // a is held; within one frame it is released (where the pointer last was) and b is pressed.
         host.Input.Press(340, 360).ReleaseAndPress(940, 360).Idle().Release();
         host.RunInput();
-        Assert.Equal(new[] { "down", "up", "click", "down", "up" }, a.Events);
+        Assert.Equal(new[] { "down", "up", "click", "down", "up", "click" }, a.Events);
         Assert.Equal(new[] { "down", "up", "click" }, b.Events);
     }
 
