@@ -90,22 +90,18 @@ click() {      # click PATTERN [NTH]
   xdotool mouseup 1; sleep 0.3
 }
 
-# A dragged card rides 120 reference pixels above the pointer: the drop point is that far below the target.
-lift=$(awk -v s="$scale" 'BEGIN { printf "%d", 120 * s }')
-
 drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH
   wait_for "$1" 10 "$2"; wait_for "$3" 10 "$4"
   local x1 y1 x2 y2 i
   read -r x1 y1 < <(find_item "$1" "$2")
-  read -r x2 y2 < <(find_item "$3" "$4")
-  y2=$((y2 + lift))
+  read -r x2 y2 < <(find_item "$3" "$4")   # the pointer ends on the target card's centre
   log "drag '$1' #$2 ($x1,$y1) to '$3' #$4 ($x2,$y2)"
   xdotool mousemove "$x1" "$y1"; sleep 0.15
   xdotool mousedown 1; sleep 0.15
   for i in $(seq 1 12); do
     xdotool mousemove $((x1 + (x2 - x1) * i / 12)) $((y1 + (y2 - y1) * i / 12)); sleep 0.03
   done
-  sleep 0.4   # the overlap is seen at the next fixed step
+  sleep 0.2
   xdotool mouseup 1; sleep 0.6   # the exchange animates
 }
 

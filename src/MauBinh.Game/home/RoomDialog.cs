@@ -53,12 +53,13 @@ public sealed class RoomDialog : BaseDialog
     public void OnJoinRoom(long money)
     {
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
-        if ((UserProfile.Instance?.getMoney() ?? 0) >= money * EntryMultiple)
+        if (JoinGameHelper.CanPlay(UserProfile.Instance?.getMoney() ?? 0, money))
         {
             JoinGameHelper.Instance?.JoinGame(money);
             return;
         }
-        GameManager.Instance?.ShowMessageBox(NoticeTitle, NotEnoughMoney)?.SetEvent(NotMoneyJoinTable, OnCloseDialog);
+        // "Không" closes only the box: the player picks another room.
+        GameManager.Instance?.ShowMessageBox(NoticeTitle, NotEnoughMoney)?.SetEvent(NotMoneyJoinTable, null);
     }
 
     public void NotMoneyJoinTable()

@@ -15,6 +15,7 @@ public static class RoomDialogTemplate
     public const string Title = "Chọn phòng";
     static readonly Vector2 PanelSize = new(900, 500);
     static readonly Vector2 ItemSize = new(180, 130);
+    static readonly Color32 DimColor = new(10, 14, 20, 170);
 
     public static Template<GameObject> Create() => new("RoomDialog", Build);
 
@@ -45,6 +46,9 @@ public static class RoomDialogTemplate
         var item = button.gameObject.AddComponent<RoomItem>();
         UiKit.Image(t, "Coin", Resources.Load<Sprite>("UI/Coin"), new Vector2(0, 30), new Vector2(38, 38));
         item.txtMoney = UiKit.Text(t, "Money", "", new Vector2(0, -12), new Vector2(ItemSize.X - 16, 42), UiTheme.TitleSize, UiTheme.Gold, bold: true);
+        // Over the button, under the entry amount, so the amount stays readable on a dimmed room.
+        item.dim = UiKit.Rect(t, "Dim", Vector2.Zero, ItemSize, DimColor, 14).gameObject;
+        item.dim.SetActive(false);
         item.txtMinimum = UiKit.Text(t, "Minimum", "", new Vector2(0, -44), new Vector2(ItemSize.X - 16, 24), UiTheme.SmallSize - 2, UiTheme.MutedText);
         button.onClick.AddListener(item.clickJoinRoom);
         return item;

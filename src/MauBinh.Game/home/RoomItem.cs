@@ -1,20 +1,35 @@
 using MauBinh.Game.Profile;
 using MauBinh.Game.Sound;
+using MauBinh.Game.Table;
+using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
 
-/// <summary>One room button of the room dialog: its bet and what pressing it does.</summary>
+/// <summary>One room button of the room dialog: its bet and what pressing it does. While the balance is
+/// below the room's entry amount the button is dimmed, its entry amount picked out; it can still be pressed.</summary>
 public sealed class RoomItem : Component
 {
     public delegate void OnJoinRoom(long money);
+
+    public static readonly Color32 ShortColor = new(255, 150, 120);
 
     public long money;
     public Label? txtMoney;
     /// <summary>Shows the balance needed to enter.</summary>
     public Label? txtMinimum;
+    /// <summary>Covers the button while the balance is too low for the room.</summary>
+    public GameObject? dim;
     public OnJoinRoom? callback;
+
+    /// <summary>Whether the balance lets the player into this room.</summary>
+    public bool IsAffordable { get; private set; } = true;
+
+    protected override void OnEnable() => UserProfile.Instance?.AddCallbackMoney(OnBalance);
+
+    protected override void OnDisable() => UserProfile.Recorded?.RemoveCallbackMoney(OnBalance);
 
     public void parseData(long money, OnJoinRoom? callback)
     {
@@ -22,11 +37,24 @@ public sealed class RoomItem : Component
         this.callback = callback;
         if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(money);
         if (txtMinimum is not null) txtMinimum.text = "Vào từ " + GameUtils.FormatMoney(money * RoomDialog.EntryMultiple);
+        ShowAffordable(UserProfile.Instance?.getMoney() ?? 0);
     }
 
     public void clickJoinRoom()
     {
         callback?.Invoke(money);
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
+    void OnBalance(object value)
+    {
+        if (value is long balance) ShowAffordable(balance);
+    }
+
+    void ShowAffordable(long balance)
+    {
+        IsAffordable = JoinGameHelper.CanPlay(balance, money);
+        dim?.SetActive(!IsAffordable);
+        if (txtMinimum is not null) txtMinimum.color = IsAffordable ? UiTheme.MutedText : ShortColor;
     }
 }

@@ -6,7 +6,7 @@ namespace MauBinh.Game.Shell;
 /// <summary>
 /// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses
 /// OK or Yes, Esc presses No of a Yes/No box (a box with only OK ignores Esc). Otherwise Esc closes
-/// the topmost open dialog the way its close control does.
+/// the topmost open dialog the way its close control does. Either way the key goes no further.
 /// </summary>
 public sealed class DialogKeys : Component
 {
@@ -19,9 +19,11 @@ public sealed class DialogKeys : Component
         bool enter = Input.GetKeyDown(Key.Enter) && !alt, escape = Input.GetKeyDown(Key.Escape);
         if (!enter && !escape) return;
 
+        // A key answered here is used up, so the scene's own shortcuts do not act on it as well.
         var box = manager!.messageBox;
         if (box is not null && box.IsVisible)
         {
+            Input.UseKey(enter ? Key.Enter : Key.Escape);
             if (enter)
             {
                 if (box.IsQuestion) box.ClickYes();
@@ -32,6 +34,8 @@ public sealed class DialogKeys : Component
         }
         if (!escape || manager.IsLoadingVisible) return;
         var top = manager.TopDialog();
-        if (top is not null && top.closeOnEscape) top.OnCloseDialog();
+        if (top is null) return;
+        Input.UseKey(Key.Escape);
+        if (top.closeOnEscape) top.OnCloseDialog();
     }
 }

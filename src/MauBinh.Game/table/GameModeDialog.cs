@@ -2,7 +2,8 @@ using MauBinh.Game.Shell;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The difficulty dialog: three buttons set the table's arranging time.</summary>
+/// <summary>The difficulty dialog: three buttons set the table's arranging time; Esc or the leave
+/// control goes back home without a game.</summary>
 public class GameModeDialog : BaseDialog
 {
     public void ClickEasy() => createGameMode((int)MBGame.GameMode.Easy);
@@ -11,10 +12,17 @@ public class GameModeDialog : BaseDialog
 
     public void ClickHard() => createGameMode((int)MBGame.GameMode.Hard);
 
+    /// <summary>Closed without a choice: the table is left.</summary>
+    public override void OnCloseDialog()
+    {
+        base.OnCloseDialog();
+        FindObjectOfType<MBGame>()?.ClickLeaveGame();
+    }
+
     void createGameMode(int mode)
     {
         var game = FindObjectOfType<MBGame>();
         game?.SetMode(mode);
-        OnCloseDialog();
+        base.OnCloseDialog();
     }
 }

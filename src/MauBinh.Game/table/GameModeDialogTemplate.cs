@@ -7,8 +7,7 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Game.Table;
 
 /// <summary>
-/// Builds the difficulty dialog: a title and three buttons. It has no close control and Esc does not
-/// close it: the table cannot start without a difficulty.
+/// Builds the difficulty dialog: a title, three buttons and a leave control; Esc leaves as that control does.
 /// </summary>
 public static class GameModeDialogTemplate
 {
@@ -17,7 +16,8 @@ public static class GameModeDialogTemplate
     public const string EasyCaption = "Dễ (80 giây)";
     public const string MediumCaption = "Vừa (60 giây)";
     public const string HardCaption = "Khó (45 giây)";
-    static readonly Vector2 Size = new(520, 400);
+    public const string LeaveCaption = GameScene.LeaveCaption;
+    static readonly Vector2 Size = new(520, 440);
     static readonly Vector2 ButtonSize = new(300, 62);
 
     public static Template<GameObject> Create() => new("ModeDialog", Build);
@@ -25,11 +25,13 @@ public static class GameModeDialogTemplate
     static GameObject Build(Transform? parent)
     {
         var dialog = DialogFrame.Create<GameModeDialog>(parent, "ModeDialog", Title, Size, closeButton: false);
+        dialog.closeOnEscape = true;
         var p = dialog.panel!.transform;
-        UiKit.Text(p, "Hint", Hint, new Vector2(0, 92), new Vector2(Size.X - 60, 32), UiTheme.SmallSize, UiTheme.MutedText);
-        UiKit.Button(p, "Easy", EasyCaption, new Vector2(0, 30), ButtonSize, dialog.ClickEasy);
-        UiKit.Button(p, "Medium", MediumCaption, new Vector2(0, -50), ButtonSize, dialog.ClickMedium);
-        UiKit.Button(p, "Hard", HardCaption, new Vector2(0, -130), ButtonSize, dialog.ClickHard, ButtonStyle.Danger);
+        UiKit.Text(p, "Hint", Hint, new Vector2(0, 112), new Vector2(Size.X - 60, 32), UiTheme.SmallSize, UiTheme.MutedText);
+        UiKit.Button(p, "Easy", EasyCaption, new Vector2(0, 50), ButtonSize, dialog.ClickEasy);
+        UiKit.Button(p, "Medium", MediumCaption, new Vector2(0, -30), ButtonSize, dialog.ClickMedium);
+        UiKit.Button(p, "Hard", HardCaption, new Vector2(0, -110), ButtonSize, dialog.ClickHard, ButtonStyle.Danger);
+        UiKit.Button(p, "LeaveTable", LeaveCaption, new Vector2(0, -178), new Vector2(200, 46), dialog.OnCloseDialog, ButtonStyle.Secondary);
         return dialog.gameObject;
     }
 }

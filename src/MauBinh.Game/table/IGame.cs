@@ -106,7 +106,7 @@ public class IGame : Component
     {
     }
 
-    /// <summary>Every seat must hold more than <see cref="MIN_MONEY_START"/>; short seats are offered a refresh.</summary>
+    /// <summary>Every seat must hold at least <see cref="MIN_MONEY_START"/>; short seats are offered a refresh.</summary>
     public bool CheckMoneyStart()
     {
         bool ok = true;

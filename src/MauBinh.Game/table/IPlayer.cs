@@ -138,8 +138,8 @@ public class IPlayer : Component
         coin?.Clear();
     }
 
-    /// <summary>True when the seat holds strictly more than <paramref name="m"/>.</summary>
-    public virtual bool CheckMoneyStart(long m) => money > m;
+    /// <summary>True when the seat holds at least <paramref name="m"/>, the money needed to start a game.</summary>
+    public virtual bool CheckMoneyStart(long m) => money >= m;
 
     public virtual void setMoney(long m)
     {

@@ -11,6 +11,9 @@ public class JoinGameHelper : MonoSingleton<JoinGameHelper>
 
     public long betMoney;
 
+    /// <summary>The one threshold for entering a room and for starting a game in it: at least 20 times the bet.</summary>
+    public static bool CanPlay(long balance, long bet) => balance >= MIN_MONEY_JOIN_GAME * bet;
+
     public long getBetMoney() => betMoney;
 
     public void setBetMoney(long money) => betMoney = money;

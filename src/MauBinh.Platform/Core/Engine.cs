@@ -65,6 +65,8 @@ public sealed class Engine
     public int FrameCount { get; private set; }
     /// <summary>False while a text field or overlay wants the keys to itself.</summary>
     public bool KeysEnabled { get; set; } = true;
+    /// <summary>Key presses of this frame that something has answered (<see cref="Input.UseKey"/>).</summary>
+    internal HashSet<Key> UsedKeys { get; } = new();
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds of game time.</summary>
     public void Step(float dt)
@@ -74,6 +76,7 @@ public sealed class Engine
         Now += DeltaTime;
 
         InputDevice.Poll();
+        UsedKeys.Clear();
 
         fixedAccumulator += DeltaTime;
         int steps = 0;

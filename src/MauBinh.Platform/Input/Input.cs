@@ -14,7 +14,10 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => button == 0 && Device.PointerUp;
     public static float mouseScrollDelta => Device.WheelDelta;
 
-    /// <summary>The key went down in this frame.</summary>
-    public static bool GetKeyDown(Key key) => Engine.Current.KeysEnabled && Device.KeyDown(key);
+    /// <summary>The key went down in this frame and nothing has answered it yet.</summary>
+    public static bool GetKeyDown(Key key) => Engine.Current.KeysEnabled && Device.KeyDown(key) && !Engine.Current.UsedKeys.Contains(key);
+
+    /// <summary>Answers this frame's press of the key: later asks in the frame no longer see it go down.</summary>
+    public static void UseKey(Key key) => Engine.Current.UsedKeys.Add(key);
     public static bool GetKey(Key key) => Engine.Current.KeysEnabled && Device.KeyHeld(key);
 }

@@ -69,19 +69,53 @@ public sealed class RoomDialogTests
         }
     }
 
-    [Fact]
-    public void No_closes_the_room_dialog_with_a_click()
+    // The not-enough-coins box over the room dialog: "Không" or Esc closes the box only.
+    [Theory]
+    [InlineData("no")]
+    [InlineData("esc")]
+    public void No_or_Esc_closes_only_the_box_and_the_rooms_stay_open(string how)
     {
         using var world = OpenRooms(500);
         Press(world, 1000);
-        int clicks = world.Clicks;
 
-        world.Click(world.Find("No"));
+        if (how == "no") world.Click(world.Find("No"));
+        else
+        {
+            world.Host.Input.Key(Platform.Input.Key.Escape);
+            world.Host.RunInput();
+        }
         world.Host.RunSeconds(0.3f);
 
-        Assert.False(world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).gameObject.activeSelf);
-        Assert.Equal(clicks + 1, world.Clicks);
+        Assert.Null(world.Box);
+        Assert.True(world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).gameObject.activeSelf);
         Assert.Equal(500, world.Profile.getMoney());
+
+        // The next Esc closes the rooms.
+        world.Host.Input.Key(Platform.Input.Key.Escape);
+        world.Host.RunInput();
+        world.Host.RunSeconds(0.3f);
+        Assert.False(world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Rooms_the_balance_cannot_enter_are_dimmed_with_their_entry_amount_and_still_offer_the_video()
+    {
+        using var world = OpenRooms(40_000);
+        var rooms = world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).rooms;
+
+        Assert.Equal([false, false, false, false, true, true, true], rooms.Select(r => r.dim!.activeSelf));
+        Assert.Equal("Vào từ 100K", Room(world, 5000).txtMinimum!.text);
+        Assert.True(Room(world, 5000).txtMinimum!.gameObject.activeInHierarchy);
+
+        Press(world, 5000);
+        Assert.Equal(RoomDialog.NotEnoughMoney, world.Box!.txtMessage!.text);
+        Assert.True(world.Box.IsQuestion);
+
+        // A balance that reaches a room lights it up while the dialog is open.
+        world.Click(world.Find("No"));
+        world.Profile.addMoney(60_000);
+        Assert.False(Room(world, 5000).dim!.activeSelf);
+        Assert.True(Room(world, 10000).dim!.activeSelf);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class RewardedVideoTests
     [Fact]
     public void A_short_human_watches_a_video_and_gets_30000_after_the_ok()
     {
-        using var world = new TableWorld(bet: 1000, money: 20_000);
+        using var world = new TableWorld(bet: 1000, money: 19_999);
         world.ChooseHard();
         world.Host.RunSeconds(1.2f); // a video has loaded
 
@@ -25,19 +25,19 @@ public class RewardedVideoTests
 
         Assert.True(box.IsVisible);
         Assert.Equal("Chúc mừng bạn đã nhận được 30K Xu", box.txtMessage!.text);
-        Assert.Equal(20_000, world.Human.Money);
+        Assert.Equal(19_999, world.Human.Money);
         box.ClickOk();
 
-        Assert.Equal(50_000, world.Human.Money);
-        Assert.Equal(50_000, world.Profile.getMoney());
-        Assert.Equal(50_000, world.StoredMoney);
+        Assert.Equal(49_999, world.Human.Money);
+        Assert.Equal(49_999, world.Profile.getMoney());
+        Assert.Equal(49_999, world.StoredMoney);
         Assert.True(world.Game.btNewGame!.activeSelf); // the player presses again
     }
 
     [Fact]
     public void Declining_or_closing_the_video_early_grants_nothing()
     {
-        using var world = new TableWorld(bet: 1000, money: 20_000);
+        using var world = new TableWorld(bet: 1000, money: 19_999);
         world.ChooseHard();
         world.Host.RunSeconds(1.2f);
 
@@ -50,7 +50,7 @@ public class RewardedVideoTests
         world.Host.RunSeconds(2f);
 
         Assert.False(GameManager.Instance.messageBox.IsVisible);
-        Assert.Equal(20_000, world.Human.Money);
-        Assert.Equal(20_000, world.StoredMoney);
+        Assert.Equal(19_999, world.Human.Money);
+        Assert.Equal(19_999, world.StoredMoney);
     }
 }

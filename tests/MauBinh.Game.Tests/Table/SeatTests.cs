@@ -41,8 +41,8 @@ public class SeatTests
         Assert.Equal("50K", seat.txtMoney!.text);
         Assert.Equal("Player Three", seat.txtNickname!.text);
         Assert.True(seat.panel!.activeSelf);
-        Assert.False(seat.CheckMoneyStart(50000));
-        Assert.True(seat.CheckMoneyStart(49999));
+        Assert.True(seat.CheckMoneyStart(50000));
+        Assert.False(seat.CheckMoneyStart(50001));
     }
 
     [Theory]

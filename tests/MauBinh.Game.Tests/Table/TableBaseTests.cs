@@ -92,7 +92,7 @@ public class TableBaseTests
         var table = Table(game, out var seats);
         var avatars = AvatarManager.Instance!;
         for (int id = 0; id < 4; id++)
-            table.PlayerJoinGame(id, "P" + id, id == 2 ? 20_000 : 20_001, avatars.RandomIDAvatar(), id, false, true);
+            table.PlayerJoinGame(id, "P" + id, id == 2 ? 19_999 : 20_000, avatars.RandomIDAvatar(), id, false, true);
 
         Assert.False(table.CheckMoneyStart());
         game.Host.RunSeconds(1.6f);
@@ -100,7 +100,7 @@ public class TableBaseTests
         Assert.InRange(seats[2].Money, 20_000, 40_000);
         Assert.Equal(5, seats[2].avatarID); // the first free id; its old id 3 is free again
         Assert.False(avatars.usedAvatar[2]);
-        Assert.Equal(20_001, seats[1].Money);
+        Assert.Equal(20_000, seats[1].Money);
         Assert.Equal(1f, seats[2].panel!.transform.localScale.X);
     }
 

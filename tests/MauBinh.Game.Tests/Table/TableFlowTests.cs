@@ -25,19 +25,26 @@ public class TableFlowTests
         Assert.True(world.ModeDialog!.gameObject.activeInHierarchy);
     }
 
-    [Fact]
-    public void The_difficulty_dialog_cannot_be_dismissed_without_a_choice()
+    [Theory]
+    [InlineData("esc")]
+    [InlineData("leave control")]
+    public void The_difficulty_dialog_can_be_left_and_goes_home_without_a_game(string how)
     {
-        using var world = new TableWorld();
+        using var world = new TableWorld(money: 150_000);
         world.Host.RunSeconds(0.3f);
 
-        world.Host.Input.Key(Key.Escape);
+        if (how == "esc") world.Host.Input.Key(Key.Escape);
+        else
+        {
+            var leave = world.ModeDialog!.panel!.transform.Find("LeaveTable")!;
+            var at = Platform.Graphics.Camera.main.WorldToScreenPoint(leave.position);
+            world.Host.Input.Click(at.X, at.Y);
+        }
         world.Host.RunInput();
-        world.Host.RunSeconds(0.3f);
 
-        Assert.True(world.ModeDialog!.gameObject.activeInHierarchy);
-        Assert.False(world.ModeDialog.closeOnEscape);
-        Assert.Null(world.ModeDialog.panel!.transform.Find("Close"));
+        Assert.True(world.Host.RunUntil(() => Platform.Core.Engine.Current.Scenes.ActiveName == "Home", 3));
+        Assert.Null(world.Game.GameLogic);
+        Assert.Equal(150_000, world.StoredMoney);
     }
 
     [Fact]
@@ -87,9 +94,9 @@ public class TableFlowTests
     }
 
     [Theory]
-    [InlineData(20_000, false)]
-    [InlineData(20_001, true)]
-    public void The_human_needs_more_than_twenty_bets(long money, bool starts)
+    [InlineData(19_999, false)]
+    [InlineData(20_000, true)]
+    public void The_human_needs_at_least_twenty_bets_as_the_room_does(long money, bool starts)
     {
         using var world = new TableWorld(bet: 1000, money: money);
         world.ChooseHard();
@@ -108,14 +115,13 @@ public class TableFlowTests
     {
         using var world = new TableWorld();
         world.ChooseHard();
-        world.Seat(2).setMoney(20_000);
+        world.Seat(2).setMoney(19_999);
 
         world.Game.StartGame();
         Assert.True(world.Game.btNewGame!.activeSelf);
         world.Host.RunSeconds(1.6f);
         Assert.InRange(world.Seat(2).Money, 20_000, 40_000);
 
-        if (world.Seat(2).Money == 20_000) world.Seat(2).setMoney(20_001);
         world.Game.StartGame();
         Assert.False(world.Game.btNewGame.activeSelf);
         Assert.All(world.Seats, s => Assert.Equal(13, s.Cards.Count));
@@ -127,7 +133,7 @@ public class TableFlowTests
     {
         using var world = new TableWorld(bet: 1000, money: 15_000);
         world.ChooseHard();
-        world.Seat(1).setMoney(20_000);
+        world.Seat(1).setMoney(19_999);
         world.Seat(3).setMoney(-500);
 
         Assert.False(world.Game.CheckMoneyStart());
@@ -157,9 +163,6 @@ public class TableFlowTests
     public void Esc_goes_home_only_between_games()
     {
         using var world = new TableWorld();
-        world.Host.RunSeconds(0.3f);
-        world.Host.Input.Key(Key.Escape); // the difficulty dialog is open: nothing
-        world.Host.RunInput();
         world.ChooseHard();
         world.Game.StartGame();
         world.Host.RunSeconds(0.5f);
@@ -168,6 +171,23 @@ public class TableFlowTests
         world.Host.RunSeconds(1f);
         Assert.Equal("MBGame", world.Host.Engine.Scenes.ActiveName);
         Assert.False(GameManager.Instance!.IsLoadingVisible);
+    }
+
+    [Fact]
+    public void Esc_on_the_not_enough_coins_box_closes_the_box_and_stays_at_the_table()
+    {
+        using var world = new TableWorld(bet: 1000, money: 19_999);
+        world.ChooseHard();
+        world.Game.StartGame();
+        Assert.True(GameManager.Instance!.messageBox!.IsVisible);
+
+        world.Host.Input.Key(Key.Escape);
+        world.Host.RunInput();
+        world.Host.RunSeconds(1f);
+
+        Assert.False(GameManager.Instance.messageBox.IsVisible);
+        Assert.Equal("MBGame", world.Host.Engine.Scenes.ActiveName);
+        Assert.False(GameManager.Instance.IsLoadingVisible);
     }
 
     [Fact]

@@ -51,12 +51,11 @@ public class WholeGameTests
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Drags a board card so that it comes to rest with its centre at <paramref name="world"/>.</summary>
+    /// <summary>Drags a board card by its centre and releases with the pointer at <paramref name="target"/>.</summary>
     static void DragTo(TableWorld world, Transform card, Vector3 target)
     {
-        // The dragged card rides 1.2 world units above the pointer.
         var from = Screen(card.position);
-        var to = Screen(target - new Vector3(0, 1.2f, 0));
+        var to = Screen(target);
         world.Host.Input.Press(from.X, from.Y).Drag(from, to, 10).Release();
         world.Host.RunInput();
     }
@@ -99,7 +98,7 @@ public class WholeGameTests
         Assert.Equal(dealt.Skip(5).Take(5), Row(1));
         Assert.Equal(dealt.Skip(10), Row(2));
 
-        // Dropped 0.9 world units from where it was picked up, over its neighbour: no exchange.
+        // Released 0.9 world units from where it was pressed: a click, not an exchange.
         var card = CardView(0, 0);
         DragTo(world, card, card.position + new Vector3(0.9f, 0, 0));
         world.Host.RunSeconds(0.4f);
