@@ -1,3 +1,4 @@
+using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
 using MauBinh.Rules;
@@ -7,21 +8,34 @@ namespace MauBinh.Game.History;
 /// <summary>Makes the record of a game that has just been paid out from its seats.</summary>
 public static class GameRecordBuilder
 {
-    /// <summary>The record of the table's last game, stamped with the current time.</summary>
+    /// <summary>The record of the table's last game, stamped with the current time, with the human's best split.</summary>
     public static GameRecord FromTable(MBGame game) =>
         FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.MoneyBet, game.gameMode.ToString(),
-            game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id));
+            game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id), coachSeat: 0);
 
-    /// <summary>A record of <paramref name="seats"/> as given (seat order), after their payout.</summary>
-    public static GameRecord FromSeats(DateTime utc, long bet, string difficulty, IEnumerable<MBPLayer> seats) => new()
+    /// <summary>
+    /// A record of <paramref name="seats"/> as given (seat order), after their payout; the seat at index
+    /// <paramref name="coachSeat"/>, if any, also gets its best split.
+    /// </summary>
+    public static GameRecord FromSeats(DateTime utc, long bet, string difficulty, IEnumerable<MBPLayer> seats, int? coachSeat = null)
     {
-        Time = DateTime.SpecifyKind(utc, DateTimeKind.Utc),
-        Bet = bet,
-        Difficulty = difficulty,
-        Seats = seats.Select(Seat).ToArray(),
-    };
+        var all = seats.ToList();
+        return new()
+        {
+            Time = DateTime.SpecifyKind(utc, DateTimeKind.Utc),
+            Bet = bet,
+            Difficulty = difficulty,
+            Seats = all.Select((seat, i) => Seat(seat, i == coachSeat ? Best(seat, all) : null)).ToArray(),
+        };
+    }
 
-    static SeatRecord Seat(MBPLayer seat) => new()
+    /// <summary>The seat's best split against the others as played, as a record; none without full hands.</summary>
+    public static SplitRecord? Best(MBPLayer seat, IEnumerable<MBPLayer> seats) =>
+        SeatBestSplit.For(seat, seats) is { } best
+            ? new SplitRecord(best.Branchs.Select(Ids).ToArray(), (int)best.Points)
+            : null;
+
+    static SeatRecord Seat(MBPLayer seat, SplitRecord? best) => new()
     {
         Nickname = seat.Nickname,
         Cards = Ids(seat.Cards),
@@ -30,6 +44,7 @@ public static class GameRecordBuilder
         Fouled = seat.IsLung,
         Points = seat.Score,
         Coins = seat.moneyWin,
+        Best = best,
     };
 
     static int[] Ids(List<CardModel> cards) => cards.Select(card => card.getId()).ToArray();

@@ -8,6 +8,7 @@ namespace MauBinh.Game.History;
 /// A game record as one compact JSON line:
 /// {"time":"2025-03-01T20:15:00Z","bet":1000,"difficulty":"Easy","seats":[{"nickname":"Player One",
 /// "cards":[...],"branchs":[[...],[...],[...]],"special":"KHONGANTRANG","fouled":false,"points":3,"coins":3000},...]}
+/// A seat whose best split was worked out also has "best":{"branchs":[[...],[...],[...]],"points":5}.
 /// </summary>
 public static class GameRecordJson
 {
@@ -34,13 +35,18 @@ public static class GameRecordJson
             json.WriteStartObject();
             json.WriteString("nickname", seat.Nickname);
             WriteIds(json, "cards", seat.Cards);
-            json.WriteStartArray("branchs");
-            foreach (var branch in seat.Branchs) WriteIds(json, null, branch);
-            json.WriteEndArray();
+            WriteBranchs(json, seat.Branchs);
             json.WriteString("special", seat.Special);
             json.WriteBoolean("fouled", seat.Fouled);
             json.WriteNumber("points", seat.Points);
             json.WriteNumber("coins", seat.Coins);
+            if (seat.Best is { } best)
+            {
+                json.WriteStartObject("best");
+                WriteBranchs(json, best.Branchs);
+                json.WriteNumber("points", best.Points);
+                json.WriteEndObject();
+            }
             json.WriteEndObject();
         }
         json.WriteEndArray();
@@ -67,6 +73,13 @@ public static class GameRecordJson
             error = e.Message;
         }
         return false;
+    }
+
+    static void WriteBranchs(Utf8JsonWriter json, IReadOnlyList<IReadOnlyList<int>> branchs)
+    {
+        json.WriteStartArray("branchs");
+        foreach (var branch in branchs) WriteIds(json, null, branch);
+        json.WriteEndArray();
     }
 
     static void WriteIds(Utf8JsonWriter json, string? name, IReadOnlyList<int> ids)
@@ -100,7 +113,12 @@ public static class GameRecordJson
         Fouled = seat.GetProperty("fouled").GetBoolean(),
         Points = seat.GetProperty("points").GetInt32(),
         Coins = seat.GetProperty("coins").GetInt64(),
+        Best = seat.TryGetProperty("best", out var best) ? ReadSplit(best) : null,
     };
+
+    static SplitRecord ReadSplit(JsonElement split) => new(
+        split.GetProperty("branchs").EnumerateArray().Select(ReadIds).ToArray(),
+        split.GetProperty("points").GetInt32());
 
     static int[] ReadIds(JsonElement array) => array.EnumerateArray().Select(e => e.GetInt32()).ToArray();
 }

@@ -14,4 +14,9 @@ public sealed record SeatRecord
     public int Points { get; init; }
     /// <summary>Coins won (positive) or lost (negative) in the payout.</summary>
     public long Coins { get; init; }
+    /// <summary>The best split against the other seats as they arranged, when it was worked out for this seat.</summary>
+    public SplitRecord? Best { get; init; }
 }
+
+/// <summary>A split of a seat's cards (first, second, last branch) and the points it would have scored.</summary>
+public sealed record SplitRecord(IReadOnlyList<IReadOnlyList<int>> Branchs, int Points);

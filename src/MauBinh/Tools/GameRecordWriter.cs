@@ -9,15 +9,18 @@ public sealed class GameRecordWriter : IDisposable
 {
     readonly Stream stream;
     static readonly string Difficulty = MBGame.GameMode.Easy.ToString();
+    readonly int? coachSeat;
 
-    public GameRecordWriter(string path)
+    /// <param name="coachSeat">The seat whose records also carry its best split, or none.</param>
+    public GameRecordWriter(string path, int? coachSeat = null)
     {
+        this.coachSeat = coachSeat;
         stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
     }
 
     public void Write(HeadlessTable table)
     {
-        var record = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, table.Logic.BetMoney, Difficulty, table.Players);
+        var record = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, table.Logic.BetMoney, Difficulty, table.Players, coachSeat);
         GameRecordJson.Write(stream, record);
         stream.WriteByte((byte)'\n');
     }

@@ -16,12 +16,16 @@ public sealed class HeadlessTable
 
     readonly Dictionary<int, IPlayer> map = new();
     readonly int? randomSplitSeat;
+    readonly Random? suggestions;
     readonly long[] moneyBefore = new long[Seats];
+    readonly List<List<CardModel>>[] arranged = new List<List<CardModel>>[Seats];
 
-    public HeadlessTable(long bet, int? randomSplitSeat)
+    /// <param name="suggestions">When given, the computer seats (1 to 3) arrange with the suggestion, its deals drawn from this generator.</param>
+    public HeadlessTable(long bet, int? randomSplitSeat, Random? suggestions = null)
     {
         Host = new HeadlessHost();
         this.randomSplitSeat = randomSplitSeat;
+        this.suggestions = suggestions;
         for (int id = 0; id < Seats; id++)
         {
             var seat = new GameObject(Names[id]).AddComponent<MBPLayer>();
@@ -51,8 +55,15 @@ public sealed class HeadlessTable
         for (int id = 0; id < Seats; id++)
         {
             var seat = Players[id];
-            seat.Branchs = id == randomSplitSeat ? RandomSplit(seat.Cards) : MBRule.AI(seat.Cards);
+            arranged[id] = id == randomSplitSeat ? RandomSplit(seat.Cards) : suggestions is null || id == 0 ? MBRule.AI(seat.Cards) : null!;
         }
+        if (suggestions is not null)
+        {
+            // The three suggestions at once, each with a generator seeded in seat order.
+            int[] seeds = Enumerable.Range(0, Seats).Select(_ => suggestions.Next()).ToArray();
+            Parallel.For(1, Seats, id => arranged[id] ??= Suggestion.For(Players[id].Cards, new Random(seeds[id])).Branchs);
+        }
+        for (int id = 0; id < Seats; id++) Players[id].Branchs = arranged[id];
         var steps = InstantSettlement.Settle(Logic);
         for (int id = 0; id < Seats; id++)
         {

@@ -22,6 +22,8 @@ public static class SimulationReport
         Row("seed", options.Seed?.ToString(inv) ?? "none");
         Row("bet", options.Bet.ToString(inv));
         Row("random split", options.RandomSplitSeat is { } s ? "seat " + s.ToString(inv) : "none");
+        if (options.StrongComputers) Row("strong computers", "seats 1 to 3");
+        if (options.CoachSeat is { } c) Row("best split in the records", "seat " + c.ToString(inv));
         Row("time", elapsed.TotalSeconds.ToString("F2", inv) + " s");
         Row("games per second", (stats.Games / Math.Max(elapsed.TotalSeconds, 1e-9)).ToString("F0", inv));
         Row("foul rate (all seats)", Percent(stats.Fouls.Sum() / seatGames));
@@ -36,6 +38,12 @@ public static class SimulationReport
         Row("scoops per game", (stats.Scoops / games).ToString("F4", inv));
         for (int id = 0; id < HeadlessTable.Seats; id++)
             Row($"average points seat {id}", (stats.Points[id] / games).ToString("F3", inv));
+        if (options.StrongComputers)
+        {
+            double strong = (stats.Points[1] + stats.Points[2] + stats.Points[3]) / (3 * games);
+            Row("average points of a strong seat", strong.ToString("F3", inv));
+            Row("strong minus standard seat, per game", (strong - stats.Points[0] / games).ToString("F3", inv));
+        }
         Row("points × bet = coins moved", stats.CoinMismatches == 0 ? "yes, every game" : $"NO: {stats.CoinMismatches.ToString(inv)} games differ");
         Row("games whose points do not sum to zero", $"{stats.UnbalancedGames.ToString(inv)} ({Percent(stats.UnbalancedGames / games)})");
         if (options.OutFile is not null) Row("records", options.OutFile);

@@ -34,7 +34,7 @@ public static class Simulator
             GameRecordWriter? writer;
             try
             {
-                writer = options.OutFile is null ? null : new GameRecordWriter(options.OutFile);
+                writer = options.OutFile is null ? null : new GameRecordWriter(options.OutFile, options.CoachSeat);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -56,7 +56,9 @@ public static class Simulator
     /// <summary>Plays the games, with a progress bar when the output is a terminal.</summary>
     public static TimeSpan Simulate(SimulationOptions options, SimulationStats stats, GameRecordWriter? writer)
     {
-        var table = new HeadlessTable(options.Bet, options.RandomSplitSeat);
+        // The suggestions draw from a generator of their own, so the deals are those of the same seed without them.
+        var suggestions = options.StrongComputers ? new Random(options.Seed ?? Environment.TickCount) : null;
+        var table = new HeadlessTable(options.Bet, options.RandomSplitSeat, suggestions);
         var clock = Stopwatch.StartNew();
         if (Console.IsOutputRedirected || !AnsiConsole.Profile.Capabilities.Interactive)
         {

@@ -26,7 +26,10 @@ public sealed class GameHistoryTests
             Assert.Equal((a.Nickname, a.Special, a.Fouled, a.Points, a.Coins), (b.Nickname, b.Special, b.Fouled, b.Points, b.Coins));
             Assert.Equal(a.Cards, b.Cards);
             Assert.Equal(a.Branchs.Select(x => x.ToArray()), b.Branchs.Select(x => x.ToArray()));
+            Assert.Equal(a.Best?.Points, b.Best?.Points);
+            Assert.Equal(a.Best?.Branchs.Select(x => x.ToArray()), b.Best?.Branchs.Select(x => x.ToArray()));
         }
+        Assert.Contains(",\"coins\":35000,\"best\":{\"branchs\":[[4,3,2,1,0],[9,8,7,6,5],[12,11,10]],\"points\":9}},", line);
         Assert.Empty(folder.Log.Entries);
     }
 

@@ -37,6 +37,7 @@ public sealed class HistoryFolder : IDisposable
             Fouled = seat == 2,
             Points = seat == 0 ? points : -points,
             Coins = (seat == 0 ? points : -points) * bet,
+            Best = seat == 0 ? new SplitRecord([[4, 3, 2, 1, 0], [9, 8, 7, 6, 5], [12, 11, 10]], points + 2) : null,
         }).ToArray(),
     };
 

@@ -49,6 +49,11 @@ public sealed class TableHistoryTests
                     (record.Special, record.Fouled, record.Points, record.Coins));
             }
             Assert.True(game.Human.Fouled);
+            // The human's line carries the best split against the computers as played; theirs do not.
+            Assert.NotNull(game.Human.Best);
+            Assert.True(game.Human.Best!.Points > game.Human.Points);
+            Assert.Equal(game.Human.Cards.Order(), game.Human.Best.Branchs.SelectMany(b => b).Order());
+            Assert.All(game.Seats.Skip(1), seat => Assert.Null(seat.Best));
             Assert.Equal("LUCPHE", game.Seats[1].Special);
 
             ArrangeAndReveal(world);

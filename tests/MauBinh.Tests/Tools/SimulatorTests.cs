@@ -28,6 +28,8 @@ public sealed class SimulatorTests : IDisposable
     [InlineData(new[] { "--games", "5", "--bet", "-1" }, "bad value '-1' for --bet")]
     [InlineData(new[] { "--games", "5", "--seed" }, "option '--seed' needs a value")]
     [InlineData(new[] { "--games", "5", "--fast", "1" }, "unknown option '--fast'")]
+    [InlineData(new[] { "--games", "5", "--coach", "-1" }, "bad value '-1' for --coach")]
+    [InlineData(new[] { "--games", "5", "--coach" }, "option '--coach' needs a value")]
     public void Refuses_bad_command_lines(string[] args, string error)
     {
         Assert.Null(SimulationOptions.Parse(args, out var message));
@@ -37,9 +39,10 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void Reads_every_option()
     {
-        var o = SimulationOptions.Parse(["--games", "12", "--seed", "-3", "--bet", "500", "--random-split", "0", "--out", "x.jsonl"], out _);
+        var o = SimulationOptions.Parse(["--games", "12", "--seed", "-3", "--bet", "500", "--random-split", "0", "--out", "x.jsonl",
+            "--strong-computers", "--coach", "3"], out _);
 
-        Assert.Equal(new SimulationOptions { Games = 12, Seed = -3, Bet = 500, RandomSplitSeat = 0, OutFile = "x.jsonl" }, o);
+        Assert.Equal(new SimulationOptions { Games = 12, Seed = -3, Bet = 500, RandomSplitSeat = 0, OutFile = "x.jsonl", StrongComputers = true, CoachSeat = 3 }, o);
     }
 
     [Fact]
@@ -109,5 +112,43 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(0, stats.CoinMismatches);
         // A fouled seat scores no aces, so those games rarely add up to zero.
         Assert.True(stats.UnbalancedGames > 0);
+    }
+
+    [Fact]
+    public void A_coached_seat_records_its_best_split_beside_the_games_as_played()
+    {
+        string coached = Path.Combine(folder, "coached.jsonl"), plain = Path.Combine(folder, "plain.jsonl");
+        Assert.Equal(0, Simulator.Run(["--games", "60", "--seed", "8", "--random-split", "1", "--coach", "1", "--out", coached]));
+        Assert.Equal(0, Simulator.Run(["--games", "60", "--seed", "8", "--random-split", "1", "--out", plain]));
+
+        var records = File.ReadLines(coached).Select(line => GameRecordJson.TryParse(line, out var r, out _) ? r! : null).ToList();
+        Assert.All(records, record =>
+        {
+            var seat = record!.Seats[1];
+            Assert.All(new[] { 0, 2, 3 }, other => Assert.Null(record.Seats[other].Best));
+            Assert.NotNull(seat.Best);
+            Assert.Equal(new[] { 5, 5, 3 }, seat.Best!.Branchs.Select(b => b.Count));
+            Assert.Equal(seat.Cards.Order(), seat.Best.Branchs.SelectMany(b => b).Order());
+            Assert.True(seat.Best.Points >= seat.Points);
+        });
+        // A seat splitting at random leaves points on the table in most games.
+        Assert.True(records.Count(r => r!.Seats[1].Best!.Points > r.Seats[1].Points) > 40);
+        // Apart from the new member the records are those of the same run without it.
+        Assert.Equal(File.ReadLines(plain).Select(WithoutTime),
+            File.ReadLines(coached).Select(line => Regex.Replace(WithoutTime(line), ",\"best\":\\{[^}]*\\}", "")));
+    }
+
+    [Fact]
+    public void Strong_computers_play_the_same_deals_and_beat_the_standard_seat()
+    {
+        var standard = new SimulationStats();
+        var strong = new SimulationStats();
+        GameBoot.SeedRandom(4);
+        Simulator.Simulate(new SimulationOptions { Games = 150, Seed = 4 }, standard, null);
+        GameBoot.SeedRandom(4);
+        Simulator.Simulate(new SimulationOptions { Games = 150, Seed = 4, StrongComputers = true }, strong, null);
+
+        Assert.Equal(0, strong.CoinMismatches);
+        Assert.True(strong.Points[0] < standard.Points[0], $"standard seat: {standard.Points[0]} against standard, {strong.Points[0]} against strong");
     }
 }
