@@ -1,4 +1,3 @@
-using System.Text;
 using MauBinh.Game.Boot;
 using MauBinh.Platform.Logging;
 
@@ -6,7 +5,8 @@ namespace MauBinh.Game.History;
 
 /// <summary>
 /// The file of finished games, "history.jsonl" in the data folder: one JSON line per game, appended and
-/// flushed to disk at once. Reading skips damaged lines (a crash mid-append leaves a partial last line).
+/// flushed to disk at once. Reading (<see cref="HistoryReader"/>) skips damaged lines: a crash mid-append
+/// leaves a partial last line.
 /// </summary>
 public static class GameHistory
 {
@@ -54,35 +54,8 @@ public static class GameHistory
         }
     }
 
-    /// <summary>The last <paramref name="count"/> readable games, newest first. A missing file is an empty history.</summary>
-    public static IReadOnlyList<GameRecord> ReadLast(int count = DialogGames)
-    {
-        if (count <= 0 || FilePath is not { } path || !File.Exists(path)) return [];
-        var last = new Queue<GameRecord>(count);
-        try
-        {
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
-                new UTF8Encoding(false, throwOnInvalidBytes: false));
-            int number = 0;
-            while (reader.ReadLine() is { } line)
-            {
-                number++;
-                if (line.Length == 0) continue;
-                if (!GameRecordJson.TryParse(line, out var record, out var error))
-                {
-                    Log.Warning("HISTORY: BO QUA DONG HONG " + number + ": " + error);
-                    continue;
-                }
-                if (last.Count == count) last.Dequeue();
-                last.Enqueue(record!);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + e.Message);
-        }
-        var newestFirst = last.ToArray();
-        Array.Reverse(newestFirst);
-        return newestFirst;
-    }
+    /// <summary>The last <paramref name="count"/> readable games, newest first, from the end of the file
+    /// (<see cref="HistoryReader.ReadTail"/>). A missing file is an empty history.</summary>
+    public static IReadOnlyList<GameRecord> ReadLast(int count = DialogGames) =>
+        FilePath is { } path ? HistoryReader.ReadTail(path, count) : [];
 }

@@ -54,12 +54,19 @@ public static class GameRecordJson
     }
 
     /// <summary>Reads one line; false with a reason when it is not a whole record.</summary>
-    public static bool TryParse(string line, out GameRecord? record, out string? error)
+    public static bool TryParse(string line, out GameRecord? record, out string? error) =>
+        TryParse(() => JsonDocument.Parse(line), out record, out error);
+
+    /// <summary>Reads one line of UTF-8 bytes; false with a reason when it is not a whole record.</summary>
+    public static bool TryParse(ReadOnlyMemory<byte> line, out GameRecord? record, out string? error) =>
+        TryParse(() => JsonDocument.Parse(line), out record, out error);
+
+    static bool TryParse(Func<JsonDocument> parse, out GameRecord? record, out string? error)
     {
         record = null;
         try
         {
-            using var doc = JsonDocument.Parse(line);
+            using var doc = parse();
             record = ReadRecord(doc.RootElement);
             error = null;
             return true;

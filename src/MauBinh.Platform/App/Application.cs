@@ -46,7 +46,7 @@ public static class Application
     {
         if (!WebAddress.TryParse(url, out Uri uri))
         {
-            Log.Warning("OpenURL refused an address that is not http or https: " + Printable(url));
+            Log.Warning("OpenURL refused an address that is not http or https: " + LogText.Escape(url, 200));
             return false;
         }
         try
@@ -59,14 +59,6 @@ public static class Application
             Log.Warning("The address could not be opened: " + e.Message);
             return false;
         }
-    }
-
-    /// <summary>An address fit for one log line: control characters replaced, at most 200 characters.</summary>
-    static string Printable(string? url)
-    {
-        if (url is null) return "(none)";
-        string shown = new(url.Take(200).Select(c => char.IsControl(c) ? '?' : c).ToArray());
-        return url.Length > 200 ? shown + "…" : shown;
     }
 
     public static void Quit()

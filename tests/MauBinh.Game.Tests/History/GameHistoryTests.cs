@@ -69,7 +69,7 @@ public sealed class GameHistoryTests
         var games = GameHistory.ReadLast();
 
         Assert.Equal([2, 1], games.Select(g => g.Human!.Points));
-        Assert.StartsWith("HISTORY: BO QUA DONG HONG 3:", Assert.Single(folder.Log.Messages(LogLevel.Warning)));
+        Assert.StartsWith("HISTORY: BO QUA 1 DONG HONG", Assert.Single(folder.Log.Messages(LogLevel.Warning)));
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public sealed class GameHistoryTests
         var games = GameHistory.ReadLast();
 
         Assert.Equal([3, 1], games.Select(g => g.Human!.Points));
-        Assert.StartsWith("HISTORY: BO QUA DONG HONG 2:", Assert.Single(folder.Log.Messages(LogLevel.Warning)));
+        Assert.StartsWith("HISTORY: BO QUA 1 DONG HONG", Assert.Single(folder.Log.Messages(LogLevel.Warning)));
     }
 
     [Fact]

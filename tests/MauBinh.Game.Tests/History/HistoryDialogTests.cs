@@ -1,3 +1,4 @@
+using MauBinh.Platform.Logging;
 using MauBinh.Game.History;
 using MauBinh.Game.Home;
 using MauBinh.Game.Profile;
@@ -71,6 +72,24 @@ public sealed class HistoryDialogTests
         Assert.Equal(["-3", "+1"], dialog.VisibleRows.Select(r => r.txtPoints!.text));
         Assert.Equal(rowObjects + 1, dialog.scroll.content.childCount);
         Assert.False(dialog.txtEmpty!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Over_three_megabytes_of_damaged_lines_it_opens_with_the_newest_games_and_one_warning()
+    {
+        using var folder = new HistoryFolder();
+        GameHistory.Append(HistoryFolder.Game(points: 1, minute: 1));
+        HistoryFolder.AppendDamage(folder.File, 3 << 20, seed: 3);
+        for (int i = 2; i <= 4; i++) GameHistory.Append(HistoryFolder.Game(points: i, minute: i));
+        using var home = new HomeWorld();
+
+        var dialog = OpenFromHome(home);
+
+        // The oldest game lies beyond the window read from the end of the file; the newest are all there.
+        Assert.Equal(["+4", "+3", "+2"], dialog.VisibleRows.Select(r => r.txtPoints!.text));
+        string warning = Assert.Single(home.Log.Messages(LogLevel.Warning), m => m.StartsWith("HISTORY"));
+        Assert.Matches("^HISTORY: BO QUA [0-9]+ DONG HONG", warning);
+        Assert.True(home.Log.Entries.Sum(e => e.Message.Length) < 10_000, "the log stays small");
     }
 
     public static TheoryData<bool, string, string> Notes => new()

@@ -1,3 +1,4 @@
+using System.Text;
 using MauBinh.Game.History;
 using MauBinh.Platform.Logging;
 
@@ -40,6 +41,28 @@ public sealed class HistoryFolder : IDisposable
             Best = seat == 0 ? new SplitRecord([[4, 3, 2, 1, 0], [9, 8, 7, 6, 5], [12, 11, 10]], points + 2) : null,
         }).ToArray(),
     };
+
+    // Damage of every kind, many lines of it: cut-off appends, stray bytes, invalid UTF-8, lines that parse but are no record.
+    public static void AppendDamage(string file, int bytes, int seed)
+    {
+        var random = new Random(seed);
+        string[] kinds =
+        [
+            "{\"time\":\"2025-03-01T21:00:00Z\",\"bet\":1000,\"difficulty\":\"Ea",
+            "\u0000\u0000\u0000\u0001",
+            "{\"time\":\"2025-03-01T21:00:00Z\",\"bet\":1000,\"difficulty\":\"Easy\"}",
+            "[1,2,3]",
+        ];
+        using var stream = new FileStream(file, FileMode.Append);
+        long end = stream.Length + bytes;
+        while (stream.Length < end)
+        {
+            int kind = random.Next(kinds.Length + 1);
+            byte[] line = kind < kinds.Length ? Encoding.UTF8.GetBytes(kinds[kind]) : [0x7B, 0xC3, 0x28, 0xFF, 0x7D];
+            stream.Write(line);
+            stream.WriteByte((byte)'\n');
+        }
+    }
 
     public void Dispose()
     {

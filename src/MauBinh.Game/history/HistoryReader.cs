@@ -1,0 +1,143 @@
+using System.Globalization;
+using MauBinh.Platform.Logging;
+
+namespace MauBinh.Game.History;
+
+/// <summary>
+/// Reads a history file without trusting it: the newest games from a bounded window at the end of the
+/// file (<see cref="ReadTail"/>, cheap enough for a frame), or every game in file order as a stream
+/// (<see cref="ReadAll"/>, for whole-history figures; run it off the frame thread on a big file).
+/// Damaged lines are skipped and counted; each read logs one summary warning, never one per line.
+/// A line longer than <see cref="MaxLineBytes"/> is skipped without being held in memory.
+/// </summary>
+public static class HistoryReader
+{
+    /// <summary>How far back from the end <see cref="ReadTail"/> looks at most.</summary>
+    public const int TailBytes = 1 << 20;
+    /// <summary>A record is about 700 bytes; anything past this is not one.</summary>
+    public const int MaxLineBytes = 64 * 1024;
+
+    /// <summary>The last <paramref name="count"/> readable games, newest first, found within the last
+    /// <paramref name="tailBytes"/> of the file. A missing or empty file is an empty history.</summary>
+    public static IReadOnlyList<GameRecord> ReadTail(string path, int count, int tailBytes = TailBytes)
+    {
+        if (count <= 0) return [];
+        var found = new List<GameRecord>(Math.Min(count, 256));
+        var damage = new DamageCount();
+        try
+        {
+            using var stream = OpenForReading(path);
+            if (stream is null) return [];
+            long start = Math.Max(0, stream.Length - tailBytes);
+            byte[] window = new byte[stream.Length - start];
+            stream.Seek(start, SeekOrigin.Begin);
+            stream.ReadExactly(window);
+
+            int end = window.Length;
+            // A window that starts inside a line begins after that line's end.
+            int first = start == 0 ? 0 : Array.IndexOf(window, (byte)'\n') + 1;
+            if (first == 0 && start > 0) first = window.Length;
+            while (end > first && found.Count < count)
+            {
+                int lineStart = Array.LastIndexOf(window, (byte)'\n', end - 1, end - first) + 1;
+                if (lineStart < first) lineStart = first;
+                var line = new ReadOnlyMemory<byte>(window, lineStart, end - lineStart);
+                end = lineStart - 1;
+                if (IsBlank(line.Span)) continue;
+                if (line.Length > MaxLineBytes) damage.Add("line longer than " + MaxLineBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
+                else if (TryRead(line, out var record, out string? error)) found.Add(record!);
+                else damage.Add(error);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + LogText.Escape(e.Message));
+        }
+        damage.Report(path);
+        return found;
+    }
+
+    /// <summary>Every readable game in file order. Damaged lines are skipped; one summary warning is logged
+    /// once the walk ends (or is abandoned).</summary>
+    public static IEnumerable<GameRecord> ReadAll(string path)
+    {
+        var damage = new DamageCount();
+        FileStream? stream = null;
+        try
+        {
+            try { stream = OpenForReading(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + LogText.Escape(e.Message));
+            }
+            if (stream is null) yield break;
+            var lines = new HistoryLines(stream, MaxLineBytes);
+            while (true)
+            {
+                ReadOnlyMemory<byte> line;
+                bool tooLong;
+                try
+                {
+                    if (!lines.Next(out line, out tooLong)) break;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + LogText.Escape(e.Message));
+                    break;
+                }
+                if (tooLong) damage.Add("line longer than " + MaxLineBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
+                else if (IsBlank(line.Span)) continue;
+                else if (TryRead(line, out var record, out string? error)) yield return record!;
+                else damage.Add(error);
+            }
+        }
+        finally
+        {
+            stream?.Dispose();
+            damage.Report(path);
+        }
+    }
+
+    // Only a regular file with content is opened: an empty length is also what a pipe or a device shows,
+    // and opening those could wait forever or never end.
+    static FileStream? OpenForReading(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length == 0) return null;
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
+    }
+
+    static bool TryRead(ReadOnlyMemory<byte> line, out GameRecord? record, out string? error)
+    {
+        var span = line.Span.TrimEnd((byte)'\r');
+        // A cheap look first: most damage (a cut-off append, stray bytes) is not even an object.
+        if (span.Length < 2 || span[0] != (byte)'{' || span[^1] != (byte)'}')
+        {
+            record = null;
+            error = "not a whole record";
+            return false;
+        }
+        return GameRecordJson.TryParse(line[..span.Length], out record, out error);
+    }
+
+    static bool IsBlank(ReadOnlySpan<byte> line) => line.Trim(" \t\r"u8).IsEmpty;
+
+    sealed class DamageCount
+    {
+        int count;
+        string? first;
+
+        public void Add(string? error)
+        {
+            count++;
+            first ??= error;
+        }
+
+        public void Report(string path)
+        {
+            if (count == 0) return;
+            Log.Warning("HISTORY: BO QUA " + count.ToString(CultureInfo.InvariantCulture) + " DONG HONG trong " + path +
+                " (" + LogText.Escape(first) + ")");
+        }
+    }
+}
