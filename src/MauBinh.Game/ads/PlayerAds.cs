@@ -12,7 +12,8 @@ namespace MauBinh.Game.Ads;
 
 /// <summary>
 /// The cross-promotion banner. Every time it is enabled it fetches its document from <see cref="url"/>;
-/// the icon is shown only when the document's "Active" is exactly "true" and its picture has arrived.
+/// the icon is shown only when the document's "Active" is exactly "true" and its picture has arrived, and is
+/// hidden again when a later fetch fails. Every text from the document is escaped before it is logged.
 /// </summary>
 public sealed class PlayerAds : Component
 {
@@ -56,13 +57,15 @@ public sealed class PlayerAds : Component
         yield return request;
         if (request.IsError)
         {
+            // An icon and a link from an earlier document are not shown once it cannot be had.
             Log.Error("URL ERROR");
-            Log.Info("Promotion document " + url + ": " + request.Error);
+            Log.Info("Promotion document " + LogText.Escape(url) + ": " + LogText.Escape(request.Error));
+            Forget();
             yield break;
         }
 
         json = request.Text;
-        Log.Info("json :" + json);
+        Log.Info("json :" + LogText.Escape(json));
 
         PlayerInfoAds info;
         try
@@ -71,17 +74,17 @@ public sealed class PlayerAds : Component
         }
         catch (JsonMappingException e)
         {
-            Log.Error("Promotion document is not a valid document: " + e.Message);
-            SetIconVisible(false);
+            Log.Error("Promotion document is not a valid document: " + LogText.Escape(e.Message));
+            Forget();
             yield break;
         }
 
         linkstore = info.linkstore;
         linkicon = info.linkicon;
         Active = info.Active;
-        Log.Info("linkstore :" + linkstore);
-        Log.Info("linkicon :" + linkicon);
-        Log.Info("Active :" + Active);
+        Log.Info("linkstore :" + LogText.Escape(linkstore));
+        Log.Info("linkicon :" + LogText.Escape(linkicon));
+        Log.Info("Active :" + LogText.Escape(Active));
 
         if (Active == "true") StartCoroutine(DownloadIcon(linkicon ?? ""));
         else SetIconVisible(false);
@@ -94,7 +97,7 @@ public sealed class PlayerAds : Component
         Log.Info("Why on earh is this never called?");
         if (request.Image is not { } image)
         {
-            Log.Error("Promotion icon could not be downloaded: " + request.Error);
+            Log.Error("Promotion icon could not be downloaded: " + LogText.Escape(request.Error));
             SetIconVisible(false);
             yield break;
         }
@@ -117,6 +120,12 @@ public sealed class PlayerAds : Component
         if (size.X <= 0 || size.Y <= 0) return;
         float scale = MathF.Min(1f, MathF.Min(maxIconSize.X / size.X, maxIconSize.Y / size.Y));
         iconGame.transform.size = size * scale;
+    }
+
+    void Forget()
+    {
+        linkstore = linkicon = Active = null;
+        SetIconVisible(false);
     }
 
     void SetIconVisible(bool visible) => iconGame?.gameObject.SetActive(visible);

@@ -51,7 +51,7 @@ public static class HistoryReader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + LogText.Escape(e.Message));
+            CannotRead(path, e);
         }
         damage.Report(path);
         return found;
@@ -68,7 +68,7 @@ public static class HistoryReader
             try { stream = OpenForReading(path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + LogText.Escape(e.Message));
+                CannotRead(path, e);
             }
             if (stream is null) yield break;
             var lines = new HistoryLines(stream, MaxLineBytes);
@@ -82,7 +82,7 @@ public static class HistoryReader
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
-                    Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + LogText.Escape(e.Message));
+                    CannotRead(path, e);
                     break;
                 }
                 if (tooLong) damage.Add("line longer than " + MaxLineBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
@@ -119,6 +119,8 @@ public static class HistoryReader
         }
         return GameRecordJson.TryParse(line[..span.Length], out record, out error);
     }
+
+    static void CannotRead(string path, Exception e) => Log.Warning("HISTORY: KHONG DOC DUOC " + path + ": " + LogText.Escape(e.Message));
 
     static bool IsBlank(ReadOnlySpan<byte> line) => line.Trim(" \t\r"u8).IsEmpty;
 

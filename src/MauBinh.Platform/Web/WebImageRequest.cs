@@ -4,8 +4,9 @@ using StbImageSharp;
 
 namespace MauBinh.Platform.Web;
 
-/// <summary>A fetch whose body is decoded to an RGBA image on the background task. A body that is not an
-/// image, or one larger than the side limit, ends in the error state.</summary>
+/// <summary>A fetch whose body is decoded to an RGBA image on the background task. Only a whole PNG, JPEG or
+/// BMP within the side limit is decoded (see <see cref="PngCheck"/>, <see cref="JpegCheck"/>, <see cref="BmpCheck"/>); anything else
+/// ends in the error state.</summary>
 public sealed class WebImageRequest : WebRequest
 {
     public const long DefaultMaxImageBytes = 4 * 1024 * 1024;
@@ -27,6 +28,13 @@ public sealed class WebImageRequest : WebRequest
     {
         try
         {
+            // Nothing is decoded before the picture has been looked over whole.
+            string? refusal = PngCheck.IsPng(body) ? PngCheck.Refusal(body, maxSide, (long)maxSide * maxSide)
+                : JpegCheck.IsJpeg(body) ? JpegCheck.Refusal(body)
+                : BmpCheck.IsBmp(body) ? BmpCheck.Refusal(body)
+                : "not a PNG, JPEG or BMP picture";
+            if (refusal is not null) return refusal;
+
             ImageInfo? info;
             using (var header = new MemoryStream(body, writable: false)) info = ImageInfo.FromStream(header);
             if (info is not { } size) return "not an image";
@@ -34,7 +42,7 @@ public sealed class WebImageRequest : WebRequest
                 return "image of " + Side(size.Width) + "×" + Side(size.Height) + " pixels is over the limit of " + Side(maxSide) + "×" + Side(maxSide);
 
             var decoded = ImageResult.FromMemory(body, ColorComponents.RedGreenBlueAlpha);
-            if (decoded is null || decoded.Data is null) return "image could not be decoded";
+            if (decoded?.Data is null || decoded.Width != size.Width || decoded.Height != size.Height) return "image could not be decoded";
             image = new PixelImage(decoded.Width, decoded.Height, decoded.Data);
             return null;
         }

@@ -162,6 +162,36 @@ public sealed class PromotionBannerTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_fetch_after_a_shown_banner_hides_it_and_forgets_its_link()
+    {
+        var ads = Fetch(Document(",\"Active\":\"true\""), iconShown: false);
+        Assert.True(Shown(ads));
+
+        ads.url = server.Url("/gone.json");
+        ads.gameObject.SetActive(false);
+        ads.gameObject.SetActive(true);
+        Settle();
+        ads.OpenStore();
+
+        Assert.False(Shown(ads));
+        Assert.Contains("URL ERROR", log.Messages(LogLevel.Error));
+        Assert.Empty(opened);
+    }
+
+    [Fact]
+    public void Texts_from_the_document_reach_the_log_escaped_on_one_line_each()
+    {
+        string body = "{\"linkstore\":\"https://store.example/app\\nE forged entry\",\"linkicon\":\"\\u2028x\\r\",\"Active\":\"no\\u0000\"}";
+
+        Fetch(body, iconShown: false);
+
+        Assert.Contains("linkstore :https://store.example/app\\nE forged entry", log.Messages(LogLevel.Info));
+        Assert.Contains("linkicon :\\u2028x\\r", log.Messages(LogLevel.Info));
+        Assert.Contains("Active :no\\u0000", log.Messages(LogLevel.Info));
+        Assert.All(log.Entries, e => Assert.DoesNotContain(e.Message, c => char.IsControl(c) || c == '\u2028'));
+    }
+
+    [Fact]
     public void An_empty_address_fetches_nothing_and_says_so_once()
     {
         var ads = Banner("", iconShown: false);

@@ -194,10 +194,10 @@ public sealed class WebRequestTests : IDisposable
             byte[] png = Png(4, 4, ColorComponents.RedGreenBlueAlpha, Checker);
             return new()
             {
-                { "text", "<html>not an image</html>"u8.ToArray(), 4096, "not an image" },
-                { "empty", [], 4096, "not an image" },
-                { "cut off", png[..(png.Length - 20)], 4096, "could not be decoded" },
-                { "scrambled data", [.. png[..50], .. Enumerable.Repeat((byte)0xA5, png.Length - 50)], 4096, "could not be decoded" },
+                { "text", "<html>not an image</html>"u8.ToArray(), 4096, "not a PNG, JPEG or BMP picture" },
+                { "empty", [], 4096, "not a PNG, JPEG or BMP picture" },
+                { "cut off", png[..(png.Length - 20)], 4096, "PNG cut off" },
+                { "scrambled data", [.. png[..50], .. Enumerable.Repeat((byte)0xA5, png.Length - 50)], 4096, "PNG damaged" },
                 { "too wide", Png(17, 1, ColorComponents.RedGreenBlue, Checker), 16, "over the limit of 16×16" },
                 { "too tall", Png(1, 17, ColorComponents.RedGreenBlue, Checker), 16, "over the limit of 16×16" },
             };
