@@ -1,4 +1,3 @@
-using MauBinh.Game.Boot;
 using MauBinh.Launch;
 
 // Tools first: they have their own arguments.
@@ -29,5 +28,4 @@ if (options.Help)
     return 0;
 }
 
-GameBoot.Start(new BootSettings { DataDir = options.DataDir, Seed = options.Seed });
 return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);

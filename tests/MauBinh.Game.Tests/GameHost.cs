@@ -1,28 +1,24 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Shell;
-using MauBinh.Platform.Ads;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Logging;
-using MauBinh.Platform.Storage;
 
 namespace MauBinh.Game.Tests;
 
 /// <summary>
-/// A fresh headless engine with the shell's templates registered, an in-memory preference store,
-/// the console echo off and the log captured. Scenes "A" and "B" each hold a <see cref="BaseScene"/>.
+/// The game's root on a headless engine in its test form (in-memory store, quiet console, no art, seed 1)
+/// without the run-long objects, and the log captured. Scenes "A" and "B" each hold a <see cref="BaseScene"/>.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    readonly bool echo = Platform.Logging.Log.ConsoleEnabled;
+    readonly GameRoot root;
 
     public GameHost()
     {
-        Platform.Logging.Log.ConsoleEnabled = false;
         Log = new LogCapture();
-        PlayerPrefs.Use(PreferenceStore.InMemory());
-        AdSimulation.Reset();
-        Host = new HeadlessHost();
-        ShellResources.Register();
+        root = GameRoot.StartHeadless(BootSettings.ForTests() with { RunLong = false });
+        Host = root.Host!;
         foreach (var name in new[] { "A", "B" })
             Engine.Current.Scenes.Register(name, () =>
             {
@@ -40,7 +36,7 @@ public sealed class GameHost : IDisposable
     public GameManager StartShell()
     {
         Shell.TestDialogs.Register();
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        var manager = RunObjects.Place<GameManager>();
         LoadScene("A");
         return manager;
     }
@@ -55,8 +51,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        AdSimulation.Reset();
+        root.Dispose();
         Log.Dispose();
-        Platform.Logging.Log.ConsoleEnabled = echo;
     }
 }

@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
-using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Logging;
-using MauBinh.Platform.Timing;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Ads;
@@ -60,31 +57,7 @@ public class FreeVideo : MonoSingleton<FreeVideo>
             Log.Info("not finish countdown");
             return;
         }
-        RewardAdmob.Instance?.showRewardVideo(success =>
-        {
-            if (success && isActiveAndEnabled) StartCoroutine(GrantSequence());
-        });
-    }
-
-    IEnumerator GrantSequence()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        yield return new WaitForSeconds(0.5f);
-        var box = GameManager.Instance?.ShowMessageBox(Title, Congratulation + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO));
-        if (box is null)
-        {
-            Grant(); // the video was watched: no box to confirm it must not cost the player the coins
-            yield break;
-        }
-        box.SetEvent(Grant);
-    }
-
-    void Grant()
-    {
-        UserProfile.Instance?.addMoney(GameDefine.MONEY_WATCH_VIDEO);
-        ResetWatchVideo();
-        if (GameManager.Instance?.CurrentScene() == GameDefine.SCENE_GAME)
-            FindObjectOfType<MBGame>()?.AddMoney(0, GameDefine.MONEY_WATCH_VIDEO);
+        RewardGrant.Instance?.Watch(Congratulation + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO), paid: ResetWatchVideo);
     }
 
     void ResetWatchVideo()

@@ -12,10 +12,14 @@ namespace MauBinh.Game.Boot;
 /// <summary>Makes the game's art, sounds and templates and registers them under their resource paths.</summary>
 public static class GameContent
 {
-    public static void Load(IGraphicsDevice device)
+    /// <summary>The templates always; the painted art and the synthesised sounds when <paramref name="art"/>.</summary>
+    public static void Load(IGraphicsDevice device, bool art = true)
     {
-        foreach (var (path, sprite) in GameArt.Build(device)) Resources.Register(path, sprite);
-        foreach (var (key, clip) in SoundSynth.Build()) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
+        if (art)
+        {
+            foreach (var (path, sprite) in GameArt.Build(device)) Resources.Register(path, sprite);
+            foreach (var (key, clip) in SoundSynth.Build()) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
+        }
         Resources.Register(CardManager.CardDealPath, CardDealTemplate.Create());
         ShellResources.Register();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MauBinh.Game.Ads;
+using MauBinh.Game.Boot;
 using MauBinh.Game.History;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -38,9 +39,7 @@ public static class HomeSceneBuilder
     static void Build()
     {
         new GameObject("init").AddComponent<init>();
-        SoundBaseBuilder.Create();
-        // Each scene has its own avatar table (it is not kept across scenes).
-        new GameObject(nameof(AvatarManager)).AddComponent<AvatarManager>();
+        RunObjects.PlacePerScene();
         var home = new GameObject("HomeScene").AddComponent<HomeScene>();
         home.popup = UiKit.CreateRoot("Popup", ShellLayers.Popup).transform;
 

@@ -19,7 +19,7 @@ public sealed class RoomDialog : BaseDialog
     public const long EntryMultiple = JoinGameHelper.MIN_MONEY_JOIN_GAME;
     public const string NoticeTitle = "Thông báo";
     public const string NotEnoughMoney = "Bạn không đủ tiền để vào bàn. Xem video để nhận miễn phí Xu.";
-    public const float RewardDelay = 0.5f;
+    public const float RewardDelay = RewardGrant.CongratulationDelay;
     public const int Columns = 4;
     public static readonly Vector2 Cell = new(200, 150);
 
@@ -62,24 +62,8 @@ public sealed class RoomDialog : BaseDialog
         GameManager.Instance?.ShowMessageBox(NoticeTitle, NotEnoughMoney)?.SetEvent(NotMoneyJoinTable, null);
     }
 
-    public void NotMoneyJoinTable()
-    {
-        RewardAdmob.Instance?.showRewardVideo(success =>
-        {
-            if (!success) return;
-            // The grant must not be lost if this dialog is gone by the time the video reports.
-            Component? runner = isActiveAndEnabled ? this : GameManager.Instance;
-            runner?.StartCoroutine(GrantReward());
-        });
-    }
-
-    static IEnumerator GrantReward()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        yield return new WaitForSeconds(RewardDelay);
-        GameManager.Instance?.ShowMessageBox(NoticeTitle, "Chúc mừng bạn đã nhận được " + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO) + " Xu")
-            ?.SetEvent(() => UserProfile.Instance?.addMoney(GameDefine.MONEY_WATCH_VIDEO));
-    }
+    public void NotMoneyJoinTable() =>
+        RewardGrant.Instance?.Watch("Chúc mừng bạn đã nhận được " + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO) + " Xu");
 
     // Rows of four, the last row centred.
     static Vector2 Place(int index, int count)

@@ -121,7 +121,7 @@ public class GameManager : MonoSingleton<GameManager>
         return messageBox.ShowMessageBox(title, content);
     }
 
-    /// <summary>Switches to the named scene behind the loading overlay.</summary>
+    /// <summary>Switches to the named scene behind the loading overlay; <paramref name="data"/> goes to the scene's builder.</summary>
     public void OnLoadScene(string sceneName, object? data)
     {
         if (!Engine.Current.Scenes.Has(sceneName))
@@ -149,15 +149,15 @@ public class GameManager : MonoSingleton<GameManager>
                 Log.Error("Clearing the scene failed: " + e);
             }
         }
-        StartCoroutine(SwitchScene(sceneName));
+        StartCoroutine(SwitchScene(sceneName, data));
     }
 
-    IEnumerator SwitchScene(string sceneName)
+    IEnumerator SwitchScene(string sceneName, object? data)
     {
         try
         {
             yield return new WaitForSeconds(SceneSwitchDelay);
-            Engine.Current.Scenes.LoadAsync(sceneName);
+            Engine.Current.Scenes.LoadAsync(sceneName, data);
             yield return null; // the switch happens at the end of the frame that asked for it
         }
         finally

@@ -1,11 +1,13 @@
 using System.Numerics;
 using MauBinh.Game.Ads;
+using MauBinh.Game.Boot;
 using MauBinh.Game.History;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Sound;
 using MauBinh.Game.UI;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
 using MauBinh.Platform.Resources;
 using MauBinh.Platform.UI;
 
@@ -27,11 +29,16 @@ public static class GameScene
         Engine.Current.Scenes.Register(SceneName, Build);
     }
 
-    public static void Build()
+    /// <summary>Builds the table for <paramref name="data"/>, its <see cref="TableEntry"/>.</summary>
+    public static void Build(object? data)
     {
-        SoundBaseBuilder.Create();
-        // Each scene has its own avatar table (it is not kept across scenes).
-        new GameObject(nameof(AvatarManager)).AddComponent<AvatarManager>();
+        var entry = data as TableEntry;
+        if (entry is null)
+        {
+            Log.Warning("Table opened without a room; it plays for " + TableEntry.DefaultBet);
+            entry = new TableEntry(TableEntry.DefaultBet);
+        }
+        RunObjects.PlacePerScene();
         BuildBackground();
         new GameObject("MBScene").AddComponent<MBScene>();
 
@@ -49,6 +56,7 @@ public static class GameScene
 
         var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
         var game = gameGo.AddComponent<MBGame>();
+        game.Entry = entry;
         gameGo.AddComponent<TableKeys>();
         gameGo.AddComponent<GameHistoryRecorder>();
         game.hudPlayers = hud;

@@ -33,10 +33,12 @@ public class IGameLogic
 
     public int NumOfSlot { get; set; }
 
-    /// <summary>Takes a snapshot of the seats; later changes to the table's map do not reach it.</summary>
+    /// <summary>Takes a snapshot of the seats, which play this game under this logic; later changes to the
+    /// table's map do not reach it.</summary>
     public virtual void StartGame(Dictionary<int, IPlayer> players)
     {
         playingPlayers = new Dictionary<int, IPlayer>(players);
+        foreach (var seat in playingPlayers.Values) seat.GameLogic = this;
         NumOfSlot = playingPlayers.Count;
         isPlaying = true;
     }

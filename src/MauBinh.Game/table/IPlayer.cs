@@ -36,10 +36,13 @@ public class IPlayer : Component
     public int Id { get => id; set => id = value; }
     public int Position { get => position; set => position = value; }
     public string Nickname { get => nickname; set => nickname = value; }
-    public long Money => money;
+    /// <summary>The seat's coins (the human's seat reads the profile's).</summary>
+    public virtual long Money => money;
     public bool IsHost { get => isHost; set => isHost = value; }
     public bool IsBot { get => isBot; set => isBot = value; }
     public List<CardModel> Cards { get => cards; set => cards = value; }
+    /// <summary>The game logic of the game this seat plays in (set when the game starts): its bet and time.</summary>
+    public IGameLogic? GameLogic { get; set; }
 
     public virtual void JoinGame(int id, string nickname, long money, int avatar, int position, bool isHost, bool isBot)
     {
@@ -47,8 +50,7 @@ public class IPlayer : Component
         this.id = id;
         setNickname(nickname);
         setAvatar(avatar);
-        this.money = 0;
-        addMoney(money);
+        setMoney(money);
         this.position = position;
         this.isHost = isHost;
         this.isBot = isBot;
@@ -94,7 +96,7 @@ public class IPlayer : Component
     {
         Clear();
         indexCard = 0;
-        moneyStartGame = money;
+        moneyStartGame = Money;
         moneyWin = 0;
     }
 
@@ -139,28 +141,21 @@ public class IPlayer : Component
     }
 
     /// <summary>True when the seat holds at least <paramref name="m"/>, the money needed to start a game.</summary>
-    public virtual bool CheckMoneyStart(long m) => money >= m;
+    public virtual bool CheckMoneyStart(long m) => Money >= m;
 
     public virtual void setMoney(long m)
     {
         money = m;
-        if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(m);
+        ShowMoney(m);
     }
 
-    public virtual void addMoney(long d)
-    {
-        money += d;
-        ShowMoney();
-        setMoney(money);
-    }
+    public virtual void addMoney(long d) => setMoney(money + d);
 
     /// <summary>Takes <paramref name="d"/> away unless that would go below zero.</summary>
     public virtual bool subMoney(long d)
     {
         if (money - d < 0) return false;
-        money -= d;
-        ShowMoney();
-        setMoney(money);
+        setMoney(money - d);
         return true;
     }
 
@@ -168,8 +163,8 @@ public class IPlayer : Component
     {
     }
 
-    void ShowMoney()
+    protected void ShowMoney(long coins)
     {
-        if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(money);
+        if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(coins);
     }
 }

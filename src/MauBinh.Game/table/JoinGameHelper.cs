@@ -3,7 +3,10 @@ using MauBinh.Game.Shell;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>Carries the chosen bet from the room choice into the table; kept for the whole run.</summary>
+/// <summary>
+/// Opens the table for a room: the bet travels with the scene load as its <see cref="TableEntry"/>.
+/// <see cref="betMoney"/> only remembers the last room chosen; no table reads it.
+/// </summary>
 public class JoinGameHelper : MonoSingleton<JoinGameHelper>
 {
     /// <summary>A room can be entered with at least this many times its bet.</summary>
@@ -18,10 +21,10 @@ public class JoinGameHelper : MonoSingleton<JoinGameHelper>
 
     public void setBetMoney(long money) => betMoney = money;
 
-    /// <summary>Keeps the bet and opens the table.</summary>
+    /// <summary>Opens the table with this bet.</summary>
     public void JoinGame(long money)
     {
         setBetMoney(money);
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, null);
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(money));
     }
 }

@@ -35,6 +35,9 @@ public class MBGame : IGame
     public int isShowAds;
     Coroutine? reveal;
 
+    /// <summary>What the table was opened with: the bet of its room.</summary>
+    public TableEntry Entry { get; set; } = new(TableEntry.DefaultBet);
+
     /// <summary>Raised once a game has been paid out: every seat's coins have moved.</summary>
     public event Action<MBGame>? GameFinished;
 
@@ -73,7 +76,7 @@ public class MBGame : IGame
         base.JoinGame();
         isShowAds = 0;
         MIN_PLAYER_START_GAME = 2;
-        MoneyBet = JoinGameHelper.Instance?.getBetMoney() ?? 0;
+        MoneyBet = Entry.Bet;
         MIN_MONEY_START = JoinGameHelper.MIN_MONEY_JOIN_GAME * MoneyBet;
         if (txtBet is not null) txtBet.text = string.Format(FormatBet, GameUtils.FormatMoney(MoneyBet));
 

@@ -5,11 +5,13 @@ namespace MauBinh.Game.Table;
 /// <summary>
 /// The Mậu Binh settlement of one table. Its five checks run in a fixed order after every seat has
 /// arranged: fouls, special hands, the branch comparison, scoops and aces (the branch payout between
-/// the comparison and the scoops is done by the seats). The newest one is <see cref="Instance"/>.
+/// the comparison and the scoops is done by the seats). Each seat reads the bet and the time from the
+/// logic of its own game (<see cref="IPlayer.GameLogic"/>).
 /// </summary>
 public class MBLogic : IGameLogic
 {
-    /// <summary>The most recently made logic; never cleared.</summary>
+    /// <summary>The most recently made logic; never cleared. Nothing in the game reads it: a table and its
+    /// seats use their own.</summary>
     public static MBLogic? Instance { get; private set; }
 
     List<MBPLayer> playerCardFails = new();

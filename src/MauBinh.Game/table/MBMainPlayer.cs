@@ -9,8 +9,8 @@ namespace MauBinh.Game.Table;
 
 /// <summary>
 /// The human's seat, position 0: shows its cards as they land, arranges on the board, lays its cards
-/// out as soon as it has finished, keeps the profile's coins equal to its money and, when short of
-/// coins, offers a rewarded video.
+/// out as soon as it has finished and, when short of coins, offers a rewarded video. Its coins are the
+/// profile's: the seat reads, shows and changes them only through <see cref="UserProfile"/>.
 /// </summary>
 public class MBMainPlayer : MBPLayer
 {
@@ -44,10 +44,22 @@ public class MBMainPlayer : MBPLayer
         ShowCard();
     }
 
-    public override void setMoney(long m)
+    public override long Money => UserProfile.Instance?.getMoney() ?? 0;
+
+    public override void setMoney(long m) => UserProfile.Instance?.setMoney(m);
+
+    public override void addMoney(long d) => UserProfile.Instance?.addMoney(d);
+
+    public override bool subMoney(long d) => UserProfile.Instance?.subMoney(d) ?? false;
+
+    // The money label follows the profile's balance while the seat is on screen.
+    protected override void OnEnable() => UserProfile.Instance?.AddCallbackMoney(OnProfileMoney);
+
+    protected override void OnDisable() => UserProfile.Recorded?.RemoveCallbackMoney(OnProfileMoney);
+
+    void OnProfileMoney(object value)
     {
-        base.setMoney(m);
-        UserProfile.Instance?.setMoney(money);
+        if (value is long coins) ShowMoney(coins);
     }
 
     /// <summary>Offers a rewarded video instead of a refresh; the callback is not used.</summary>
@@ -57,24 +69,6 @@ public class MBMainPlayer : MBPLayer
         box?.SetEvent(NotMoneyJoinTable, null);
     }
 
-    public void NotMoneyJoinTable()
-    {
-        RewardAdmob.Instance?.showRewardVideo(success =>
-        {
-            if (success && isActiveAndEnabled) StartCoroutine(RewardSequence());
-        });
-    }
-
-    IEnumerator RewardSequence()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        yield return new WaitForSeconds(0.5f);
-        long reward = GameDefine.MONEY_WATCH_VIDEO;
-        var box = GameManager.Instance?.ShowMessageBox(TitleNotice, TextRewardPrefix + GameUtils.FormatMoney(reward) + " Xu");
-        box?.SetEvent(() =>
-        {
-            UserProfile.Instance?.addMoney(reward);
-            addMoney(reward);
-        });
-    }
+    public void NotMoneyJoinTable() =>
+        RewardGrant.Instance?.Watch(TextRewardPrefix + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO) + " Xu");
 }

@@ -56,7 +56,7 @@ public class MBPLayer : IPlayer
     {
         Clear();
         indexCard = 0;
-        moneyStartGame = money;
+        moneyStartGame = Money;
         moneyWin = 0;
     }
 
@@ -118,10 +118,10 @@ public class MBPLayer : IPlayer
         ShowSortPanel(false);
     }
 
-    /// <summary>Pays out: the game's points times the bet.</summary>
+    /// <summary>Pays out: the game's points times the bet of this seat's own game.</summary>
     public override void OnWin(long ignored)
     {
-        moneyWin = (long)score * (MBLogic.Instance?.BetMoney ?? 0);
+        moneyWin = (long)score * (GameLogic?.BetMoney ?? 0);
         addMoney(moneyWin);
         coin?.Coin(moneyWin);
     }
@@ -270,7 +270,7 @@ public class MBPLayer : IPlayer
 
     protected void StartRing()
     {
-        timer?.OnTurn(MBLogic.Instance?.TimeDelay ?? 0);
+        timer?.OnTurn(GameLogic?.TimeDelay ?? 0);
     }
 
     /// <summary>Shows or hides the arranging label through its parent panel.</summary>

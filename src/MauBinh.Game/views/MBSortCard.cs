@@ -180,11 +180,12 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         card?.SetSelected(true);
     }
 
-    static float TimeDelay
+    // The arranging time of the human's own table.
+    float TimeDelay
     {
         get
         {
-            var logic = MBLogic.Instance;
+            var logic = mainPlayer?.GameLogic;
             if (logic is not null) return logic.TimeDelay;
             Log.Warning("No game logic: the board has no time");
             return 0;
@@ -193,7 +194,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
 
     void ShowTime()
     {
-        float total = MBLogic.Instance?.TimeDelay ?? 0;
+        float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
         if (imgTimer is not null)
         {
             imgTimer.fillAmount = total > 0 ? time / total : 0;

@@ -6,11 +6,13 @@ namespace MauBinh.Platform.Scenes;
 /// <summary>
 /// Scenes are built in code by builders registered under their names. Loading is asynchronous:
 /// the switch happens at the end of the frame, destroying every root object that is not kept.
+/// A load may carry data for the scene: its builder receives it.
 /// </summary>
 public sealed class SceneManager
 {
-    readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Action<object?>> builders = new(StringComparer.Ordinal);
     string? pending;
+    object? pendingData;
 
     internal SceneManager()
     {
@@ -25,11 +27,14 @@ public sealed class SceneManager
     public bool IsLoading => pending is not null;
     public int LoadCount { get; private set; }
 
-    public void Register(string sceneName, Action build) => builders[sceneName] = build;
+    public void Register(string sceneName, Action build) => builders[sceneName] = _ => build();
+
+    /// <summary>Registers a builder that receives the data its load carries (none when the load carries none).</summary>
+    public void Register(string sceneName, Action<object?> build) => builders[sceneName] = build;
     public bool Has(string sceneName) => builders.ContainsKey(sceneName);
 
     /// <summary>Asks for a switch to the named scene at the next frame boundary.</summary>
-    public bool LoadAsync(string sceneName)
+    public bool LoadAsync(string sceneName, object? data = null)
     {
         if (!builders.ContainsKey(sceneName))
         {
@@ -37,13 +42,15 @@ public sealed class SceneManager
             return false;
         }
         pending = sceneName;
+        pendingData = data;
         return true;
     }
 
     /// <summary>Loads at once; used by hosts for the first scene.</summary>
-    public void LoadNow(string sceneName)
+    public void LoadNow(string sceneName, object? data = null)
     {
         pending = sceneName;
+        pendingData = data;
         ApplyPending();
     }
 
@@ -58,7 +65,9 @@ public sealed class SceneManager
     {
         if (pending is null) return;
         var name = pending;
+        var data = pendingData;
         pending = null;
+        pendingData = null;
         if (!builders.TryGetValue(name, out var build)) return;
 
         var old = Active;
@@ -67,6 +76,6 @@ public sealed class SceneManager
 
         Active = new Scene(name);
         LoadCount++;
-        build();
+        build(data);
     }
 }

@@ -1,5 +1,4 @@
 using MauBinh.Game.Boot;
-using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Logging;
 
 namespace MauBinh.Launch;
@@ -9,9 +8,9 @@ public static class HeadlessRun
 {
     public static int Run(LaunchOptions options)
     {
-        var host = new HeadlessHost();
-        Startup.PrepareEngine(host.Graphics);
-        host.Engine.Scenes.LoadNow(Startup.FirstScene(options));
+        using var root = GameRoot.StartHeadless(Startup.Settings(options));
+        var host = root.Host!;
+        Startup.EnterFirstScene(root, options);
         int frames = options.Frames > 0 ? options.Frames : Math.Max(options.FrameStats, 600);
         host.RunFrames(frames);
         host.Engine.Quit();

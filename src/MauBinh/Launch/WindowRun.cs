@@ -15,11 +15,12 @@ public static class WindowRun
 
     public static int Run(LaunchOptions options)
     {
+        using var root = GameRoot.Prepare(Startup.Settings(options));
         var (width, height) = WindowSizeMemory.Load();
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
-            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, GameBoot.DataFolderPath),
-            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, GameBoot.DataFolderPath),
+            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
+            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
             Width = width,
             Height = height,
         }, out var failure);
@@ -32,12 +33,11 @@ public static class WindowRun
         using (window)
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);
-            Engine.Current = engine;
             // Frame statistics measure the cost of a frame, so the frame-rate cap is lifted for them.
             if (options.FrameStats > 0) window.TargetFps = 0;
-            Startup.PrepareEngine(window.Graphics);
-            engine.Scenes.LoadNow(Startup.FirstScene(options));
-            Tools.UiLayoutDump.StartIfAsked(GameBoot.DataFolderPath);
+            root.Start(engine);
+            Startup.EnterFirstScene(root, options);
+            Tools.UiLayoutDump.StartIfAsked(root.DataFolder);
 
             long allocatedBefore = GC.GetTotalAllocatedBytes();
             int gcBefore = GC.CollectionCount(0);

@@ -1,12 +1,11 @@
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
-using MauBinh.Platform.Hosting;
 using MauBinh.Rules;
 
 namespace MauBinh.Tools;
 
 /// <summary>
-/// Four seats and a settlement on a headless engine, reused from game to game. A game deals from a
+/// Four seats and a settlement on the running engine (the root's headless one), reused from game to game. A game deals from a
 /// fresh deck, arranges every seat, settles as the reveal does (without its pauses) and pays out.
 /// </summary>
 public sealed class HeadlessTable
@@ -23,7 +22,6 @@ public sealed class HeadlessTable
     /// <param name="suggestions">When given, the computer seats (1 to 3) arrange with the suggestion, its deals drawn from this generator.</param>
     public HeadlessTable(long bet, int? randomSplitSeat, Random? suggestions = null)
     {
-        Host = new HeadlessHost();
         this.randomSplitSeat = randomSplitSeat;
         this.suggestions = suggestions;
         for (int id = 0; id < Seats; id++)
@@ -36,7 +34,6 @@ public sealed class HeadlessTable
         Logic = new MBLogic(bet, 0);
     }
 
-    public HeadlessHost Host { get; }
     public MBLogic Logic { get; }
     public MBPLayer[] Players { get; } = new MBPLayer[Seats];
     /// <summary>Each seat's coins moved by the last game.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
+using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
-using MauBinh.Platform.Hosting;
-using MauBinh.Platform.Logging;
-using MauBinh.Platform.Storage;
 
 namespace MauBinh.Tools;
 
@@ -19,10 +17,9 @@ public static class ProfileStress
             Console.Error.WriteLine("--profile-stress needs a data folder");
             return 64;
         }
-        Log.ConsoleEnabled = false; // standard output carries only balances
-        _ = new HeadlessHost();
-        PlayerPrefs.Use(PreferenceStore.Open(dataDir));
-        var profile = ProfileBoot.Load();
+        // Standard output carries only balances.
+        using var root = GameRoot.StartHeadless(new BootSettings { DataDir = dataDir, ConsoleLog = false, Art = false });
+        var profile = UserProfile.Instance;
         if (profile is null) return 1;
 
         var output = Console.Out;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using MauBinh.Game.Boot;
-using MauBinh.Platform.Logging;
 using Spectre.Console;
 
 namespace MauBinh.Tools;
@@ -25,32 +24,23 @@ public static class Simulator
             return 64;
         }
 
-        bool echo = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
+        using var root = GameRoot.StartHeadless(BootSettings.ForTool(options.Seed));
+        var stats = new SimulationStats();
+        GameRecordWriter? writer;
         try
         {
-            GameBoot.SeedRandom(options.Seed);
-            var stats = new SimulationStats();
-            GameRecordWriter? writer;
-            try
-            {
-                writer = options.OutFile is null ? null : new GameRecordWriter(options.OutFile, options.CoachSeat);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Console.Error.WriteLine("simulate: cannot write " + options.OutFile + ": " + e.Message);
-                return 73;
-            }
-
-            var elapsed = Simulate(options, stats, writer);
-            writer?.Dispose();
-            SimulationReport.Print(AnsiConsole.Console, options, stats, elapsed);
-            return stats.CoinMismatches == 0 ? 0 : 1;
+            writer = options.OutFile is null ? null : new GameRecordWriter(options.OutFile, options.CoachSeat);
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.ConsoleEnabled = echo;
+            Console.Error.WriteLine("simulate: cannot write " + options.OutFile + ": " + e.Message);
+            return 73;
         }
+
+        var elapsed = Simulate(options, stats, writer);
+        writer?.Dispose();
+        SimulationReport.Print(AnsiConsole.Console, options, stats, elapsed);
+        return stats.CoinMismatches == 0 ? 0 : 1;
     }
 
     /// <summary>Plays the games, with a progress bar when the output is a terminal.</summary>

@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using MauBinh.Game.Boot;
-using MauBinh.Launch;
 using MauBinh.Platform.Core;
-using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Logging;
 
 namespace MauBinh.Tools;
@@ -58,10 +56,9 @@ public static class Soak
     public static IReadOnlyList<SoakSample> Play(int games, string dataFolder, int? seed = null, long bet = 1000, Action<string>? report = null)
     {
         if (games < FirstSample) throw new ArgumentOutOfRangeException(nameof(games), "at least " + FirstSample + " games");
-        GameBoot.Start(new BootSettings { DataDir = dataFolder, Seed = seed, ConsoleLog = false });
-        var host = new HeadlessHost();
-        Startup.PrepareEngine(host.Graphics);
-        host.Engine.Scenes.LoadNow(GameScenes.First(GameScenes.Table));
+        using var root = GameRoot.StartHeadless(new BootSettings { DataDir = dataFolder, Seed = seed, ConsoleLog = false });
+        var host = root.Host!;
+        root.Enter(GameScenes.Home);
         host.RunSeconds(1);
 
         var table = new SoakTable(host, bet);

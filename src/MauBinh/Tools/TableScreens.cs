@@ -41,12 +41,12 @@ public static class TableScreens
         // A fresh profile every run, so the screens show the same coins.
         string data = Path.Combine(Path.GetTempPath(), "maubinh-screens");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        GameBoot.Start(new BootSettings { DataDir = data, Seed = 1 });
+        using var root = GameRoot.Prepare(new BootSettings { DataDir = data, Seed = 1 });
 
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
-            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, GameBoot.DataFolderPath),
-            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, GameBoot.DataFolderPath),
+            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
+            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
             EnableAudio = false,
             TargetFps = 0, // frame times measure the work, not the wait for the display
         }, out var failure);
@@ -58,11 +58,8 @@ public static class TableScreens
         using (window)
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);
-            Engine.Current = engine;
-            Startup.PrepareEngine(window.Graphics);
-            if (!engine.Scenes.Has(GameScene.SceneName)) GameScene.Register();
-            JoinGameHelper.Instance!.setBetMoney(1000);
-            engine.Scenes.LoadNow(GameScene.SceneName);
+            root.Start(engine);
+            root.Enter(GameScene.SceneName, new TableEntry(1000));
             // Uncapped, so the frame times are the cost of a frame rather than the pacing.
             window.TargetFps = 0;
             Play(window, engine, outDir);

@@ -12,26 +12,21 @@ namespace MauBinh.Game.Tests.Bench;
 [Collection(GameTestCollection.Name)]
 public sealed class BenchTests : IDisposable
 {
-    readonly bool consoleWas = Log.ConsoleEnabled;
-    readonly Action<RuleLogLevel, string>? rulesSinkWas = RuleLog.Sink;
-    readonly HeadlessHost host;
     readonly LogCapture log = new();
+    readonly GameRoot root = GameRoot.StartHeadless(BootSettings.ForTests() with { RunLong = false });
+    readonly HeadlessHost host;
 
     public BenchTests()
     {
-        Log.ConsoleEnabled = false;
-        GameBoot.WireRulesLog();
-        host = new HeadlessHost();
-        BenchScene.Register();
-        Engine.Current.Scenes.LoadNow(BenchScene.Name);
+        host = root.Host!;
+        root.Enter(BenchScene.Name);
         host.Step();
     }
 
     public void Dispose()
     {
+        root.Dispose();
         log.Dispose();
-        RuleLog.Sink = rulesSinkWas;
-        Log.ConsoleEnabled = consoleWas;
     }
 
     List<string> Info => log.Messages(LogLevel.Info).ToList();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Boot;
 using MauBinh.Game.Home;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -17,34 +18,28 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Game.Tests.Home;
 
 /// <summary>
-/// A fresh engine with the lobby registered, a fixed clock, an empty preference store, a short
-/// rewarded video, the click sound as the only clip, and the URL opener and the log captured.
+/// The game's root in its test form with a fixed clock, an empty preference store, a short rewarded
+/// video, the click sound as the only clip and the URL opener and the log captured; the table is a
+/// stand-in unless the whole game is asked for. The run starts (profile, run-long objects) at <see cref="Launch"/>.
 /// </summary>
 sealed class HomeWorld : IDisposable
 {
     public static readonly DateTimeOffset Today = FixedClock.Utc(2024, 3, 14);
 
-    readonly bool consoleWas = MauBinh.Platform.Logging.Log.ConsoleEnabled;
-    readonly PreferenceStore storeWas = PlayerPrefs.Current;
-    readonly Action<string> openerWas = Application.UrlOpener;
+    readonly GameRoot root;
+    readonly bool wholeGame;
+    bool started;
 
-    public HomeWorld()
+    /// <param name="wholeGame">The real table and the painted art and sounds.</param>
+    public HomeWorld(bool wholeGame = false)
     {
-        MauBinh.Platform.Logging.Log.ConsoleEnabled = false;
-        MomentManager.Clock = new FixedClock(Today);
+        this.wholeGame = wholeGame;
         Store = PreferenceStore.InMemory();
-        PlayerPrefs.Use(Store);
-        Application.UrlOpener = Opened.Add;
-        Application.ResetForNewRun();
-        AdSimulation.Reset();
+        root = GameRoot.Prepare(BootSettings.ForTests(Store, new FixedClock(Today)) with { UrlOpener = Opened.Add, Art = wholeGame });
         AdSimulation.LoadSeconds = 0.2f;
         AdSimulation.VideoSeconds = 0.5f;
-        Resources.Clear();
         Host = new HeadlessHost();
-        ShellResources.Register();
-        HomeSceneBuilder.Register();
         Resources.Register(SoundBaseBuilder.ClipPath(SoundKeys.CLICK), new AudioClip(SoundKeys.CLICK, new float[64], 44100));
-        Engine.Current.Scenes.Register(GameDefine.SCENE_GAME, () => new GameObject("Table"));
     }
 
     public HeadlessHost Host { get; }
@@ -62,13 +57,23 @@ sealed class HomeWorld : IDisposable
     public void Launch(string? record = null)
     {
         if (record is not null) Store.SetString(GameDefine.USER_PROFILE, record);
-        ProfileBoot.Load();
+        Start();
         OpenHome();
+    }
+
+    /// <summary>Starts the run on the world's engine (once); the table stays a stand-in.</summary>
+    public void Start()
+    {
+        if (started) return;
+        started = true;
+        root.Start(Host.Engine);
+        if (!wholeGame) Engine.Current.Scenes.Register(GameDefine.SCENE_GAME, () => new GameObject("Table"));
     }
 
     /// <summary>Loads the lobby afresh and runs its first frames.</summary>
     public void OpenHome()
     {
+        Start();
         Engine.Current.Scenes.LoadNow(GameDefine.SCENE_HOME);
         Host.RunFrames(2);
     }
@@ -103,13 +108,7 @@ sealed class HomeWorld : IDisposable
 
     public void Dispose()
     {
+        root.Dispose();
         Log.Dispose();
-        MomentManager.Clock = TimeProvider.System;
-        PlayerPrefs.Use(storeWas);
-        Application.UrlOpener = openerWas;
-        Application.ResetForNewRun();
-        AdSimulation.Reset();
-        Resources.Clear();
-        MauBinh.Platform.Logging.Log.ConsoleEnabled = consoleWas;
     }
 }

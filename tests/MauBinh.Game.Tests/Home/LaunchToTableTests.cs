@@ -1,4 +1,3 @@
-using MauBinh.Game.Boot;
 using MauBinh.Game.Home;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
@@ -15,9 +14,7 @@ public sealed class LaunchToTableTests
     [Fact]
     public void A_first_launch_claims_the_reward_plays_a_game_and_comes_home_to_the_stored_balance()
     {
-        using var world = new HomeWorld();
-        GameContent.Load(world.Host.Graphics);
-        GameScenes.Register();
+        using var world = new HomeWorld(wholeGame: true);
         long Stored() => JsonMapper.FromJson<UserModel>(world.Store.GetString(GameDefine.USER_PROFILE)).money;
 
         world.Launch();

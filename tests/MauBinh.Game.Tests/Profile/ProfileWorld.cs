@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Hosting;
@@ -8,22 +9,18 @@ using MauBinh.Platform.Storage;
 namespace MauBinh.Game.Tests.Profile;
 
 /// <summary>
-/// A fresh engine with a fixed clock, an empty preference store and the log captured. Launch() plays an
-/// application start; Relaunch() plays the next start on the same store.
+/// The game's root in its test form with a fixed clock and an empty preference store, and the log
+/// captured. Launch() starts the run (the profile loads); Relaunch() starts the next run on the same store.
 /// </summary>
 sealed class ProfileWorld : IDisposable
 {
-    readonly bool consoleWas = MauBinh.Platform.Logging.Log.ConsoleEnabled;
-    readonly PreferenceStore storeWas = PlayerPrefs.Current;
+    readonly GameRoot root;
 
     public ProfileWorld(DateTimeOffset? now = null, TimeZoneInfo? zone = null, PreferenceStore? store = null)
     {
-        MauBinh.Platform.Logging.Log.ConsoleEnabled = false;
         Clock = new FixedClock(now ?? FixedClock.Utc(2020, 6, 15, 3), zone);
-        MomentManager.Clock = Clock;
         Store = store ?? PreferenceStore.InMemory();
-        PlayerPrefs.Use(Store);
-        Resources.Clear();
+        root = GameRoot.Prepare(BootSettings.ForTests(Store, Clock));
         Host = new HeadlessHost();
     }
 
@@ -34,7 +31,7 @@ sealed class ProfileWorld : IDisposable
 
     public string? Stored => Store.HasKey(GameDefine.USER_PROFILE) ? Store.GetString(GameDefine.USER_PROFILE) : null;
 
-    public UserProfile Launch() => ProfileBoot.Load()!;
+    public UserProfile Launch() => root.Start(Host.Engine).Profile;
 
     /// <summary>A new engine (a restart of the application) on the same store, launched.</summary>
     public UserProfile Relaunch()
@@ -62,10 +59,7 @@ sealed class ProfileWorld : IDisposable
 
     public void Dispose()
     {
+        root.Dispose();
         Log.Dispose();
-        MomentManager.Clock = TimeProvider.System;
-        PlayerPrefs.Use(storeWas);
-        Resources.Clear();
-        MauBinh.Platform.Logging.Log.ConsoleEnabled = consoleWas;
     }
 }

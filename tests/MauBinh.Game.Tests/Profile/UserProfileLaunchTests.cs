@@ -106,11 +106,11 @@ public sealed class UserProfileLaunchTests
     public void Profile_is_ready_before_the_first_scene_and_starts_only_once()
     {
         using var world = new ProfileWorld();
+        var profile = world.Launch();
+        // Stand-ins for the scenes the launch registered.
         world.Host.Engine.Scenes.Register("Home", () => new GameObject("HomeRoot"));
         long? seenBySceneCode = null;
         world.Host.Engine.Scenes.Register("MBGame", () => seenBySceneCode = UserProfile.Instance!.user.money);
-
-        var profile = world.Launch();
         Assert.Equal(100000, profile.user.money);
         profile.addMoney(5);
 

@@ -134,8 +134,8 @@ public class PlayerTests
     public void Five_points_at_a_bet_of_1000_pay_5000()
     {
         using var game = new GameHost();
-        _ = new MBLogic(1000, 60);
         var seat = Seat(1);
+        seat.GameLogic = new MBLogic(1000, 60);
         seat.addScore(5);
 
         seat.OnWin(123);

@@ -100,7 +100,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void A_random_split_seat_fouls_and_its_games_need_not_balance()
     {
-        GameBoot.SeedRandom(3);
+        using var root = GameRoot.StartHeadless(BootSettings.ForTool(3));
         var options = new SimulationOptions { Games = 200, RandomSplitSeat = 1 };
         var stats = new SimulationStats();
 

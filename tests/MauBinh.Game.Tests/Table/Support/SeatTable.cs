@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
@@ -9,13 +10,13 @@ namespace MauBinh.Game.Tests.Table.Support;
 /// <summary>Four bare seats on a headless engine, arranged by hand and settled by a fresh logic.</summary>
 internal sealed class SeatTable : IDisposable
 {
-    readonly bool consoleWas = Log.ConsoleEnabled;
+    readonly GameRoot root;
 
     public SeatTable(params string[] arrangements)
     {
-        Log.ConsoleEnabled = false;
-        Host = new HeadlessHost();
         Logs = new LogCapture();
+        root = GameRoot.StartHeadless(BootSettings.ForTests() with { RunLong = false });
+        Host = root.Host!;
         for (int id = 0; id < arrangements.Length; id++)
         {
             var go = new GameObject("Seat " + id);
@@ -46,7 +47,7 @@ internal sealed class SeatTable : IDisposable
 
     public void Dispose()
     {
+        root.Dispose();
         Logs.Dispose();
-        Log.ConsoleEnabled = consoleWas;
     }
 }

@@ -1,29 +1,28 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
-using MauBinh.Platform.Resources;
 using MauBinh.Platform.Storage;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.Tests.Table.Support;
 
 /// <summary>
-/// The table scene on a headless engine: profile launched from an in-memory store, the table entered
-/// with a bet through <see cref="JoinGameHelper"/>. Decks can be fixed per seat.
+/// The game's root in its test form with the table entered from a room with a bet, as a player would
+/// (the lobby is a stand-in). Decks can be fixed per seat.
 /// </summary>
 internal sealed class TableWorld : IDisposable
 {
-    readonly GameHost game = new();
+    readonly GameRoot root;
 
     public TableWorld(long bet = 1000, long? money = null)
     {
-        Resources.Register(CardManager.CardDealPath, new Template<GameObject>("CardDeal", p => new GameObject("Flying", p)));
-        GameScene.Register();
+        Log = new Platform.Logging.LogCapture();
+        root = GameRoot.StartHeadless(BootSettings.ForTests());
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, () => new GameObject("Home").AddComponent<BaseScene>());
-        Profile = ProfileBoot.Load()!;
-        _ = MauBinh.Game.Ads.RewardAdmob.Instance; // started by the lobby in a real run: an ad is loading
+        Profile = root.Profile;
         if (money is { } m) Profile.setMoney(m);
         Store = PlayerPrefs.Current;
         JoinGameHelper.Instance!.JoinGame(bet);
@@ -31,8 +30,8 @@ internal sealed class TableWorld : IDisposable
         Game = SceneObject.FindObjectOfType<MBGame>()!;
     }
 
-    public HeadlessHost Host => game.Host;
-    public Platform.Logging.LogCapture Log => game.Log;
+    public HeadlessHost Host => root.Host!;
+    public Platform.Logging.LogCapture Log { get; }
     public UserProfile Profile { get; }
     public PreferenceStore Store { get; }
     public MBGame Game { get; }
@@ -60,5 +59,9 @@ internal sealed class TableWorld : IDisposable
         Host.RunSeconds(0.3f);
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        root.Dispose();
+        Log.Dispose();
+    }
 }

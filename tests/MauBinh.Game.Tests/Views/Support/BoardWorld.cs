@@ -28,10 +28,10 @@ public sealed class BoardWorld : IDisposable
         Sound = TestDialogs.Player();
         foreach (var path in new[] { "UI/LungFail", "UI/LungOk" })
             Resources.Register(path, new Sprite(path, Host.Graphics.CreateTexture(new PixelImage(2, 2))));
-        if (withGame) new MBLogic(1000, ArrangingTime);
         var root = UiKit.CreateRoot("Table");
         Board = BoardBuilder.Build(root.transform);
         Seat = new Platform.Core.GameObject("Seat").AddComponent<RecordingSeat>();
+        if (withGame) Seat.GameLogic = new MBLogic(1000, ArrangingTime);
         Dealt = Hand.Of(deal);
         Board.OnShow(Dealt, Seat);
         Host.Step();

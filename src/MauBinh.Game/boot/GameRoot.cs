@@ -1,0 +1,107 @@
+using MauBinh.Game.Profile;
+using MauBinh.Platform.Ads;
+using MauBinh.Platform.App;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Hosting;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Resources;
+using MauBinh.Platform.Storage;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Boot;
+
+/// <summary>
+/// The composition root: the one start-up of every run — the window, the headless run, the tools and the
+/// test fixtures. <see cref="Prepare"/> sets the process-wide state (data folder, log, preferences, clock),
+/// <see cref="Start"/> fills an engine (content, run-long objects, profile, scenes), <see cref="Enter"/>
+/// opens the first scene with its data. Disposing puts the process-wide state back as it was.
+/// </summary>
+public sealed class GameRoot : IDisposable
+{
+    readonly bool consoleWas;
+    readonly PreferenceStore storeWas;
+    readonly Action<string> openerWas;
+    readonly Action<RuleLogLevel, string>? rulesLogWas = RuleLog.Sink;
+    Engine? engine;
+
+    GameRoot(BootSettings settings, string dataFolder, bool consoleWas, PreferenceStore storeWas, Action<string> openerWas)
+    {
+        Settings = settings;
+        DataFolder = dataFolder;
+        this.consoleWas = consoleWas;
+        this.storeWas = storeWas;
+        this.openerWas = openerWas;
+    }
+
+    public BootSettings Settings { get; }
+    /// <summary>The data folder of the run; "" when the preferences live in memory and no folder was given.</summary>
+    public string DataFolder { get; }
+    public Engine Engine => engine ?? throw new InvalidOperationException("the root has not been started");
+    /// <summary>The headless host, for a run started with <see cref="StartHeadless"/>.</summary>
+    public HeadlessHost? Host { get; private set; }
+    public UserProfile Profile => UserProfile.Instance ?? throw new InvalidOperationException("no profile");
+
+    /// <summary>The part before any engine exists (a window needs the data folder for its fonts).</summary>
+    public static GameRoot Prepare(BootSettings settings)
+    {
+        var root = new GameRoot(settings, FolderOf(settings), Log.ConsoleEnabled, PlayerPrefs.Current, Application.UrlOpener);
+        Application.ResetForNewRun();
+        AdSimulation.Reset();
+        Resources.Clear();
+        Log.ConsoleEnabled = settings.ConsoleLog;
+        if (root.DataFolder != "") Log.OpenFile(Path.Combine(root.DataFolder, Log.FileName));
+        PlayerPrefs.Use(settings.Store ?? PreferenceStore.Open(root.DataFolder));
+        MomentManager.Clock = settings.Clock ?? TimeProvider.System;
+        if (settings.UrlOpener is { } opener) Application.UrlOpener = opener;
+        GameBoot.DataFolderPath = root.DataFolder;
+        GameBoot.WireRulesLog();
+        return root;
+    }
+
+    /// <summary>Fills <paramref name="engine"/> (made current) with the game; the random generator is seeded last,
+    /// so a seeded run's games do not depend on what the start-up drew.</summary>
+    public GameRoot Start(Engine engine)
+    {
+        this.engine = engine;
+        Engine.Current = engine;
+        GameContent.Load(engine.Graphics, Settings.Art);
+        if (Settings.RunLong)
+        {
+            RunObjects.PlaceAvatarTable(); // the start-up's own: a new profile draws its avatar from it
+            ProfileBoot.Load();
+            RunObjects.PlaceRunLong(Settings.TestAds);
+        }
+        GameScenes.Register();
+        Settings.ExtraScenes?.Invoke();
+        GameBoot.SeedRandom(Settings.Seed);
+        return this;
+    }
+
+    /// <summary>A whole run on a headless engine with its virtual clock.</summary>
+    public static GameRoot StartHeadless(BootSettings settings)
+    {
+        var root = Prepare(settings);
+        var host = new HeadlessHost();
+        root.Host = host;
+        return root.Start(host.Engine);
+    }
+
+    /// <summary>Opens <paramref name="scene"/> at once with its data (a <see cref="Table.TableEntry"/> for the table).</summary>
+    public void Enter(string scene, object? data = null) => Engine.Scenes.LoadNow(scene, data);
+
+    public void Dispose()
+    {
+        if (DataFolder != "") Log.CloseFile();
+        Log.ConsoleEnabled = consoleWas;
+        PlayerPrefs.Use(storeWas);
+        Application.UrlOpener = openerWas;
+        RuleLog.Sink = rulesLogWas;
+        MomentManager.Clock = TimeProvider.System;
+        Application.ResetForNewRun();
+        AdSimulation.Reset();
+        Resources.Clear();
+    }
+
+    static string FolderOf(BootSettings settings) =>
+        settings.Store is not null && settings.DataDir is null ? "" : Platform.Storage.DataFolder.Ensure(settings.DataDir);
+}

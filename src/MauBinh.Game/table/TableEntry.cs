@@ -1,0 +1,11 @@
+namespace MauBinh.Game.Table;
+
+/// <summary>
+/// What the table scene is loaded with: the bet of the room it was entered through. The difficulty
+/// chosen at the table then gives the arranging time; both live in the table's own game logic.
+/// </summary>
+public sealed record TableEntry(long Bet)
+{
+    /// <summary>The bet a table opened without an entry plays for (development launches).</summary>
+    public const long DefaultBet = 1000;
+}
