@@ -5,12 +5,12 @@ using MauBinh.Rules;
 
 namespace MauBinh.Game.History;
 
-/// <summary>Makes the record of a game that has just been paid out from its seats.</summary>
+/// <summary>Makes the record of a game that has just been paid out from its seats and its settlement.</summary>
 public static class GameRecordBuilder
 {
     /// <summary>The record of the table's last game, stamped with the current time, with the human's best split.</summary>
     public static GameRecord FromTable(MBGame game) =>
-        FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.MoneyBet, game.gameMode.ToString(),
+        FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.LastSettlement?.Bet ?? game.MoneyBet, game.gameMode.ToString(),
             game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id), coachSeat: 0);
 
     /// <summary>
@@ -35,15 +35,16 @@ public static class GameRecordBuilder
             ? new SplitRecord(best.Branchs.Select(Ids).ToArray(), (int)best.Points)
             : null;
 
+    // What the seat was dealt and how it arranged; what the settlement made of it.
     static SeatRecord Seat(MBPLayer seat, SplitRecord? best) => new()
     {
         Nickname = seat.Nickname,
         Cards = Ids(seat.Cards),
         Branchs = seat.Branchs.Select(Ids).ToArray(),
-        Special = seat.winAbsolute.ToString(),
-        Fouled = seat.IsLung,
-        Points = seat.Score,
-        Coins = seat.moneyWin,
+        Special = (seat.Settled?.Special ?? MBRule.MBWinAbsolute.KHONGANTRANG).ToString(),
+        Fouled = seat.Settled?.Fouled ?? false,
+        Points = seat.Settled?.Points ?? 0,
+        Coins = seat.Settled?.Coins ?? 0,
         Best = best,
     };
 

@@ -41,6 +41,9 @@ public class MBGame : IGame
     /// <summary>Raised once a game has been paid out: every seat's coins have moved.</summary>
     public event Action<MBGame>? GameFinished;
 
+    /// <summary>The settlement of the game being revealed, or of the last one paid out.</summary>
+    public SettlementRecord? LastSettlement { get; private set; }
+
     /// <summary>True while the reveal sequence runs.</summary>
     public bool IsRevealing => reveal is not null;
 
@@ -152,29 +155,19 @@ public class MBGame : IGame
             seat.OnFinishGame();
             seat.ShowCard();
         }
-        reveal = StartCoroutine(WaitShowBranch());
+        var logic = (MBLogic)GameLogic!;
+        LastSettlement = logic.Settle();
+        reveal = StartCoroutine(WaitShowBranch(logic));
     }
 
-    /// <summary>The reveal: fouls, special hands, branches 2, 1, 0, scoops, aces, then the payout.</summary>
-    public IEnumerator WaitShowBranch()
+    /// <summary>The reveal of the game settled by <see cref="FinishGame"/>: its steps with their pauses, then the payout.</summary>
+    public IEnumerator WaitShowBranch() => WaitShowBranch((MBLogic)GameLogic!);
+
+    IEnumerator WaitShowBranch(MBLogic logic)
     {
-        var logic = (MBLogic)GameLogic!;
         yield return new WaitForSeconds(2f);
         yield return WaitForEndOfFrame.Instance;
-        if (logic.CheckCardFail()) yield return new WaitForSeconds(1f);
-        if (logic.CheckWinAbsolute()) yield return new WaitForSeconds(2f);
-        logic.Compare();
-        yield return WaitForEndOfFrame.Instance;
-        for (int branch = 2; branch >= 0; branch--)
-        {
-            foreach (var seat in MBSeats()) seat.ShowBranch(branch);
-            yield return new WaitForSeconds(2f);
-        }
-        yield return new WaitForSeconds(1f);
-        foreach (var seat in MBSeats()) seat.hand?.HideBranch();
-        yield return new WaitForSeconds(1f);
-        if (logic.CheckLoseThreeBranch()) yield return new WaitForSeconds(2f);
-        logic.CheckWinAce();
+        foreach (var pause in SettlementReveal.Steps(logic)) yield return pause;
         yield return new WaitForSeconds(2f);
         foreach (var seat in players.Values) seat.OnWin(0);
         GameFinished?.Invoke(this);
@@ -198,11 +191,5 @@ public class MBGame : IGame
         foreach (var seat in players.Values) seat.LeaveGame();
         LeaveGame();
         GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, null);
-    }
-
-    IEnumerable<MBPLayer> MBSeats()
-    {
-        foreach (var seat in players.Values)
-            if (seat is MBPLayer mb) yield return mb;
     }
 }

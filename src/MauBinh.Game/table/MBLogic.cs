@@ -3,10 +3,11 @@ using MauBinh.Rules;
 namespace MauBinh.Game.Table;
 
 /// <summary>
-/// The Mậu Binh settlement of one table. Its five checks run in a fixed order after every seat has
-/// arranged: fouls, special hands, the branch comparison, scoops and aces (the branch payout between
-/// the comparison and the scoops is done by the seats). Each seat reads the bet and the time from the
-/// logic of its own game (<see cref="IPlayer.GameLogic"/>).
+/// The Mậu Binh game logic of one table. The settlement itself is <see cref="Settlement.Settle"/>'s:
+/// <see cref="Settle"/> runs it on the seats' cards and arrangements at this table's bet, and the
+/// five checks (fouls, special hands, the comparison, scoops, aces) show its steps on the seats,
+/// in the reveal's order (the branch payout between the comparison and the scoops is the seats').
+/// Each seat reads the bet and the time from the logic of its own game (<see cref="IPlayer.GameLogic"/>).
 /// </summary>
 public class MBLogic : IGameLogic
 {
@@ -14,12 +15,14 @@ public class MBLogic : IGameLogic
     /// seats use their own.</summary>
     public static MBLogic? Instance { get; private set; }
 
+    List<MBPLayer> seats = new();
     List<MBPLayer> playerCardFails = new();
     Dictionary<MBPLayer, MBRule.MBWinAbsolute> playerWinAbsolutes = new();
     // Insertion order of the special-hand seats (seat order).
     List<MBPLayer> winAbsoluteOrder = new();
     // The comparison set, in seat order.
     List<MBPLayer> players = new();
+    SettlementRecord? record;
 
     public MBLogic()
     {
@@ -33,41 +36,56 @@ public class MBLogic : IGameLogic
 
     public IReadOnlyList<MBPLayer> PlayerCardFails => playerCardFails;
     public IReadOnlyDictionary<MBPLayer, MBRule.MBWinAbsolute> PlayerWinAbsolutes => playerWinAbsolutes;
-    /// <summary>The seats still compared with each other, in seat order.</summary>
+    /// <summary>The seats compared with each other, in seat order.</summary>
     public IReadOnlyList<MBPLayer> ComparedPlayers => players;
+    /// <summary>The seats of the current game in seat order: index i is line i of <see cref="Record"/>.</summary>
+    public IReadOnlyList<MBPLayer> Seats => seats;
 
-    /// <summary>Opponents scooped in the last <see cref="CheckLoseThreeBranch"/>, counted over all scooping seats.</summary>
-    public int ScoopCount { get; private set; }
+    /// <summary>The settlement of the current game, once <see cref="Settle"/> has run.</summary>
+    public SettlementRecord? Record => record;
+
+    /// <summary>Opponents scooped in the game, counted over all scooping seats.</summary>
+    public int ScoopCount => record?.Scoops.Count ?? 0;
 
     public override void StartGame(Dictionary<int, IPlayer> seats)
     {
         OnClear();
         base.StartGame(seats);
+        this.seats = new List<MBPLayer>(PlayingPlayers.Count);
+        foreach (var seat in PlayingPlayers.Values)
+            if (seat is MBPLayer mb) this.seats.Add(mb);
+        record = null;
         playerCardFails = new List<MBPLayer>();
         playerWinAbsolutes = new Dictionary<MBPLayer, MBRule.MBWinAbsolute>();
         winAbsoluteOrder = new List<MBPLayer>();
-        ScoopCount = 0;
-        players = new List<MBPLayer>(PlayingPlayers.Count);
-        foreach (var seat in SeatsInOrder()) players.Add(seat);
+        players = new List<MBPLayer>(this.seats);
+    }
+
+    /// <summary>Settles the game on the seats' dealt cards and arrangements at this table's bet; gives each seat its line.</summary>
+    public SettlementRecord Settle()
+    {
+        var hands = new SeatHand[seats.Count];
+        for (int i = 0; i < seats.Count; i++) hands[i] = new SeatHand(seats[i].Cards, seats[i].Branchs);
+        record = Settlement.Settle(hands, BetMoney);
+        for (int i = 0; i < seats.Count; i++) seats[i].Settled = record.Seats[i];
+
+        playerCardFails = record.Fouled.Select(i => seats[i]).ToList();
+        winAbsoluteOrder = record.Specials.Select(i => seats[i]).ToList();
+        playerWinAbsolutes = winAbsoluteOrder.ToDictionary(seat => seat, seat => seat.Settled!.Special);
+        players = record.Compared.Select(i => seats[i]).ToList();
+        return record;
     }
 
     /// <summary>Fouled arrangements: each seat still compared gains 6 once; each fouled seat pays them all.</summary>
     public bool CheckCardFail()
     {
-        foreach (var seat in SeatsInOrder())
+        var r = Current();
+        if (!r.AnyFoul) return false;
+        for (int i = 0; i < seats.Count; i++)
         {
-            if (MBRule.IsLung(seat.Branchs)) continue;
-            playerCardFails.Add(seat);
-            players.Remove(seat);
-        }
-        if (playerCardFails.Count == 0) return false;
-
-        foreach (var seat in players) seat.addScore(6);
-        int total = 6 * players.Count;
-        foreach (var seat in playerCardFails)
-        {
-            seat.addScore(-total);
-            seat.ShowLung();
+            var line = r.Seats[i];
+            seats[i].addScore(line.FoulPoints);
+            if (line.Fouled) seats[i].ShowLung();
         }
         return true;
     }
@@ -75,37 +93,25 @@ public class MBLogic : IGameLogic
     /// <summary>Special hands of the dealt cards: each holder collects its value from every seat still compared.</summary>
     public bool CheckWinAbsolute()
     {
-        foreach (var seat in SeatsInOrder())
-        {
-            var hand = MBRule.WinAbsolute(seat.Cards);
-            if (hand == MBRule.MBWinAbsolute.KHONGANTRANG) continue;
-            playerWinAbsolutes[seat] = hand;
-            winAbsoluteOrder.Add(seat);
-            players.Remove(seat);
-        }
-
-        foreach (var seat in winAbsoluteOrder)
-        {
-            var hand = playerWinAbsolutes[seat];
-            seat.ShowWinAbsolute(hand);
-            int h = MBRule.GetScoreWinAbsolute(hand);
-            foreach (var other in players) other.addScore(-h);
-            seat.addScore(h * players.Count);
-        }
-        return winAbsoluteOrder.Count > 0;
+        var r = Current();
+        if (!r.AnyWinAbsolute) return false;
+        foreach (int i in r.Specials) seats[i].ShowWinAbsolute(r.Seats[i].Special);
+        foreach (int i in r.Compared) seats[i].addScore(r.Seats[i].SpecialPoints);
+        foreach (int i in r.Specials) seats[i].addScore(r.Seats[i].SpecialPoints);
+        return true;
     }
 
-    /// <summary>Records every compared pair's result on each branch, both ways; no points move.</summary>
+    /// <summary>Gives every compared seat its result on each branch against each other; no points move.</summary>
     public override void Compare()
     {
+        var r = Current();
         for (int branch = 0; branch < 3; branch++)
         {
-            foreach (var a in players)
+            foreach (int a in r.Compared)
             {
-                foreach (var b in players)
+                foreach (int b in r.Compared)
                 {
-                    if (a == b) continue;
-                    a.SetResult(branch, b, MBRule.ScoreCompareBranchPlayer(a.Branchs[branch], b.Branchs[branch], branch));
+                    if (a != b) seats[a].SetResult(branch, seats[b], r.Seats[a].Result(branch, b));
                 }
             }
         }
@@ -114,37 +120,24 @@ public class MBLogic : IGameLogic
     /// <summary>Scoops: every compared seat settles the opponents it beat on all three branches.</summary>
     public bool CheckLoseThreeBranch()
     {
-        ScoopCount = 0;
-        foreach (var seat in players) ScoopCount += seat.LoseThreeBranch().Count;
-        return ScoopCount > 0;
+        var r = Current();
+        foreach (int i in r.Compared) seats[i].LoseThreeBranch();
+        return r.AnyScoop;
     }
 
     /// <summary>Aces, unless some compared or special-hand seat holds four aces in one branch.</summary>
     public void CheckWinAce()
     {
-        if (IsFourOfKindAce()) return;
-        foreach (var seat in players) seat.WinAce();
-        foreach (var seat in winAbsoluteOrder) seat.WinAce();
+        var r = Current();
+        if (r.FourOfKindAce) return;
+        foreach (int i in r.Compared) seats[i].WinAce();
+        foreach (int i in r.Specials) seats[i].WinAce();
     }
 
-    public bool IsFourOfKindAce()
-    {
-        foreach (var seat in players)
-            if (seat.IsFourOfKindAce()) return true;
-        foreach (var seat in winAbsoluteOrder)
-            if (seat.IsFourOfKindAce()) return true;
-        return false;
-    }
+    public bool IsFourOfKindAce() => Current().FourOfKindAce;
 
-    /// <summary>All five checks back to back, without the branch payout.</summary>
-    public override void FinishGame()
-    {
-        CheckCardFail();
-        CheckWinAbsolute();
-        Compare();
-        CheckLoseThreeBranch();
-        CheckWinAce();
-    }
+    /// <summary>Settles the whole game on the seats at once, as the reveal does.</summary>
+    public override void FinishGame() => InstantSettlement.Settle(this);
 
     public void CheckWinAll()
     {
@@ -154,11 +147,5 @@ public class MBLogic : IGameLogic
     {
     }
 
-    IEnumerable<MBPLayer> SeatsInOrder()
-    {
-        foreach (var seat in PlayingPlayers.Values)
-        {
-            if (seat is MBPLayer mb) yield return mb;
-        }
-    }
+    SettlementRecord Current() => record ?? Settle();
 }

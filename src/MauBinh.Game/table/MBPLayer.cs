@@ -34,6 +34,7 @@ public class MBPLayer : IPlayer
     public bool isShowCard;
     public Dictionary<int, Dictionary<MBPLayer, int>> resultScore = new();
     public MBRule.MBWinAbsolute winAbsolute = MBRule.MBWinAbsolute.KHONGANTRANG;
+    SeatSettlement? settled;
     DelayedCall? pendingComplete;
     // Scoop losses shown on a seat without a hand view.
     int scoreLoseWithoutHand;
@@ -42,6 +43,9 @@ public class MBPLayer : IPlayer
     public List<List<CardModel>> Branchs { get => branchs; set => branchs = value; }
     public int Score { get => score; set => score = value; }
     public bool IsLung { get => isLung; set => isLung = value; }
+
+    /// <summary>This seat's line of the current game's settlement (set when the table settles).</summary>
+    public SeatSettlement? Settled { get => settled; set => settled = value; }
 
     /// <summary>The pending computer report of a finished arrangement, if any.</summary>
     public DelayedCall? PendingComplete => pendingComplete is { IsPending: true } ? pendingComplete : null;
@@ -72,6 +76,7 @@ public class MBPLayer : IPlayer
         SetLabel(txtAceScore, "0", false);
         SetLabel(txtStatus, "", false);
         winAbsolute = MBRule.MBWinAbsolute.KHONGANTRANG;
+        settled = null;
         ShowSortPanel(false);
         hand?.Clear();
         scoreLoseWithoutHand = 0;
@@ -118,10 +123,10 @@ public class MBPLayer : IPlayer
         ShowSortPanel(false);
     }
 
-    /// <summary>Pays out: the game's points times the bet of this seat's own game.</summary>
+    /// <summary>Pays out the coins of this seat's settlement: its points times its table's bet.</summary>
     public override void OnWin(long ignored)
     {
-        moneyWin = (long)score * (GameLogic?.BetMoney ?? 0);
+        moneyWin = settled?.Coins ?? 0;
         addMoney(moneyWin);
         coin?.Coin(moneyWin);
     }
@@ -145,7 +150,7 @@ public class MBPLayer : IPlayer
         results[opponent] = results.GetValueOrDefault(opponent) + points;
     }
 
-    /// <summary>Adds this seat's results on the branch to its points and shows them.</summary>
+    /// <summary>Adds this seat's settled points on the branch to its points and shows them.</summary>
     public void ShowBranch(int branch)
     {
         if (isLung)
@@ -158,14 +163,13 @@ public class MBPLayer : IPlayer
             Log.Error("NO WIN AWN TRANG CMNR");
             return;
         }
-        if (!resultScore.TryGetValue(branch, out var results))
+        if (settled is not { HasResults: true } || branch is < 0 or > 2)
         {
             Log.Error(string.Format("PLAYER {0}, K TIM THAY SCORE BRANCH {1}", nickname, branch));
             return;
         }
-        int sum = 0;
-        foreach (int points in results.Values) sum += points;
-        if (hand is not null && branch >= 0 && branch < branchs.Count)
+        int sum = settled.BranchPoints[branch];
+        if (hand is not null && branch < branchs.Count)
             hand.ShowBranch(branch, sum, MBRule.GetCardType(branchs[branch]));
         addScore(sum);
     }
@@ -184,47 +188,30 @@ public class MBPLayer : IPlayer
 
     public void setStatus(string text) => SetLabel(txtStatus, text, true);
 
-    /// <summary>Settles the scoops this seat made; returns the scooped opponents.</summary>
+    /// <summary>Shows the scoops this seat made in its settlement; returns the scooped opponents.</summary>
     public List<MBPLayer> LoseThreeBranch()
     {
         var scooped = new List<MBPLayer>();
         if (winAbsolute != MBRule.MBWinAbsolute.KHONGANTRANG) return scooped;
 
-        var wins = new Dictionary<MBPLayer, int>();
-        for (int branch = 2; branch >= 0; branch--)
+        foreach (var scoop in settled?.Scoops ?? [])
         {
-            if (!resultScore.TryGetValue(branch, out var results)) continue;
-            foreach (var (opponent, points) in results)
-            {
-                if (points <= 0) continue;
-                int count = wins.GetValueOrDefault(opponent) + 1;
-                wins[opponent] = count;
-                if (count == 3) scooped.Add(opponent);
-            }
-        }
-
-        int n = scooped.Count;
-        foreach (var loser in scooped)
-        {
-            int d = 0;
-            for (int branch = 2; branch >= 0; branch--) d += resultScore[branch][loser];
-            loser.addScore(-(n * d));
-            int total = loser.ShowScoop(-(n + 1) * d);
+            var loser = Opponent(scoop.Loser);
+            if (loser is null) continue;
+            scooped.Add(loser);
+            loser.addScore(-scoop.Moved);
+            int total = loser.ShowScoop(scoop.Shown);
             loser.setStatus(string.Format(FormatLoseThree, total));
-            addScore(n * d);
+            addScore(scoop.Moved);
         }
-        Log.Info(string.Format("PLAYER {0} WIN THREE BRANCH: {1}", nickname, n));
+        Log.Info(string.Format("PLAYER {0} WIN THREE BRANCH: {1}", nickname, scooped.Count));
         return scooped;
     }
 
     /// <summary>Scores the aces of the three branches; returns their number.</summary>
     public int WinAce()
     {
-        int aces = 0;
-        for (int branch = 2; branch >= 0; branch--)
-        {
-            if (branch < branchs.Count) aces += MBRule.CountAce(branchs[branch]);
-        }
+        int aces = settled is { ScoresAces: true } line ? line.Aces : Settlement.AcesOf(branchs);
         int points = MBRule.GetAceScore(aces);
         addScore(points);
         SetLabel(txtAceScore, string.Format(FormatAce, GameUtils.GetStringPoint(points)), true);
@@ -232,14 +219,7 @@ public class MBPLayer : IPlayer
         return aces;
     }
 
-    public bool IsFourOfKindAce()
-    {
-        for (int branch = 2; branch >= 0; branch--)
-        {
-            if (branch < branchs.Count && MBRule.IsFourOfKindAce(branchs[branch])) return true;
-        }
-        return false;
-    }
+    public bool IsFourOfKindAce() => Settlement.HoldsFourAces(branchs);
 
     /// <summary>A computer seat short of money is refreshed behind a shrink-and-grow; others do nothing here.</summary>
     public virtual void FakeUserJoinTable(Action callback)
@@ -258,6 +238,15 @@ public class MBPLayer : IPlayer
             t.TweenScale(1f, 0.5f).SetDelay(0.5f);
             callback();
         });
+    }
+
+    // The opponent settled as seat index <paramref name="seat"/>, among those this seat was compared with.
+    MBPLayer? Opponent(int seat)
+    {
+        foreach (var results in resultScore.Values)
+            foreach (var opponent in results.Keys)
+                if (opponent.settled?.Seat == seat) return opponent;
+        return null;
     }
 
     /// <summary>Shows a scoop loss on the hand and returns the running total of scoop losses.</summary>

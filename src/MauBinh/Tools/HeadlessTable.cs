@@ -39,7 +39,7 @@ public sealed class HeadlessTable
     /// <summary>Each seat's coins moved by the last game.</summary>
     public long[] CoinsMoved { get; } = new long[Seats];
 
-    public SettlementSteps Play()
+    public SettlementRecord Play()
     {
         var desk = new MBDesk();
         for (int id = 0; id < Seats; id++)
@@ -61,14 +61,14 @@ public sealed class HeadlessTable
             Parallel.For(1, Seats, id => arranged[id] ??= Suggestion.For(Players[id].Cards, new Random(seeds[id])).Branchs);
         }
         for (int id = 0; id < Seats; id++) Players[id].Branchs = arranged[id];
-        var steps = InstantSettlement.Settle(Logic);
+        var record = InstantSettlement.Settle(Logic);
         for (int id = 0; id < Seats; id++)
         {
             moneyBefore[id] = Players[id].Money;
             Players[id].OnWin(0);
             CoinsMoved[id] = Players[id].Money - moneyBefore[id];
         }
-        return steps;
+        return record;
     }
 
     /// <summary>A uniformly random 5/5/3 split of the thirteen cards.</summary>

@@ -21,9 +21,14 @@ public sealed class SimulationStats
     {
         Games++;
         var logic = table.Logic;
-        foreach (var seat in logic.PlayerCardFails) Fouls[seat.Id]++;
-        foreach (var hand in logic.PlayerWinAbsolutes.Values) SpecialHands[hand] = SpecialHands.GetValueOrDefault(hand) + 1;
-        Scoops += logic.ScoopCount;
+        var record = logic.Record!;
+        foreach (int seat in record.Fouled) Fouls[logic.Seats[seat].Id]++;
+        foreach (int seat in record.Specials)
+        {
+            var hand = record.Seats[seat].Special;
+            SpecialHands[hand] = SpecialHands.GetValueOrDefault(hand) + 1;
+        }
+        Scoops += record.Scoops.Count;
 
         long points = 0, pointCoins = 0, coins = 0;
         for (int id = 0; id < HeadlessTable.Seats; id++)

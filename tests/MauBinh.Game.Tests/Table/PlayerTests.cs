@@ -64,24 +64,22 @@ public class PlayerTests
     [Fact]
     public void A_seat_scooped_by_two_opponents_shows_both_totals_added()
     {
-        using var game = new GameHost();
-        var loser = Seat(0);
-        var first = Seat(1);
-        var second = Seat(2);
-        for (int branch = 0; branch < 3; branch++)
-        {
-            first.SetResult(branch, loser, 1);
-            second.SetResult(branch, loser, branch == 2 ? 3 : 1);
-        }
+        // Seats 1 and 2 each win all three branches against seat 0 (1 + 1 + 1) and split between themselves.
+        using var table = new SeatTable(
+            "Kc 9d 7h 5s 3c | Qd 8h 6s 4c 2d | Jc 9h 4d",
+            "3h 5h 6h 10h Qh | 3s 3d 5c 7s 8c | Ks Qs 2s",
+            "Ad Ac 2h 6d 7d | As Js 8d 9c 5d | Kd Qc 4s");
+        var (loser, first, second) = (table.Seats[0], table.Seats[1], table.Seats[2]);
+        table.Logic.Compare();
 
         Assert.Equal(new[] { loser }, first.LoseThreeBranch());
         Assert.Equal("Sập ba\nchi\n(-6)", loser.txtStatus!.text);
-        second.LoseThreeBranch();
+        Assert.Equal(new[] { loser }, second.LoseThreeBranch());
 
-        Assert.Equal("Sập ba\nchi\n(-16)", loser.txtStatus.text);
-        Assert.Equal(-3 - 5, loser.Score);
+        Assert.Equal("Sập ba\nchi\n(-12)", loser.txtStatus.text);
+        Assert.Equal(-3 - 3, loser.Score);
         Assert.Equal(3, first.Score);
-        Assert.Equal(5, second.Score);
+        Assert.Equal(3, second.Score);
     }
 
     [Fact]
@@ -131,18 +129,29 @@ public class PlayerTests
     }
 
     [Fact]
-    public void Five_points_at_a_bet_of_1000_pay_5000()
+    public void A_seat_is_paid_its_settled_points_times_its_tables_bet()
     {
-        using var game = new GameHost();
-        var seat = Seat(1);
-        seat.GameLogic = new MBLogic(1000, 60);
-        seat.addScore(5);
+        // A against three fouled seats: +6 from the fouls, −4 for no ace; every fouled seat −6.
+        using var table = new SeatTable(
+            "2h 4h 7h 9h Jh | 3s 6c 8d 10s Kd | 5s 8h Qc",
+            "2s 2c 9s Jd Ks | 3c 4d 5c 6d 7c | 4c 7s Jh",
+            "Js Jc 5d 7d 2d | Qs Qc Qh 4s 10c | 3d 6s 10h",
+            "8s 8c 4c 4d Qd | 9s 9c 5s 5c Kh | 2c 3h 7h");
+        foreach (var seat in table.Seats)
+        {
+            seat.coin = seat.gameObject.AddComponent<ICoin>();
+            seat.coin.panel = new GameObject("Coin", seat.transform);
+            seat.coin.txtCoin = seat.coin.panel.AddComponent<Label>();
+        }
+        table.Settle();
+        _ = new MBLogic(5000, 0); // another table's logic: not this table's bet
 
-        seat.OnWin(123);
+        foreach (var seat in table.Seats) seat.OnWin(123);
 
-        Assert.Equal(5000, seat.moneyWin);
-        Assert.Equal(105_000, seat.Money);
-        Assert.Equal("+5.000", seat.coin!.txtCoin!.text);
+        Assert.Equal(new[] { 2000L, -6000, -6000, -6000 }, table.Seats.Select(s => s.moneyWin));
+        Assert.Equal(102_000, table.Seats[0].Money);
+        Assert.Equal("+2.000", table.Seats[0].coin!.txtCoin!.text);
+        Assert.Equal("-6.000", table.Seats[1].coin!.txtCoin!.text);
     }
 
     [Fact]

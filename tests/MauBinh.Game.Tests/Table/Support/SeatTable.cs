@@ -4,6 +4,7 @@ using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.UI;
+using MauBinh.Rules;
 
 namespace MauBinh.Game.Tests.Table.Support;
 
@@ -41,7 +42,7 @@ internal sealed class SeatTable : IDisposable
 
     public int[] Scores => Seats.Select(s => s.Score).ToArray();
 
-    public SettlementSteps Settle() => InstantSettlement.Settle(Logic);
+    public SettlementRecord Settle() => InstantSettlement.Settle(Logic);
 
     static Label Label(GameObject parent, string name) => new GameObject(name, parent.transform).AddComponent<Label>();
 
