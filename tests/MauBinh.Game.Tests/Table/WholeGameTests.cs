@@ -60,7 +60,7 @@ public class WholeGameTests
         world.Host.RunInput();
     }
 
-    static float StartAndArrange(TableWorld world)
+    static float StartAndArrange(TableWorld world, Action? duringReveal = null)
     {
         world.Game.StartGame();
         if (world.Game.btNewGame!.activeSelf)
@@ -73,8 +73,28 @@ public class WholeGameTests
         Board.ClickDone();
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
         float start = world.Host.Engine.Now;
+        if (duringReveal is not null)
+        {
+            world.Host.RunSeconds(3f);
+            duringReveal();
+        }
         Assert.True(world.Host.RunUntil(() => world.Game.btNewGame!.activeSelf, 25));
         return world.Host.Engine.Now - start;
+    }
+
+    [Fact]
+    public void A_table_pays_with_its_own_bet_when_another_logic_is_made_during_the_reveal()
+    {
+        using var world = new TableWorld(bet: 1000, money: 100_000);
+        world.ChooseHard();
+        world.FixDeal(BusyDeal);
+
+        StartAndArrange(world, duringReveal: () => _ = new MBLogic(5000, 0));
+
+        Assert.Equal(-18, world.Human.Score);
+        Assert.Equal(-18_000, world.Human.moneyWin);
+        Assert.Equal(100_000 - 18_000, world.StoredMoney);
+        Assert.All(world.Seats, s => Assert.Equal(s.Score * 1000L, s.Money - s.moneyStartGame));
     }
 
     [Fact]
