@@ -15,7 +15,7 @@ public sealed class TableHistoryTests
 
     static void ArrangeAndReveal(TableWorld world)
     {
-        world.Game.StartGame();
+        world.NewGame();
         Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
         MBSortCard.Instance!.ClickDone();
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));

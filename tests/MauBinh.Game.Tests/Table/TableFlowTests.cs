@@ -164,7 +164,7 @@ public class TableFlowTests
     {
         using var world = new TableWorld();
         world.ChooseHard();
-        world.Game.StartGame();
+        world.NewGame();
         world.Host.RunSeconds(0.5f);
         world.Host.Input.Key(Key.Escape); // dealing: nothing
         world.Host.RunInput();

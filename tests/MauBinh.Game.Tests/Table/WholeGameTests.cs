@@ -62,13 +62,7 @@ public class WholeGameTests
 
     static float StartAndArrange(TableWorld world, Action? duringReveal = null)
     {
-        world.Game.StartGame();
-        if (world.Game.btNewGame!.activeSelf)
-        {
-            // A computer seat ran short and is being refreshed: press again once it is back.
-            world.Host.RunSeconds(1.6f);
-            world.Game.StartGame();
-        }
+        world.NewGame();
         Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
         Board.ClickDone();
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
@@ -104,7 +98,7 @@ public class WholeGameTests
         world.ChooseHard();
         world.FixDeal(PlainDeal);
 
-        world.Game.StartGame();
+        world.NewGame();
         world.Host.RunSeconds(1.2f);
         int landed = world.Human.hand!.branchs.Sum(b => b.cards.Count);
         Assert.InRange(landed, 1, 12); // the human's cards appear as they land
@@ -189,7 +183,7 @@ public class WholeGameTests
         using var world = new TableWorld(bet: 1000, money: 100_000);
         world.ChooseHard();
         world.FixDeal(BusyDeal);
-        world.Game.StartGame();
+        world.NewGame();
         Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
         Board.ClickDone();
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));

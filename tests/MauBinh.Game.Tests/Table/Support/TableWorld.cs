@@ -52,6 +52,18 @@ internal sealed class TableWorld : IDisposable
         Game.CardSource = seat => cards[seat.Id];
     }
 
+    /// <summary>
+    /// Presses new game as a player would: when the press only refreshed a short computer seat, waits for
+    /// the seat to come back and presses again. A short human is left to the caller.
+    /// </summary>
+    public void NewGame()
+    {
+        Game.StartGame();
+        if (!Game.btNewGame!.activeSelf) return;
+        Host.RunSeconds(1.6f);
+        Game.StartGame();
+    }
+
     public void ChooseHard()
     {
         Host.RunUntil(() => ModeDialog is { } d && d.gameObject.activeInHierarchy, 2);
