@@ -1,31 +1,26 @@
 using MauBinh.Launch;
+using MauBinh.Launch.CommandLine;
+using MauBinh.Tools;
 
-// Tools first: they have their own arguments.
-if (args.Length > 0 && args[0] == "--profile-stress") return MauBinh.Tools.ProfileStress.Run(args.Length > 1 ? args[1] : "");
-if (args.Length > 0 && args[0] == "--art-preview")
+var parsed = GameCommandLine.Parse(args);
+if (parsed.Error is { } error)
 {
-    if (args.Length < 2)
-    {
-        Console.Error.WriteLine("usage: MauBinh --art-preview PATH");
-        return 64;
-    }
-    return MauBinh.Tools.ArtPreview.Run(args[1]);
+    Console.Error.WriteLine(error);
+    return CommandLineOutcome.UsageExitCode;
 }
-if (args.Length > 0 && args[0] == "simulate") return MauBinh.Tools.Simulator.Run(args);
-if (args.Length > 0 && args[0] == "soak") return MauBinh.Tools.Soak.Run(args);
-if (args.Length > 0 && args[0] == "table-screens") return MauBinh.Tools.TableScreens.Run(args);
-
-var options = LaunchOptions.Parse(args, out var error);
-if (error is not null)
+if (parsed.Text is { } text)
 {
-    Console.Error.WriteLine($"MauBinh: {error}");
-    Console.Error.WriteLine(LaunchOptions.Usage);
-    return 64;
-}
-if (options.Help)
-{
-    Console.WriteLine(LaunchOptions.Usage);
+    Console.Write(text);
     return 0;
 }
 
-return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
+return parsed.Options switch
+{
+    SimulationOptions simulate => Simulator.Run(simulate),
+    SoakOptions soak => Soak.Run(soak),
+    TableScreensOptions screens => TableScreens.Run(screens),
+    ProfileStressOptions stress => ProfileStress.Run(stress),
+    ArtPreviewOptions sheet => ArtPreview.Run(sheet),
+    LaunchOptions game => GameLaunch.Run(game),
+    _ => throw new InvalidOperationException("the command line gave nothing to run"),
+};

@@ -6,12 +6,15 @@ namespace MauBinh.Launch;
 /// <summary>Runs the game with no window on the virtual clock.</summary>
 public static class HeadlessRun
 {
+    /// <summary>Frames of a headless run given no count.</summary>
+    public const int DefaultFrames = 600;
+
     public static int Run(LaunchOptions options)
     {
         using var root = GameRoot.StartHeadless(Startup.Settings(options));
         var host = root.Host!;
         Startup.EnterFirstScene(root, options);
-        int frames = options.Frames > 0 ? options.Frames : Math.Max(options.FrameStats, 600);
+        int frames = options.Frames > 0 ? options.Frames : DefaultFrames;
         host.RunFrames(frames);
         host.Engine.Quit();
         Log.Info($"Headless run: {frames} frames, {host.Engine.Now:F1} s of game time, scene {host.Engine.Scenes.ActiveName}");

@@ -46,7 +46,6 @@ public static class WindowRun
             var stats = WindowHost.Run(window, engine, new WindowRunOptions
             {
                 Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
-                ScreenshotPath = options.ScreenshotPath,
                 FrameStats = options.FrameStats > 0,
                 FirstFrameDrawn = ReportStartup,
                 BeforeFrame = () =>
@@ -62,8 +61,24 @@ public static class WindowRun
                 Console.WriteLine($"allocated {perFrame} B per frame, {GC.CollectionCount(0) - gcBefore} gen-0 collections");
             }
             if (!window.IsFullscreen) WindowSizeMemory.Save(window.WindowWidth, window.WindowHeight);
+            if (options.ScreenshotPath is { } shot && !SaveScreenshot(window, shot)) return LaunchChecks.CannotWriteExitCode;
         }
         return 0;
+    }
+
+    // The last frame drawn is still waiting to be shown: it is the picture.
+    static bool SaveScreenshot(RaylibWindow window, string path)
+    {
+        try
+        {
+            window.SaveScreenshot(path);
+            return true;
+        }
+        catch (Exception e) when (LaunchChecks.IsDiskFailure(e))
+        {
+            Console.Error.WriteLine("MauBinh: cannot write the screenshot " + path + ": " + LaunchChecks.OneLine(e.Message));
+            return false;
+        }
     }
 
     static void ReportStartup()

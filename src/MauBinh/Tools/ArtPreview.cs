@@ -12,8 +12,14 @@ public static class ArtPreview
     const string Sample1 = "Phần thưởng hàng ngày! Bạn nhận được 10000 Xu — Sảnh rồng, Thùng Phá Sảnh, Cù Lũ, Tứ Quý,";
     const string Sample2 = "Mậu Thầu, Xám Cô, Đôi, Thú, Bật/Tắt, Cược: 1K ♠♣♦♥ — “ả ầ ữ ơ ư đ” … • ‘Ơ’ – Ư";
 
-    public static int Run(string outputPng)
+    public static int Run(ArtPreviewOptions request)
     {
+        string outputPng = request.OutputPng;
+        if (LaunchChecks.ScreenshotProblem(outputPng) is { } problem)
+        {
+            Console.Error.WriteLine("MauBinh: " + problem);
+            return LaunchChecks.CannotWriteExitCode;
+        }
         var options = new RaylibWindowOptions
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, ""),

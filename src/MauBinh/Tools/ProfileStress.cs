@@ -10,13 +10,9 @@ namespace MauBinh.Tools;
 /// </summary>
 public static class ProfileStress
 {
-    public static int Run(string dataDir)
+    public static int Run(ProfileStressOptions options)
     {
-        if (string.IsNullOrWhiteSpace(dataDir))
-        {
-            Console.Error.WriteLine("--profile-stress needs a data folder");
-            return 64;
-        }
+        string dataDir = options.DataDir;
         // Standard output carries only balances.
         using var root = GameRoot.StartHeadless(new BootSettings { DataDir = dataDir, ConsoleLog = false, Art = false });
         var profile = UserProfile.Instance;

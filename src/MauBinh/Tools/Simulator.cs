@@ -12,18 +12,9 @@ public static class Simulator
 {
     const int ProgressStep = 500;
 
-    /// <summary>Runs "simulate ..." (the word itself may be included); returns the process exit code.</summary>
-    public static int Run(string[] args)
+    /// <summary>Plays the games and prints the summary; returns the process exit code.</summary>
+    public static int Run(SimulationOptions options)
     {
-        var rest = args.Length > 0 && args[0] == "simulate" ? args[1..] : args;
-        var options = SimulationOptions.Parse(rest, out var error);
-        if (options is null)
-        {
-            Console.Error.WriteLine("simulate: " + error);
-            Console.Error.WriteLine(SimulationOptions.Usage);
-            return 64;
-        }
-
         using var root = GameRoot.StartHeadless(BootSettings.ForTool(options.Seed));
         var stats = new SimulationStats();
         GameRecordWriter? writer;
@@ -33,8 +24,8 @@ public static class Simulator
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine("simulate: cannot write " + options.OutFile + ": " + e.Message);
-            return 73;
+            Console.Error.WriteLine("MauBinh simulate: cannot write " + options.OutFile + ": " + Launch.LaunchChecks.OneLine(e.Message));
+            return Launch.LaunchChecks.CannotWriteExitCode;
         }
 
         var elapsed = Simulate(options, stats, writer);

@@ -13,24 +13,16 @@ namespace MauBinh.Tools;
 /// </summary>
 public static class Soak
 {
-    public const string Usage = "usage: MauBinh soak --games N [--seed S] [--bet B]   (N at least 10)";
     public const int FirstSample = 10;
     const int GamesPerVisit = 10;
 
-    public static int Run(string[] args)
+    public static int Run(SoakOptions options)
     {
-        var rest = args.Length > 0 && args[0] == "soak" ? args[1..] : args;
-        if (!TryParse(rest, out int games, out int? seed, out long bet, out string? error))
-        {
-            Console.Error.WriteLine("soak: " + error);
-            Console.Error.WriteLine(Usage);
-            return 64;
-        }
         string data = Directory.CreateTempSubdirectory("maubinh-soak").FullName;
         try
         {
             var clock = Stopwatch.StartNew();
-            var samples = Play(games, data, seed, bet, Console.WriteLine);
+            var samples = Play(options.Games, data, options.Seed, options.Bet, Console.WriteLine);
             var grown = Grown(samples[0], samples[^1]).ToList();
             var (first, last) = (samples[0], samples[^1]);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
@@ -109,34 +101,5 @@ public static class Soak
         var engine = Engine.Current;
         return new SoakSample(game, process.WorkingSet64, GC.GetTotalMemory(false), engine.Objects.LiveGameObjects,
             engine.Objects.LiveComponents, engine.Tweens.Count, engine.Coroutines.Count, engine.Delays.Count);
-    }
-
-    static bool TryParse(string[] args, out int games, out int? seed, out long bet, out string? error)
-    {
-        games = 0;
-        seed = null;
-        bet = 1000;
-        error = null;
-        for (int i = 0; i < args.Length; i += 2)
-        {
-            if (i + 1 >= args.Length)
-            {
-                error = $"option '{args[i]}' needs a value";
-                return false;
-            }
-            string value = args[i + 1];
-            long? number = long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long n) ? n : null;
-            switch (args[i])
-            {
-                case "--games" when number is >= FirstSample and <= int.MaxValue: games = (int)number.Value; break;
-                case "--seed" when number is >= int.MinValue and <= int.MaxValue: seed = (int)number.Value; break;
-                case "--bet" when number is > 0 and <= 1_000_000_000: bet = number.Value; break;
-                default:
-                    error = $"bad option '{args[i]} {value}'";
-                    return false;
-            }
-        }
-        if (games == 0) error = "--games is required";
-        return error is null;
     }
 }

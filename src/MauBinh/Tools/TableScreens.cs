@@ -34,10 +34,14 @@ public static class TableScreens
         (16f, "11-aces"), (17.5f, "12-payout"), (18.4f, "13-ready"),
     ];
 
-    public static int Run(string[] args)
+    public static int Run(TableScreensOptions options)
     {
-        string outDir = args.Length > 1 ? args[1] : "screens";
-        Directory.CreateDirectory(outDir);
+        string outDir = options.OutDir;
+        if (LaunchChecks.ScreenshotProblem(Path.Combine(outDir, "01-deal.png")) is { } problem)
+        {
+            Console.Error.WriteLine("table-screens: " + problem);
+            return LaunchChecks.CannotWriteExitCode;
+        }
         // A fresh profile every run, so the screens show the same coins.
         string data = Path.Combine(Path.GetTempPath(), "maubinh-screens");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);

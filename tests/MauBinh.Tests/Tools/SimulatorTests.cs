@@ -20,38 +20,13 @@ public sealed class SimulatorTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    [Theory]
-    [InlineData(new string[0], "--games is required")]
-    [InlineData(new[] { "--games", "0" }, "bad value '0' for --games")]
-    [InlineData(new[] { "--games", "ten" }, "bad value 'ten' for --games")]
-    [InlineData(new[] { "--games", "5", "--random-split", "4" }, "bad value '4' for --random-split")]
-    [InlineData(new[] { "--games", "5", "--bet", "-1" }, "bad value '-1' for --bet")]
-    [InlineData(new[] { "--games", "5", "--seed" }, "option '--seed' needs a value")]
-    [InlineData(new[] { "--games", "5", "--fast", "1" }, "unknown option '--fast'")]
-    [InlineData(new[] { "--games", "5", "--coach", "-1" }, "bad value '-1' for --coach")]
-    [InlineData(new[] { "--games", "5", "--coach" }, "option '--coach' needs a value")]
-    public void Refuses_bad_command_lines(string[] args, string error)
-    {
-        Assert.Null(SimulationOptions.Parse(args, out var message));
-        Assert.Equal(error, message);
-    }
-
-    [Fact]
-    public void Reads_every_option()
-    {
-        var o = SimulationOptions.Parse(["--games", "12", "--seed", "-3", "--bet", "500", "--random-split", "0", "--out", "x.jsonl",
-            "--strong-computers", "--coach", "3"], out _);
-
-        Assert.Equal(new SimulationOptions { Games = 12, Seed = -3, Bet = 500, RandomSplitSeat = 0, OutFile = "x.jsonl", StrongComputers = true, CoachSeat = 3 }, o);
-    }
-
     [Fact]
     public void The_same_seed_writes_the_same_games()
     {
         string first = Path.Combine(folder, "a.jsonl"), second = Path.Combine(folder, "b.jsonl");
 
-        Assert.Equal(0, Simulator.Run(["simulate", "--games", "40", "--seed", "11", "--random-split", "2", "--out", first]));
-        Assert.Equal(0, Simulator.Run(["--games", "40", "--seed", "11", "--random-split", "2", "--out", second]));
+        Assert.Equal(0, Simulator.Run(new SimulationOptions { Games = 40, Seed = 11, RandomSplitSeat = 2, OutFile = first }));
+        Assert.Equal(0, Simulator.Run(new SimulationOptions { Games = 40, Seed = 11, RandomSplitSeat = 2, OutFile = second }));
 
         var lines = File.ReadAllLines(first);
         Assert.Equal(40, lines.Length);
@@ -65,7 +40,7 @@ public sealed class SimulatorTests : IDisposable
     public void Records_are_in_the_game_history_format()
     {
         string path = Path.Combine(folder, "games.jsonl");
-        Simulator.Run(["--games", "5", "--seed", "2", "--out", path]);
+        Simulator.Run(new SimulationOptions { Games = 5, Seed = 2, OutFile = path });
 
         foreach (var line in File.ReadLines(path))
         {
@@ -78,7 +53,7 @@ public sealed class SimulatorTests : IDisposable
     public void Each_record_holds_a_whole_deal_and_coins_equal_points_times_bet()
     {
         string path = Path.Combine(folder, "games.jsonl");
-        Simulator.Run(["--games", "30", "--seed", "5", "--bet", "250", "--out", path]);
+        Simulator.Run(new SimulationOptions { Games = 30, Seed = 5, Bet = 250, OutFile = path });
 
         foreach (var line in File.ReadLines(path))
         {
@@ -118,8 +93,8 @@ public sealed class SimulatorTests : IDisposable
     public void A_coached_seat_records_its_best_split_beside_the_games_as_played()
     {
         string coached = Path.Combine(folder, "coached.jsonl"), plain = Path.Combine(folder, "plain.jsonl");
-        Assert.Equal(0, Simulator.Run(["--games", "60", "--seed", "8", "--random-split", "1", "--coach", "1", "--out", coached]));
-        Assert.Equal(0, Simulator.Run(["--games", "60", "--seed", "8", "--random-split", "1", "--out", plain]));
+        Assert.Equal(0, Simulator.Run(new SimulationOptions { Games = 60, Seed = 8, RandomSplitSeat = 1, CoachSeat = 1, OutFile = coached }));
+        Assert.Equal(0, Simulator.Run(new SimulationOptions { Games = 60, Seed = 8, RandomSplitSeat = 1, OutFile = plain }));
 
         var records = File.ReadLines(coached).Select(line => GameRecordJson.TryParse(line, out var r, out _) ? r! : null).ToList();
         Assert.All(records, record =>

@@ -28,16 +28,4 @@ public sealed class SoakTests : IDisposable
             $"managed heap {samples[0].HeapBytes} after game 10, {samples[1].HeapBytes} after game 30");
         Assert.Equal(30, File.ReadAllLines(Path.Combine(folder, GameHistory.FileName)).Length);
     }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("soak --games 9")]
-    [InlineData("--games ten")]
-    [InlineData("--games 20 --bet 0")]
-    [InlineData("--games 20 --seed")]
-    [InlineData("--games 20 --fast 1")]
-    public void Refuses_bad_command_lines(string line)
-    {
-        Assert.Equal(64, Soak.Run(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
-    }
 }

@@ -1,0 +1,60 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+
+namespace MauBinh.Launch.CommandLine;
+
+/// <summary>
+/// The one command line of the executable: the game's options on the root and each tool as a command of
+/// its own, all with --help. Parsing produces a plain options record and touches nothing else.
+/// </summary>
+public static class GameCommandLine
+{
+    public const string Name = "MauBinh";
+
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args)
+    {
+        var shared = new SharedOptions();
+        var play = new PlayCommand(shared);
+        var simulate = new SimulateCommand(shared);
+        var soak = new SoakCommand(shared);
+        var screens = new TableScreensCommand(shared);
+        var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.")
+        {
+            simulate.Command, soak.Command, screens.Command,
+        };
+        play.AddTo(root);
+        shared.AddTo(root);
+        // The game itself runs from the options record, not from here; an action makes the root a command of its own.
+        root.SetAction(_ => { });
+
+        // No response files: an argument starting with '@' is a plain value.
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        bool version = root.Options.OfType<VersionOption>().Any(v => result.GetResult(v) is not null);
+        if (result.Action is HelpAction || (version && result.Errors.Count == 0)) return new CommandLineOutcome { Text = Print(result) };
+
+        var command = result.CommandResult.Command;
+        if (result.Errors.Count > 0) return Fail(command, result.Errors[0].Message);
+        if (command != root && play.All.FirstOrDefault(o => result.GetResult(o) is { Implicit: false }) is { } stray)
+            return Fail(command, stray.Name + " is an option of the game, not of '" + command.Name + "'");
+
+        object options = command == simulate.Command ? simulate.Read(result)
+            : command == soak.Command ? soak.Read(result)
+            : command == screens.Command ? screens.Read(result)
+            : play.Read(result);
+        return new CommandLineOutcome { Options = options };
+    }
+
+    static CommandLineOutcome Fail(Command command, string message)
+    {
+        string who = command is RootCommand ? Name : Name + " " + command.Name;
+        string line = message.ReplaceLineEndings(" ").TrimEnd('.', ' ');
+        return new CommandLineOutcome { Error = who + ": " + line + " (see " + who + " --help)" };
+    }
+
+    static string Print(ParseResult result)
+    {
+        var output = new StringWriter();
+        result.Invoke(new InvocationConfiguration { Output = output, Error = output });
+        return output.ToString();
+    }
+}

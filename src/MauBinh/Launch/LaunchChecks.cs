@@ -1,0 +1,55 @@
+using System.Security;
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Launch;
+
+/// <summary>
+/// What a run checks on the disk before it starts, so that a folder or file it cannot write ends the
+/// run with one clear line instead of a failure halfway.
+/// </summary>
+public static class LaunchChecks
+{
+    /// <summary>The exit code of a run whose data folder or output file cannot be written.</summary>
+    public const int CannotWriteExitCode = 73;
+
+    /// <summary>Makes the data folder and writes a probe file in it; null when it can be used.</summary>
+    public static string? DataFolderProblem(string? explicitPath)
+    {
+        string shown = explicitPath ?? "(default)";
+        try
+        {
+            string folder = DataFolder.Ensure(explicitPath);
+            shown = folder;
+            using (File.Create(Path.Combine(folder, ".write-test"), 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            return "cannot use the data folder " + shown + ": " + OneLine(e.Message);
+        }
+    }
+
+    /// <summary>Opens the screenshot file for writing (making its folder) and leaves no file behind; null when it can be written.</summary>
+    public static string? ScreenshotProblem(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return "cannot write the screenshot " + full + ": it is a folder";
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+            bool existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            return "cannot write the screenshot " + path + ": " + OneLine(e.Message);
+        }
+    }
+
+    public static bool IsDiskFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SecurityException;
+
+    public static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
+}

@@ -1,0 +1,10 @@
+namespace MauBinh.Tools;
+
+/// <summary>table-screens: the folder that receives the screenshots.</summary>
+public sealed record TableScreensOptions(string OutDir);
+
+/// <summary>--profile-stress: the data folder whose profile is stressed.</summary>
+public sealed record ProfileStressOptions(string DataDir);
+
+/// <summary>--art-preview: the PNG the contact sheet is saved to.</summary>
+public sealed record ArtPreviewOptions(string OutputPng);

@@ -1,0 +1,82 @@
+using MauBinh.Launch;
+using MauBinh.Launch.CommandLine;
+using MauBinh.Tools;
+
+namespace MauBinh.Tests.Launch;
+
+/// <summary>One parser for the game and its tools: what each command line asks for, and what is wrong with it.</summary>
+public sealed class CommandLineTests
+{
+    static CommandLineOutcome Parse(string line) => GameCommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    public static TheoryData<string, object> Requests => new()
+    {
+        { "", new LaunchOptions() },
+        { "--data-dir /tmp/d --seed -1 --bench", new LaunchOptions { DataDir = "/tmp/d", Seed = -1, Bench = true } },
+        { "--screenshot s.png", new LaunchOptions { ScreenshotPath = "s.png", Frames = 3 } },
+        { "--screenshot s.png --frames 20", new LaunchOptions { ScreenshotPath = "s.png", Frames = 20 } },
+        { "--headless --frames 120 --scene MBGame --bet 500", new LaunchOptions { Headless = true, Frames = 120, Scene = "MBGame", Bet = 500 } },
+        { "simulate --games 12 --seed -3 --bet 500 --random-split 0 --out x.jsonl --strong-computers --coach 3",
+            new SimulationOptions { Games = 12, Seed = -3, Bet = 500, RandomSplitSeat = 0, OutFile = "x.jsonl", StrongComputers = true, CoachSeat = 3 } },
+        // The options the game and the tools share may stand before the tool's name.
+        { "--seed 7 simulate --games 3", new SimulationOptions { Games = 3, Seed = 7 } },
+        { "soak --games 10 --bet 250", new SoakOptions { Games = 10, Bet = 250 } },
+        { "table-screens", new TableScreensOptions("screens") },
+        { "table-screens /tmp/shots", new TableScreensOptions("/tmp/shots") },
+        { "--profile-stress /tmp/p", new ProfileStressOptions("/tmp/p") },
+        { "--art-preview sheet.png", new ArtPreviewOptions("sheet.png") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void Reads_what_each_command_line_asks_for(string line, object expected)
+    {
+        var outcome = Parse(line);
+
+        Assert.Null(outcome.Error);
+        Assert.Equal(expected, outcome.Options);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "MauBinh: Unrecognized command or argument '--bogus'")]
+    [InlineData("--seed", "MauBinh: Required argument missing for option: '--seed'")]
+    [InlineData("--frames ten", "MauBinh: --frames needs a whole number from 0 to 2147483647, not 'ten'")]
+    [InlineData("--seed 99999999999", "MauBinh: --seed needs a whole number from -2147483648 to 2147483647, not '99999999999'")]
+    [InlineData("--data-dir", "MauBinh: Required argument missing for option: '--data-dir'")]
+    [InlineData("--headless --screenshot s.png", "MauBinh: --screenshot needs the window; it cannot be used with --headless")]
+    [InlineData("--headless --frame-stats 60", "MauBinh: --frame-stats needs the window; it cannot be used with --headless")]
+    [InlineData("--profile-stress /tmp/p --seed 1", "MauBinh: --profile-stress is a tool of its own; it takes no other option (--seed)")]
+    [InlineData("simulate", "MauBinh simulate: Option '--games' is required")]
+    [InlineData("simulate --games 0", "MauBinh simulate: --games needs a whole number from 1 to 2147483647, not '0'")]
+    [InlineData("simulate --games 5 --random-split 4", "MauBinh simulate: --random-split needs a whole number from 0 to 3, not '4'")]
+    [InlineData("simulate --games 5 --bet -1", "MauBinh simulate: --bet needs a whole number from 1 to 1000000000, not '-1'")]
+    [InlineData("simulate --games 5 --coach -1", "MauBinh simulate: --coach needs a whole number from 0 to 3, not '-1'")]
+    [InlineData("simulate --games 5 --coach", "MauBinh simulate: Required argument missing for option: '--coach'")]
+    [InlineData("simulate --games 5 --fast 1", "MauBinh simulate: Unrecognized command or argument '--fast'")]
+    [InlineData("--data-dir /tmp/d simulate --games 5", "MauBinh simulate: --data-dir is an option of the game, not of 'simulate'")]
+    [InlineData("soak --games 9", "MauBinh soak: --games needs a whole number from 10 to 2147483647, not '9'")]
+    [InlineData("table-screens --seed 1", "MauBinh table-screens: --seed does not apply to 'table-screens'")]
+    public void A_bad_command_line_is_one_line_naming_its_fault_and_where_to_read_more(string line, string start)
+    {
+        var outcome = Parse(line);
+
+        Assert.Null(outcome.Options);
+        Assert.StartsWith(start, outcome.Error);
+        Assert.EndsWith("--help)", outcome.Error);
+        Assert.DoesNotContain('\n', outcome.Error!);
+    }
+
+    [Theory]
+    [InlineData("--help", "simulate", "soak", "table-screens", "--profile-stress", "--art-preview", "--data-dir", "--headless")]
+    [InlineData("-h", "simulate", "soak", "table-screens")]
+    [InlineData("simulate --help", "--games", "--random-split", "--coach", "--strong-computers", "--out", "--seed", "--bet")]
+    [InlineData("soak --help", "--games", "--seed", "--bet")]
+    [InlineData("table-screens --help", "DIR")]
+    public void Help_lists_the_commands_and_options_of_each_command(string line, params string[] named)
+    {
+        var outcome = Parse(line);
+
+        Assert.Null(outcome.Error);
+        Assert.All(named, n => Assert.Contains(n, outcome.Text));
+    }
+}
