@@ -2,7 +2,7 @@
 # Plays the game in its real window with a real mouse: the daily reward, a room, a difficulty, two
 # games with cards dragged on the board, back home, the history, quit. A screenshot is taken at every step.
 #
-# usage: run.sh OUT_DIR GAME_COMMAND...
+# usage: run.sh OUT_DIR GAME_COMMAND...   (OUT_DIR: new, empty, or made by an earlier run)
 #   e.g. run.sh /tmp/play dotnet src/MauBinh/bin/Debug/net10.0/MauBinh.dll
 # Needs a display (DISPLAY), xdotool and ImageMagick's import. The game gets a fresh data folder
 # OUT_DIR/data; screenshots go to OUT_DIR/shots, the game's console output to OUT_DIR/console.log.
@@ -11,7 +11,14 @@ set -euo pipefail
 
 out=$(realpath -m "$1"); shift
 data="$out/data"; shots="$out/shots"; layout="$data/ui-layout.tsv"
-rm -rf "$out"; mkdir -p "$data" "$shots"
+# OUT_DIR is emptied first, but only when this script made it (it leaves a mark there): any other
+# folder that holds something is refused.
+mark="$out/.playthrough-output"
+if [ -e "$out" ] && [ ! -f "$mark" ] && [ -n "$(ls -A "$out" 2>/dev/null || echo x)" ]; then
+  echo "run.sh: $out is not empty and was not made by this script; give a new or empty folder" >&2
+  exit 2
+fi
+rm -rf "$out"; mkdir -p "$data" "$shots"; : >"$mark"
 step=0
 
 log() { printf '[play %5.1fs] %s\n' "$SECONDS" "$*"; }
