@@ -2,6 +2,7 @@ using MauBinh.Launch;
 using MauBinh.Launch.CommandLine;
 using MauBinh.Tools;
 
+WindowsConsole.AttachToParent();
 var parsed = GameCommandLine.Parse(args);
 if (parsed.Error is { } error)
 {
