@@ -121,13 +121,9 @@ appeared() {   # appeared PATTERN SECONDS: like wait_for, but answers instead of
   return 1
 }
 
-start_game() {  # a computer seat short of coins is refreshed by the press, and the player presses again
-  local try
-  for try in 1 2 3; do
-    click '^NewGame$'
-    appeared '^Done$' 8 && return 0
-  done
-  fail "no game started after three presses of the new-game control"
+start_game() {  # one press deals, a short computer seat being refreshed first
+  click '^NewGame$'
+  appeared '^Done$' 10 || fail "one press of the new-game control dealt no game"
 }
 
 play_game() {  # play_game N DRAGS

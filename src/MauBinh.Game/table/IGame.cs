@@ -106,17 +106,23 @@ public class IGame : Component
     {
     }
 
-    /// <summary>Every seat must hold at least <see cref="MIN_MONEY_START"/>; short seats are offered a refresh.</summary>
-    public bool CheckMoneyStart()
+    /// <summary>Every seat must hold at least <see cref="MIN_MONEY_START"/>; short seats are offered a refresh.
+    /// When only computer seats were short, <paramref name="refreshed"/> runs once the last refresh has ended.</summary>
+    public bool CheckMoneyStart(Action? refreshed = null)
     {
-        bool ok = true;
-        foreach (var seat in players.Values.ToList())
+        var shortSeats = players.Values.Where(seat => !seat.CheckMoneyStart(MIN_MONEY_START)).ToList();
+        if (shortSeats.Count == 0) return true;
+        bool computersOnly = shortSeats.All(seat => seat.IsBot);
+        int refreshing = shortSeats.Count;
+        foreach (var seat in shortSeats)
         {
-            if (seat.CheckMoneyStart(MIN_MONEY_START)) continue;
-            ok = false;
-            if (seat is MBPLayer mb) mb.FakeUserJoinTable(() => RefreshSeat(mb));
+            if (seat is MBPLayer mb)
+                mb.FakeUserJoinTable(() => RefreshSeat(mb), () =>
+                {
+                    if (--refreshing == 0 && computersOnly) refreshed?.Invoke();
+                });
         }
-        return ok;
+        return false;
     }
 
     void RefreshSeat(IPlayer seat)

@@ -34,6 +34,7 @@ public class MBGame : IGame
     public GameMode gameMode = GameMode.Easy;
     public int isShowAds;
     Coroutine? reveal;
+    bool refreshing;
 
     /// <summary>What the table was opened with: the bet of its room.</summary>
     public TableEntry Entry { get; set; } = new(TableEntry.DefaultBet);
@@ -107,7 +108,14 @@ public class MBGame : IGame
             OpenModeDialog();
             return;
         }
-        if (!CheckMoneyStart()) return;
+        if (refreshing) return;
+        if (!CheckMoneyStart(DealAfterRefresh))
+        {
+            // Short computer seats are being refreshed: the deal follows by itself, the control waits.
+            refreshing = players.Values.All(seat => seat.IsBot || seat.CheckMoneyStart(MIN_MONEY_START));
+            if (refreshing) btNewGame?.SetActive(false);
+            return;
+        }
         base.StartGame();
         btNewGame?.SetActive(false);
         try
@@ -131,6 +139,16 @@ public class MBGame : IGame
             btNewGame?.SetActive(true);
         }
     }
+
+    void DealAfterRefresh()
+    {
+        if (!refreshing || !isActiveAndEnabled) return;
+        refreshing = false;
+        StartGame();
+    }
+
+    /// <summary>True while short computer seats are being refreshed before a deal.</summary>
+    public bool IsRefreshingSeats => refreshing;
 
     public override void OnFinishDealCard() => SortCard();
 
@@ -181,6 +199,7 @@ public class MBGame : IGame
     /// <summary>Stops dealing and the reveal.</summary>
     public override void LeaveGame()
     {
+        refreshing = false;
         StopAllCoroutines();
         reveal = null;
     }

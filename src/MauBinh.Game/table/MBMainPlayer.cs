@@ -63,7 +63,7 @@ public class MBMainPlayer : MBPLayer
     }
 
     /// <summary>Offers a rewarded video instead of a refresh; the callback is not used.</summary>
-    public override void FakeUserJoinTable(Action callback)
+    public override void FakeUserJoinTable(Action callback, Action? ended = null)
     {
         var box = GameManager.Instance?.ShowMessageBox(TitleNotice, TextNotEnoughMoney);
         box?.SetEvent(NotMoneyJoinTable, null);

@@ -221,21 +221,23 @@ public class MBPLayer : IPlayer
 
     public bool IsFourOfKindAce() => Settlement.HoldsFourAces(branchs);
 
-    /// <summary>A computer seat short of money is refreshed behind a shrink-and-grow; others do nothing here.</summary>
-    public virtual void FakeUserJoinTable(Action callback)
+    /// <summary>A computer seat short of money is refreshed behind a shrink-and-grow (<paramref name="callback"/>
+    /// at the smallest, <paramref name="ended"/> once grown back); others do nothing here.</summary>
+    public virtual void FakeUserJoinTable(Action callback, Action? ended = null)
     {
         if (!isBot) return;
         Clear();
         if (panel is null)
         {
             callback();
+            ended?.Invoke();
             return;
         }
         var t = panel.transform;
         t.KillTweens();
         t.TweenScale(0f, 0.5f).OnComplete(() =>
         {
-            t.TweenScale(1f, 0.5f).SetDelay(0.5f);
+            t.TweenScale(1f, 0.5f).SetDelay(0.5f).OnComplete(() => ended?.Invoke());
             callback();
         });
     }

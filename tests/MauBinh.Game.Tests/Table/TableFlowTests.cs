@@ -110,22 +110,46 @@ public class TableFlowTests
         if (!starts) Assert.Equal(MBMainPlayer.TextNotEnoughMoney, box!.txtMessage!.text);
     }
 
-    [Fact]
-    public void A_short_computer_seat_is_refreshed_and_the_next_press_starts()
+    [Theory]
+    [InlineData("click")]
+    [InlineData("N")]
+    public void One_press_of_new_game_deals_even_when_a_computer_seat_must_be_refreshed_first(string how)
     {
         using var world = new TableWorld();
         world.ChooseHard();
         world.Seat(2).setMoney(19_999);
 
-        world.Game.StartGame();
-        Assert.True(world.Game.btNewGame!.activeSelf);
-        world.Host.RunSeconds(1.6f);
-        Assert.InRange(world.Seat(2).Money, 20_000, 40_000);
+        if (how == "N") world.Host.Input.Key(Key.N);
+        else
+        {
+            var at = Platform.Graphics.Camera.main.WorldToScreenPoint(world.Game.btNewGame!.transform.position);
+            world.Host.Input.Click(at.X, at.Y);
+        }
+        world.Host.RunInput();
+        Assert.False(world.Game.btNewGame!.activeSelf); // the refresh runs; a second press has nothing to press
+        Assert.Empty(world.Human.Cards);
 
-        world.Game.StartGame();
-        Assert.False(world.Game.btNewGame.activeSelf);
+        Assert.True(world.Host.RunUntil(() => world.Human.Cards.Count == 13, 2f));
+        Assert.InRange(world.Seat(2).Money, 20_000, 40_000);
         Assert.All(world.Seats, s => Assert.Equal(13, s.Cards.Count));
         Assert.Equal(52, world.Seats.SelectMany(s => s.Cards).Select(c => c.getId()).Distinct().Count());
+        Assert.True(world.Host.RunUntil(() => MauBinh.Game.Views.MBSortCard.Instance!.IsOpen, 5f));
+    }
+
+    [Fact]
+    public void A_short_human_with_a_short_computer_seat_is_offered_the_video_and_nothing_is_dealt()
+    {
+        using var world = new TableWorld(bet: 1000, money: 19_999);
+        world.ChooseHard();
+        world.Seat(1).setMoney(100);
+
+        world.Game.StartGame();
+        world.Host.RunSeconds(2f);
+
+        Assert.True(GameManager.Instance!.messageBox!.IsVisible);
+        Assert.True(world.Game.btNewGame!.activeSelf);
+        Assert.Empty(world.Human.Cards);
+        Assert.InRange(world.Seat(1).Money, 20_000, 40_000);
     }
 
     [Fact]

@@ -62,8 +62,8 @@ public class WholeGameTests
 
     static float StartAndArrange(TableWorld world, Action? duringReveal = null)
     {
-        world.NewGame();
-        Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
+        world.NewGame(); // a short computer seat is refreshed first, then the deal follows
+        Assert.True(world.Host.RunUntil(() => BoardOpen, 7));
         Board.ClickDone();
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
         float start = world.Host.Engine.Now;

@@ -52,17 +52,8 @@ internal sealed class TableWorld : IDisposable
         Game.CardSource = seat => cards[seat.Id];
     }
 
-    /// <summary>
-    /// Presses new game as a player would: when the press only refreshed a short computer seat, waits for
-    /// the seat to come back and presses again. A short human is left to the caller.
-    /// </summary>
-    public void NewGame()
-    {
-        Game.StartGame();
-        if (!Game.btNewGame!.activeSelf) return;
-        Host.RunSeconds(1.6f);
-        Game.StartGame();
-    }
+    /// <summary>Presses new game; a short computer seat is refreshed first and the deal follows by itself.</summary>
+    public void NewGame() => Game.StartGame();
 
     public void ChooseHard()
     {
