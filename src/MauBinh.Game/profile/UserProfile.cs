@@ -79,6 +79,16 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         return true;
     }
 
+    /// <summary>Pays a game's coins: a loss larger than the balance takes it to 0 (never below). Returns the
+    /// coins that actually moved, which is what the game's record keeps.</summary>
+    public long PayGame(long coins)
+    {
+        EnsureStarted();
+        long moved = coins < 0 ? Math.Max(coins, -Math.Max(_user.money, 0)) : coins;
+        addMoney(moved);
+        return moved;
+    }
+
     public long getMoney() => user.money;
 
     /// <summary>Not saved by itself: the id reaches the store with the next save.</summary>

@@ -52,6 +52,9 @@ public class MBMainPlayer : MBPLayer
 
     public override bool subMoney(long d) => UserProfile.Instance?.subMoney(d) ?? false;
 
+    // The profile pays: a loss larger than the balance stops at 0.
+    protected override long Pay(long coins) => UserProfile.Instance?.PayGame(coins) ?? 0;
+
     // The money label follows the profile's balance while the seat is on screen.
     protected override void OnEnable() => UserProfile.Instance?.AddCallbackMoney(OnProfileMoney);
 

@@ -123,12 +123,19 @@ public class MBPLayer : IPlayer
         ShowSortPanel(false);
     }
 
-    /// <summary>Pays out the coins of this seat's settlement: its points times its table's bet.</summary>
+    /// <summary>Pays out the coins of this seat's settlement (its points times its table's bet);
+    /// <see cref="moneyWin"/> keeps the coins that moved.</summary>
     public override void OnWin(long ignored)
     {
-        moneyWin = settled?.Coins ?? 0;
-        addMoney(moneyWin);
+        moneyWin = Pay(settled?.Coins ?? 0);
         coin?.Coin(moneyWin);
+    }
+
+    /// <summary>Moves a game's coins to or from the seat; returns the coins that moved.</summary>
+    protected virtual long Pay(long coins)
+    {
+        addMoney(coins);
+        return coins;
     }
 
     public void addScore(int points)

@@ -78,4 +78,24 @@ public sealed class UserProfileMoneyTests
         profile.addMoney(0);
         Assert.EndsWith("\"avatar\":6}", world.Stored);
     }
+
+    // balance, a game's coins → balance after, coins that moved
+    [Theory]
+    [InlineData(5000, 3000, 8000, 3000)]
+    [InlineData(5000, -3000, 2000, -3000)]
+    [InlineData(5000, -5000, 0, -5000)]
+    [InlineData(5000, -9000, 0, -5000)]
+    [InlineData(0, -1000, 0, 0)]
+    [InlineData(-200, -1000, -200, 0)]   // an old balance below zero loses nothing more
+    [InlineData(-200, 700, 500, 700)]
+    public void A_game_payout_never_takes_the_balance_below_zero(long balance, long coins, long after, long moved)
+    {
+        using var world = new ProfileWorld();
+        var profile = world.Launch();
+        profile.setMoney(balance);
+
+        Assert.Equal(moved, profile.PayGame(coins));
+        Assert.Equal(after, profile.getMoney());
+        Assert.Contains("\"money\":" + after + ",", world.Stored);
+    }
 }
