@@ -97,7 +97,7 @@ click() {      # click PATTERN [NTH]
   xdotool mouseup 1; sleep 0.3
 }
 
-drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH
+drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH [SHOT_NAME: a screenshot before the release]
   wait_for "$1" 10 "$2"; wait_for "$3" 10 "$4"
   local x1 y1 x2 y2 i
   read -r x1 y1 < <(find_item "$1" "$2")
@@ -109,6 +109,7 @@ drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH
     xdotool mousemove $((x1 + (x2 - x1) * i / 12)) $((y1 + (y2 - y1) * i / 12)); sleep 0.03
   done
   sleep 0.2
+  [ -n "${5:-}" ] && shot "$5"
   xdotool mouseup 1; sleep 0.6   # the exchange animates
 }
 
@@ -130,7 +131,7 @@ play_game() {  # play_game N DRAGS
   start_game
   shot "game$1-board"
   local k
-  for k in $(seq 1 "$2"); do drag "$CARD" "$k" "$CARD" $((k + 6)); done
+  for k in $(seq 1 "$2"); do drag "$CARD" "$k" "$CARD" $((k + 6)) "$([ "$k" = 1 ] && echo "game$1-drag-target")"; done
   [ "$2" -gt 0 ] && shot "game$1-arranged"
   click '^Done$'
   wait_gone '^Done$' 10
