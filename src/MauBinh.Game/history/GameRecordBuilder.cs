@@ -44,7 +44,8 @@ public static class GameRecordBuilder
         Special = (seat.Settled?.Special ?? MBRule.MBWinAbsolute.KHONGANTRANG).ToString(),
         Fouled = seat.Settled?.Fouled ?? false,
         Points = seat.Settled?.Points ?? 0,
-        Coins = seat.Settled?.Coins ?? 0,
+        // What moved: a human loss larger than the balance stops at 0.
+        Coins = seat.moneyWin,
         Best = best,
     };
 
