@@ -10,7 +10,7 @@ public sealed class AdRuntime : Component
 {
     static AdRuntime? current;
 
-    readonly List<(RewardedAd ad, float readyAt)> loads = new();
+    readonly List<(RewardedAd ad, double readyAt)> loads = new();
     readonly List<Action> posted = new();
     RewardedVideoOverlay? overlay;
 
@@ -61,7 +61,7 @@ public sealed class AdRuntime : Component
             foreach (var call in calls) call();
         }
         if (loads.Count == 0) return;
-        float now = Time.time;
+        double now = Time.time;
         var ready = loads.Where(l => l.readyAt <= now).Select(l => l.ad).ToArray();
         if (ready.Length == 0) return;
         loads.RemoveAll(l => l.readyAt <= now);

@@ -60,7 +60,8 @@ public sealed class Engine
     public PointerRouter Pointer { get; }
     public Camera Camera { get; }
 
-    public float Now { get; private set; }
+    /// <summary>Seconds of game time since the engine started; double, so timings hold after days of running.</summary>
+    public double Now { get; private set; }
     public float DeltaTime { get; private set; }
     public int FrameCount { get; private set; }
     /// <summary>False while a text field or overlay wants the keys to itself.</summary>

@@ -8,6 +8,6 @@ public static class Time
     /// <summary>Seconds the last frame took.</summary>
     public static float deltaTime => Engine.Current.DeltaTime;
     /// <summary>Seconds since the engine started.</summary>
-    public static float time => Engine.Current.Now;
+    public static double time => Engine.Current.Now;
     public static int frameCount => Engine.Current.FrameCount;
 }

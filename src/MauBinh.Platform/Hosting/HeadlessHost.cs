@@ -39,14 +39,14 @@ public sealed class HeadlessHost
     /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
     public void RunSeconds(float seconds)
     {
-        float end = Engine.Now + seconds - FrameTime * 0.001f;
+        double end = Engine.Now + seconds - FrameTime * 0.001;
         while (Engine.Now < end) Engine.Step(FrameTime);
     }
 
     /// <summary>Runs frames until the condition holds; false if it did not within the time limit.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds = 600f)
     {
-        float end = Engine.Now + maxSeconds;
+        double end = Engine.Now + maxSeconds;
         while (!condition())
         {
             if (Engine.Now >= end) return false;

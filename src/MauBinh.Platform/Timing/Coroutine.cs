@@ -8,7 +8,7 @@ public sealed class Coroutine : IWait
 {
     internal readonly Stack<IEnumerator> stack = new();
     internal object? waitingOn;
-    internal float resumeAt;
+    internal double resumeAt;
     internal bool endOfFrame;
 
     internal Coroutine(Component owner, IEnumerator routine)

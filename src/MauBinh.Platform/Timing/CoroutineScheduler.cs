@@ -9,9 +9,9 @@ public sealed class CoroutineScheduler
 {
     readonly List<Coroutine> running = new();
     readonly List<Coroutine> snapshot = new();
-    readonly Func<float> clock;
+    readonly Func<double> clock;
 
-    internal CoroutineScheduler(Func<float> clock) => this.clock = clock;
+    internal CoroutineScheduler(Func<double> clock) => this.clock = clock;
 
     /// <summary>Sequences alive now (for leak checks).</summary>
     public int Count => running.Count;
@@ -65,7 +65,7 @@ public sealed class CoroutineScheduler
         if (running.Count == 0) return;
         snapshot.Clear();
         snapshot.AddRange(running);
-        float now = clock();
+        double now = clock();
         foreach (var co in snapshot)
         {
             if (co.IsDone) continue;
@@ -76,7 +76,7 @@ public sealed class CoroutineScheduler
         snapshot.Clear();
     }
 
-    static bool Ready(Coroutine co, float now) => co.waitingOn switch
+    static bool Ready(Coroutine co, double now) => co.waitingOn switch
     {
         null => true,
         WaitForSeconds => now >= co.resumeAt,

@@ -5,7 +5,7 @@ namespace MauBinh.Platform.Timing;
 /// <summary>An operation scheduled to run after a delay; cancel it to drop it.</summary>
 public sealed class DelayedCall
 {
-    internal DelayedCall(Component owner, Action action, float dueAt)
+    internal DelayedCall(Component owner, Action action, double dueAt)
     {
         Owner = owner;
         Action = action;
@@ -14,7 +14,8 @@ public sealed class DelayedCall
 
     public Component Owner { get; }
     internal Action Action { get; }
-    public float DueAt { get; }
+    /// <summary>The game time it is due at, in seconds.</summary>
+    public double DueAt { get; }
     public bool IsCancelled { get; private set; }
     public bool HasRun { get; internal set; }
     public bool IsPending => !IsCancelled && !HasRun;

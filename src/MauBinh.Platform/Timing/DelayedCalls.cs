@@ -8,9 +8,9 @@ public sealed class DelayedCalls
 {
     readonly List<DelayedCall> pending = new();
     readonly List<DelayedCall> due = new();
-    readonly Func<float> clock;
+    readonly Func<double> clock;
 
-    internal DelayedCalls(Func<float> clock) => this.clock = clock;
+    internal DelayedCalls(Func<double> clock) => this.clock = clock;
 
     public int Count => pending.Count;
 
@@ -36,7 +36,7 @@ public sealed class DelayedCalls
     internal void Tick()
     {
         if (pending.Count == 0) return;
-        float now = clock();
+        double now = clock();
         due.Clear();
         for (int i = pending.Count - 1; i >= 0; i--)
         {

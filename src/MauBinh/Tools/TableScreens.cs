@@ -80,7 +80,7 @@ public static class TableScreens
         var revealTimes = new FrameStatistics();
         var sw = new Stopwatch();
         MBGame? game = null;
-        float dealStart = -1, boardOpen = -1, revealStart = -1;
+        double dealStart = -1, boardOpen = -1, revealStart = -1;
         bool dealShot = false, boardShot = false;
         int nextReveal = 0;
 
@@ -89,7 +89,7 @@ public static class TableScreens
             sw.Restart();
             engine.Step(frame == 0 ? 0 : Math.Min(window.FrameTime, 0.1f));
             sw.Stop();
-            float now = engine.Now;
+            double now = engine.Now;
             game ??= SceneObject.FindObjectOfType<MBGame>();
             if (game is null) continue;
 

@@ -127,10 +127,10 @@ public sealed class RoomDialogTests
         world.Click(world.Find("Yes"));
 
         Assert.True(world.Host.RunUntil(() => world.Log.Messages(LogLevel.Info).Any(m => m.StartsWith("HandleRewardedAdRewarded")), 5));
-        float earned = Engine.Current.Now;
+        double earned = Engine.Current.Now;
         Assert.Null(world.Box);
         Assert.True(world.Host.RunUntil(() => world.Box is not null, 2));
-        float shown = Engine.Current.Now - earned;
+        double shown = Engine.Current.Now - earned;
 
         Assert.InRange(shown, RoomDialog.RewardDelay, RoomDialog.RewardDelay + 2.5f / 60);
         Assert.Equal("Chúc mừng bạn đã nhận được 30K Xu", world.Box!.txtMessage!.text);

@@ -174,7 +174,7 @@ public class TableFlowTests
     {
         using var world = new TableWorld();
         var scene = Platform.Core.SceneObject.FindObjectOfType<MBScene>()!;
-        float start = world.Host.Engine.Now;
+        double start = world.Host.Engine.Now;
 
         scene.OnClickHome();
 

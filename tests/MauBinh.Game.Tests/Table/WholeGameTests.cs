@@ -60,13 +60,13 @@ public class WholeGameTests
         world.Host.RunInput();
     }
 
-    static float StartAndArrange(TableWorld world, Action? duringReveal = null)
+    static double StartAndArrange(TableWorld world, Action? duringReveal = null)
     {
         world.NewGame(); // a short computer seat is refreshed first, then the deal follows
         Assert.True(world.Host.RunUntil(() => BoardOpen, 7));
         Board.ClickDone();
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
-        float start = world.Host.Engine.Now;
+        double start = world.Host.Engine.Now;
         if (duringReveal is not null)
         {
             world.Host.RunSeconds(3f);
@@ -141,7 +141,7 @@ public class WholeGameTests
         Assert.True(world.Human.isShowCard);
         Assert.All(world.Seats.Skip(1), s => Assert.False(s.isShowCard));
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
-        float start = world.Host.Engine.Now;
+        double start = world.Host.Engine.Now;
         Assert.True(world.Host.RunUntil(() => world.Game.btNewGame!.activeSelf, 25));
 
         Assert.InRange(world.Host.Engine.Now - start, 13f, 13f + FrameSlack);
@@ -151,7 +151,7 @@ public class WholeGameTests
         Assert.Equal(1, world.Game.isShowAds);
 
         // A second game starts from the same table.
-        float second = StartAndArrange(world);
+        double second = StartAndArrange(world);
         Assert.InRange(second, 13f, 13f + FrameSlack);
         Assert.All(world.Seats, s => Assert.Equal(s.Score * 1000L, s.Money - s.moneyStartGame));
         Assert.Equal(world.Human.Money, world.StoredMoney);
@@ -164,7 +164,7 @@ public class WholeGameTests
         world.ChooseHard();
         world.FixDeal(BusyDeal);
 
-        float length = StartAndArrange(world);
+        double length = StartAndArrange(world);
 
         Assert.InRange(length, 18f, 18f + FrameSlack);
         var logic = MBLogic.Instance!;

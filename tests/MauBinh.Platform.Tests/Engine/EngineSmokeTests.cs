@@ -24,7 +24,7 @@ public class EngineSmokeTests
 
     sealed class Sequencer : Component
     {
-        public readonly List<(string, float)> Marks = new();
+        public readonly List<(string, double)> Marks = new();
         public IEnumerator Run()
         {
             Marks.Add(("start", Time.time));

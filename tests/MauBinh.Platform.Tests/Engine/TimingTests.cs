@@ -35,6 +35,22 @@ public class TimingTests
         }
     }
 
+    sealed class Timed : Component
+    {
+        public bool Called, Waited;
+        public void Start2s()
+        {
+            Invoke(() => Called = true, 2f);
+            StartCoroutine(Wait2s());
+        }
+
+        IEnumerator Wait2s()
+        {
+            yield return new WaitForSeconds(2f);
+            Waited = true;
+        }
+    }
+
     sealed class Flag : IWait
     {
         public bool IsDone { get; set; }
@@ -133,5 +149,29 @@ public class TimingTests
         host.Step();
         host.Step();
         Assert.Equal(new[] { started, started + 1 }, frames);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void Two_seconds_are_two_seconds_after_hours_of_game_time(int hours)
+    {
+        var host = new HeadlessHost();
+        host.Step(hours * 3600f);
+        var timed = new GameObject("timed").AddComponent<Timed>();
+        host.Step();
+        timed.Start2s();
+
+        int called = 0, waited = 0;
+        for (int frame = 1; frame <= 240 && (called == 0 || waited == 0); frame++)
+        {
+            host.Step();
+            if (called == 0 && timed.Called) called = frame;
+            if (waited == 0 && timed.Waited) waited = frame;
+        }
+
+        // 2 s at 60 frames a second: due on frame 120, one frame late at most.
+        Assert.InRange(called, 120, 121);
+        Assert.InRange(waited, 120, 121);
     }
 }
