@@ -58,4 +58,7 @@ public static class GameHistory
     /// (<see cref="HistoryReader.ReadTail"/>). A missing file is an empty history.</summary>
     public static IReadOnlyList<GameRecord> ReadLast(int count = DialogGames) =>
         FilePath is { } path ? HistoryReader.ReadTail(path, count) : [];
+
+    /// <summary>Every readable game, oldest first, as a stream (<see cref="HistoryReader.ReadAll"/>). A missing file is an empty history.</summary>
+    public static IEnumerable<GameRecord> ReadAll() => FilePath is { } path ? HistoryReader.ReadAll(path) : [];
 }

@@ -9,6 +9,8 @@ public sealed record GameRecord
     /// <summary>The difficulty's name: "Easy", "Medium" or "Hard".</summary>
     public string Difficulty { get; init; } = "";
     public IReadOnlyList<SeatRecord> Seats { get; init; } = [];
+    /// <summary>The human's coins after the payout; none in lines that do not keep it (older ones, the simulator's).</summary>
+    public long? Balance { get; init; }
 
     /// <summary>The human's seat, or none in a record without seats.</summary>
     public SeatRecord? Human => Seats.Count > 0 ? Seats[0] : null;

@@ -8,10 +8,13 @@ namespace MauBinh.Game.History;
 /// <summary>Makes the record of a game that has just been paid out from its seats and its settlement.</summary>
 public static class GameRecordBuilder
 {
-    /// <summary>The record of the table's last game, stamped with the current time, with the human's best split.</summary>
+    /// <summary>The record of the table's last game, stamped with the current time, with the human's best split and balance.</summary>
     public static GameRecord FromTable(MBGame game) =>
         FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.LastSettlement?.Bet ?? game.MoneyBet, game.gameMode.ToString(),
-            game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id), coachSeat: 0);
+            game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id), coachSeat: 0) with
+        {
+            Balance = game.Players.GetValueOrDefault(0)?.Money,
+        };
 
     /// <summary>
     /// A record of <paramref name="seats"/> as given (seat order), after their payout; the seat at index

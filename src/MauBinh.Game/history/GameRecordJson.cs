@@ -8,7 +8,8 @@ namespace MauBinh.Game.History;
 /// A game record as one compact JSON line:
 /// {"time":"2025-03-01T20:15:00Z","bet":1000,"difficulty":"Easy","seats":[{"nickname":"Player One",
 /// "cards":[...],"branchs":[[...],[...],[...]],"special":"KHONGANTRANG","fouled":false,"points":3,"coins":3000},...]}
-/// A seat whose best split was worked out also has "best":{"branchs":[[...],[...],[...]],"points":5}.
+/// A seat whose best split was worked out also has "best":{"branchs":[[...],[...],[...]],"points":5}; a
+/// record made at the table ends with the human's "balance" after the payout.
 /// </summary>
 public static class GameRecordJson
 {
@@ -50,6 +51,7 @@ public static class GameRecordJson
             json.WriteEndObject();
         }
         json.WriteEndArray();
+        if (record.Balance is { } balance) json.WriteNumber("balance", balance);
         json.WriteEndObject();
     }
 
@@ -108,6 +110,7 @@ public static class GameRecordJson
             Bet = root.GetProperty("bet").GetInt64(),
             Difficulty = root.GetProperty("difficulty").GetString() ?? "",
             Seats = root.GetProperty("seats").EnumerateArray().Select(ReadSeat).ToArray(),
+            Balance = root.TryGetProperty("balance", out var balance) ? balance.GetInt64() : null,
         };
     }
 

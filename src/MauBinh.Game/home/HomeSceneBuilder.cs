@@ -5,6 +5,7 @@ using MauBinh.Game.History;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
+using MauBinh.Game.Stats;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
@@ -22,6 +23,7 @@ public static class HomeSceneBuilder
     public const string RuleCaption = "Luật chơi";
     public const string PolicyCaption = "Chính sách";
     public const string HistoryCaption = "Lịch sử";
+    public const string StatisticsCaption = "Thống kê";
     public const string QuitCaption = "Thoát";
 
     // A royal flush fanned under the title.
@@ -34,6 +36,7 @@ public static class HomeSceneBuilder
         Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
         Resources.Register(HomeScene.RuleDialogPath, RuleDialogTemplate.Create());
         Resources.Register(HistoryDialog.Path, HistoryDialogTemplate.Create());
+        Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());
     }
 
     static void Build()
@@ -63,11 +66,12 @@ public static class HomeSceneBuilder
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),
             (RuleCaption, home.ClickRule, ButtonStyle.Secondary),
             (HistoryCaption, HistoryDialog.Open, ButtonStyle.Secondary),
+            (StatisticsCaption, StatisticsDialog.Open, ButtonStyle.Secondary),
             (PolicyCaption, home.ClickPolicy, ButtonStyle.Secondary),
             (QuitCaption, home.OnClickQuitGame, ButtonStyle.Danger),
         ];
         for (int i = 0; i < row.Length; i++)
-            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 205, -210), new Vector2(190, 60), row[i].Click, row[i].Style);
+            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 196, -210), new Vector2(182, 60), row[i].Click, row[i].Style);
 
         FreeVideoButton.Create(root, new Vector2(555, 270));
         PromotionBanner(root, new Vector2(-560, -270));

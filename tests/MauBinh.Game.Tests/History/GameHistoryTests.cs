@@ -34,6 +34,20 @@ public sealed class GameHistoryTests
     }
 
     [Fact]
+    public void The_balance_is_kept_when_known_and_left_out_when_not()
+    {
+        using var folder = new HistoryFolder();
+        var plain = HistoryFolder.Game(points: -2);
+
+        GameHistory.Append(plain);
+        GameHistory.Append(plain with { Balance = 123456 });
+
+        Assert.DoesNotContain("balance", folder.Lines()[0]);
+        Assert.EndsWith("\"coins\":2000}],\"balance\":123456}", folder.Lines()[1]);
+        Assert.Equal([123456, null], GameHistory.ReadLast().Select(g => g.Balance));
+    }
+
+    [Fact]
     public void Nicknames_with_quotes_and_accents_stay_on_one_line()
     {
         using var folder = new HistoryFolder();

@@ -38,6 +38,7 @@ public sealed class TableHistoryTests
             Assert.Single(folder.Lines());
             var game = Assert.Single(GameHistory.ReadLast());
             Assert.Equal(world.StoredMoney - 100_000, game.Human!.Coins);
+            Assert.Equal(world.StoredMoney, game.Balance);
             Assert.Equal((at.UtcDateTime, 500L, "Hard"), (game.Time, game.Bet, game.Difficulty));
             Assert.Equal(4, game.Seats.Count);
             foreach (var (seat, record) in world.Seats.Zip(game.Seats))

@@ -1,0 +1,56 @@
+using System.Globalization;
+using MauBinh.Game.Profile;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Stats;
+
+/// <summary>The figures of the statistics dialog as the player reads them: a caption and its value, one line each.</summary>
+public static class StatisticsText
+{
+    public const string Games = "Số ván";
+    public const string Wins = "Ván thắng";
+    public const string PointsPerGame = "Chi mỗi ván";
+    public const string CoinsWon = "Xu thắng";
+    public const string CoinsLost = "Xu thua";
+    public const string BiggestWin = "Thắng lớn nhất";
+    public const string BiggestLoss = "Thua lớn nhất";
+    public const string WinningRun = "Chuỗi thắng dài nhất";
+    public const string LosingRun = "Chuỗi thua dài nhất";
+    public const string Fouls = "Binh lủng";
+    public const string SpecialHands = "Mậu binh";
+    public const string ChiLeft = "Chi bỏ lỡ mỗi ván";
+    public const string None = "—";
+
+    public static IReadOnlyList<(string Caption, string Value)> Rows(HistoryStatistics s) =>
+    [
+        (Games, Count(s.Games)),
+        (Wins, s.Games == 0 ? "0" : Count(s.Wins) + " (" + Percent(s.Wins, s.Games) + ")"),
+        (PointsPerGame, Signed(s.PointsPerGame)),
+        (CoinsWon, "+" + Coins(s.CoinsWon)),
+        (CoinsLost, Coins(-s.CoinsLost)),
+        (BiggestWin, s.BiggestWin is { } win ? Game(win) : None),
+        (BiggestLoss, s.BiggestLoss is { } loss ? Game(loss) : None),
+        (WinningRun, Count(s.LongestWinningRun) + " ván"),
+        (LosingRun, Count(s.LongestLosingRun) + " ván"),
+        (Fouls, Count(s.Fouls)),
+        (SpecialHands, Specials(s.SpecialHands)),
+        (ChiLeft, s.ChiLeftPerGame is { } left ? Decimal(left) : None),
+    ];
+
+    /// <summary>A signed mean with two decimals and a decimal comma: +1,25, -0,50, +0,00.</summary>
+    public static string Signed(double value) => (value < 0 ? "-" : "+") + Decimal(Math.Abs(value));
+
+    static string Decimal(double value) => value.ToString("0.00", CultureInfo.InvariantCulture).Replace('.', ',');
+
+    static string Count(int n) => GameUtils.FormatMoneyDot(n, ".");
+
+    static string Coins(long coins) => GameUtils.FormatMoneyDot(coins, ".");
+
+    static string Game((long Coins, int Points) game) =>
+        (game.Coins > 0 ? "+" : "") + Coins(game.Coins) + " Xu (" + GameUtils.GetStringPoint(game.Points) + " chi)";
+
+    static string Percent(int part, int whole) => ((int)Math.Round(100.0 * part / whole, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + "%";
+
+    static string Specials(IReadOnlyList<(MBRule.MBWinAbsolute Kind, int Count)> hands) =>
+        hands.Count == 0 ? "0" : string.Join(", ", hands.Select(h => SpecialHandNames.Of(h.Kind) + " " + Count(h.Count)));
+}

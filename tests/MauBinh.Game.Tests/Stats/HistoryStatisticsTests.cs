@@ -1,0 +1,79 @@
+using MauBinh.Game.History;
+using MauBinh.Game.Stats;
+using MauBinh.Game.Tests.History;
+using MauBinh.Platform.Logging;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Tests.Stats;
+
+[Collection(GameTestCollection.Name)]
+public sealed class HistoryStatisticsTests
+{
+    static HistoryStatistics ReadFixture(HistoryFolder folder)
+    {
+        File.WriteAllLines(folder.File, StatisticsFixture.Lines);
+        return HistoryStatistics.Of(GameHistory.ReadAll());
+    }
+
+    [Fact]
+    public void A_fixed_history_with_a_damaged_line_gives_the_exact_figures()
+    {
+        using var folder = new HistoryFolder();
+
+        var statistics = ReadFixture(folder);
+
+        Assert.Equal(StatisticsFixture.Rows, StatisticsText.Rows(statistics));
+        Assert.Equal(
+            [(MBRule.MBWinAbsolute.SANHRONG, 1), (MBRule.MBWinAbsolute.LUCPHE, 1)],
+            statistics.SpecialHands);
+        Assert.Equal(StatisticsFixture.Points, statistics.LatestPoints);
+        Assert.Equal(StatisticsFixture.Balances, statistics.LatestBalances(StatisticsFixture.CurrentBalance));
+        var warning = Assert.Single(folder.Log.Messages(LogLevel.Warning));
+        Assert.StartsWith("HISTORY: BO QUA 1 DONG HONG", warning);
+    }
+
+    [Fact]
+    public void Without_a_known_balance_the_chart_counts_from_zero_before_the_first_game()
+    {
+        using var folder = new HistoryFolder();
+        File.WriteAllLines(folder.File, StatisticsFixture.Lines.Where(line => !line.Contains("\"balance\"")));
+
+        var statistics = HistoryStatistics.Of(GameHistory.ReadAll());
+
+        Assert.Equal([5000, 8000, 125000, 107000, 113000, 109000, 109000, 108500], statistics.LatestBalances(null));
+    }
+
+    [Fact]
+    public void Every_damaged_line_is_skipped_under_one_warning_and_the_charts_keep_the_latest_hundred()
+    {
+        using var folder = new HistoryFolder();
+        var lines = new List<string>();
+        for (int i = 1; i <= 130; i++)
+        {
+            lines.Add(GameRecordJson.ToLine(HistoryFolder.Game(points: i, minute: i % 60)));
+            if (i % 10 == 0) lines.Add("{\"time\":");
+        }
+        File.WriteAllLines(folder.File, lines);
+
+        var statistics = HistoryStatistics.Of(GameHistory.ReadAll());
+
+        Assert.Equal(130, statistics.Games);
+        Assert.Equal(Enumerable.Range(31, 100), statistics.LatestPoints);
+        Assert.Equal(130, statistics.LongestWinningRun);
+        var warning = Assert.Single(folder.Log.Messages(LogLevel.Warning));
+        Assert.StartsWith("HISTORY: BO QUA 13 DONG HONG", warning);
+    }
+
+    [Fact]
+    public void An_empty_history_reads_as_nothing_played()
+    {
+        using var folder = new HistoryFolder();
+
+        var rows = StatisticsText.Rows(HistoryStatistics.Of(GameHistory.ReadAll()));
+
+        Assert.Equal(
+            ["0", "0", "+0,00", "+0", "0", "—", "—", "0 ván", "0 ván", "0", "0", "—"],
+            rows.Select(r => r.Value));
+        Assert.Empty(folder.Log.Entries);
+    }
+}
