@@ -12,10 +12,11 @@ public static class HistoryDialogTemplate
 {
     public const string Title = "Lịch sử";
     public const string EmptyText = "Chưa có ván nào. Chơi một ván để xem kết quả ở đây.";
+    public const string DetailHint = "Bấm vào một ván để xem bài của cả bàn.";
     static readonly Vector2 PanelSize = new(980, 600);
     const float ViewWidth = 880, RowHeight = 46;
     // Felt under the result, so the yellow, black and white of the points all read.
-    static readonly Color32 ResultBack = new(30, 104, 62);
+    internal static readonly Color32 ResultBack = new(30, 104, 62);
 
     /// <summary>The columns: heading, centre x and width.</summary>
     static readonly (string Heading, float X, float Width)[] Columns =
@@ -39,7 +40,7 @@ public static class HistoryDialogTemplate
             UiKit.Text(panel, "Heading " + heading, heading, new Vector2(x - 10, headingY), new Vector2(width, 30),
                 UiTheme.SmallSize, UiTheme.MutedText, bold: true);
 
-        float viewTop = headingY - 22, viewBottom = -PanelSize.Y / 2 + 28;
+        float viewTop = headingY - 22, viewBottom = -PanelSize.Y / 2 + 40;
         var viewSize = new Vector2(ViewWidth, viewTop - viewBottom);
         dialog.scroll = ScrollView.Create(panel, "Games", new Vector2(-10, (viewTop + viewBottom) / 2), viewSize);
         dialog.rowHeight = RowHeight;
@@ -47,6 +48,8 @@ public static class HistoryDialogTemplate
         dialog.txtEmpty = UiKit.Text(panel, "Empty", EmptyText, new Vector2(-10, (viewTop + viewBottom) / 2), new Vector2(ViewWidth - 80, 80),
             UiTheme.BodySize, UiTheme.MutedText);
         dialog.txtEmpty.wrap = true;
+        UiKit.Text(panel, "DetailHint", DetailHint, new Vector2(-10, -PanelSize.Y / 2 + 20), new Vector2(ViewWidth, 24),
+            UiTheme.SmallSize - 2, UiTheme.MutedText);
         return dialog.gameObject;
     }
 
@@ -54,7 +57,8 @@ public static class HistoryDialogTemplate
     {
         var go = UiKit.Node(parent!, "Row", Vector2.Zero, new Vector2(ViewWidth, RowHeight));
         var t = go.transform;
-        UiKit.Rect(t, "Band", Vector2.Zero, new Vector2(ViewWidth - 16, RowHeight - 6), new Color32(255, 255, 255, 14), 8);
+        // The band takes the click that opens the game's detail.
+        UiKit.Rect(t, "Band", Vector2.Zero, new Vector2(ViewWidth - 16, RowHeight - 6), new Color32(255, 255, 255, 14), 8).raycastTarget = true;
         UiKit.Rect(t, "ResultBack", new Vector2((Columns[3].X + Columns[4].X) / 2, 0),
             new Vector2(Columns[3].Width + Columns[4].Width + 10, RowHeight - 10), ResultBack, 10);
         var row = go.AddComponent<HistoryRow>();

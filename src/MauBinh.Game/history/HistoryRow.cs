@@ -1,14 +1,19 @@
 using System.Globalization;
+using System.Numerics;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Input;
 using MauBinh.Platform.UI;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.History;
 
 /// <summary>One line of the history dialog: when, the bet, the difficulty and the human's result.</summary>
-public sealed class HistoryRow : Component
+public sealed class HistoryRow : Component, IPointerClickHandler
 {
+    /// <summary>How far the pointer may move between press and release for a click (a longer move scrolls).</summary>
+    public const float ClickSlop = 12;
+
     public const string TextLung = "Binh lủng";
     public const string TimeFormat = "dd/MM/yyyy HH:mm";
 
@@ -19,21 +24,38 @@ public sealed class HistoryRow : Component
     public Label? txtCoins;
     public Label? txtNote;
 
+    /// <summary>The game on this row.</summary>
+    public GameRecord? Game { get; private set; }
+
+    /// <summary>A click on the row opens the game's detail; a drag that scrolls the list does not.</summary>
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (Game is not null && Vector2.Distance(e.position, e.pressPosition) <= ClickSlop) HistoryDetailDialog.Open(Game);
+    }
+
     public void Show(GameRecord game)
     {
+        Game = game;
         var human = game.Human;
         int points = human?.Points ?? 0;
         long coins = human?.Coins ?? 0;
-        var local = TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(game.Time, DateTimeKind.Utc), MomentManager.Clock.LocalTimeZone);
-        Set(txtTime, local.ToString(TimeFormat, CultureInfo.InvariantCulture));
+        Set(txtTime, LocalTime(game.Time));
         Set(txtBet, GameUtils.FormatMoney(game.Bet));
         Set(txtMode, ModeName(game.Difficulty));
         Set(txtPoints, GameUtils.GetStringPoint(points));
-        Set(txtCoins, (coins >= 0 ? "+" : "") + GameUtils.FormatMoneyDot(coins, "."));
+        Set(txtCoins, CoinsText(coins));
         if (txtPoints is not null) txtPoints.color = GameUtils.GetColorPoint(points);
         if (txtCoins is not null) txtCoins.color = GameUtils.GetColorPoint(points);
         Set(txtNote, human is null ? "" : Note(human));
     }
+
+    /// <summary>When the game was paid out, in the player's time zone.</summary>
+    public static string LocalTime(DateTime utc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), MomentManager.Clock.LocalTimeZone)
+            .ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>Coins with their sign, grouped: +4.000, -94.000.</summary>
+    public static string CoinsText(long coins) => (coins >= 0 ? "+" : "") + GameUtils.FormatMoneyDot(coins, ".");
 
     /// <summary>The difficulty as the player chose it.</summary>
     public static string ModeName(string difficulty) => difficulty switch
@@ -44,7 +66,8 @@ public sealed class HistoryRow : Component
         _ => difficulty,
     };
 
-    static string Note(SeatRecord seat)
+    /// <summary>"Binh lủng" for a foul, the special hand's name, or nothing.</summary>
+    public static string Note(SeatRecord seat)
     {
         if (seat.Fouled) return TextLung;
         return Enum.TryParse<MBRule.MBWinAbsolute>(seat.Special, out var special) && special != MBRule.MBWinAbsolute.KHONGANTRANG

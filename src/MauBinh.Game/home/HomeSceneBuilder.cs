@@ -36,6 +36,7 @@ public static class HomeSceneBuilder
         Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
         Resources.Register(HomeScene.RuleDialogPath, RuleDialogTemplate.Create());
         Resources.Register(HistoryDialog.Path, HistoryDialogTemplate.Create());
+        Resources.Register(HistoryDetailDialog.Path, HistoryDetailDialogTemplate.Create());
         Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());
     }
 

@@ -1,8 +1,11 @@
-using MauBinh.Platform.Logging;
+using System.Numerics;
 using MauBinh.Game.History;
 using MauBinh.Game.Home;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
 using MauBinh.Game.Tests.Home;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
 
 namespace MauBinh.Game.Tests.History;
 
@@ -113,5 +116,78 @@ public sealed class HistoryDialogTests
         var row = Assert.Single(OpenFromHome(home).VisibleRows);
 
         Assert.Equal(note, row.txtNote!.text);
+    }
+
+    static HistoryDetailDialog OpenDetail(HomeWorld home, HistoryRow row)
+    {
+        home.Click(row.transform);
+        home.Host.RunSeconds(BaseDialog.AnimationTime + 0.05f);
+        return home.Dialog<HistoryDetailDialog>(HistoryDetailDialog.Path);
+    }
+
+    [Fact]
+    public void Choosing_a_game_shows_every_seats_cards_points_and_coins_and_the_best_split()
+    {
+        using var folder = new HistoryFolder();
+        var game = HistoryFolder.Game(points: -4, bet: 2000, minute: 7);
+        var best = new SplitRecord([[0, 4, 8, 12, 1], [5, 9, 2, 6, 10], [3, 7, 11]], 5);
+        GameHistory.Append(game with { Seats = [game.Seats[0] with { Best = best }, .. game.Seats.Skip(1)] });
+        GameHistory.Append(HistoryFolder.Game(points: 1, minute: 8));
+        using var home = new HomeWorld();
+        var rows = OpenFromHome(home).VisibleRows.ToList();
+
+        var detail = OpenDetail(home, rows[1]);
+
+        Assert.True(detail.gameObject.activeInHierarchy);
+        Assert.Equal("Ván 01/03/2025 20:07 · Cược 2K · Vừa", DialogFrame.Title(detail)!.text);
+        Assert.Equal(["Seat 0", "Seat 1", "Seat 2", "Seat 3"], detail.lines.Select(l => l.txtName!.text));
+        Assert.Equal(["-4", "+4", "+4", "+4"], detail.lines.Select(l => l.txtPoints!.text));
+        Assert.Equal(["-8.000", "+8.000", "+8.000", "+8.000"], detail.lines.Select(l => l.txtCoins!.text));
+        Assert.Equal(["", "", HistoryRow.TextLung, "Sảnh rồng"], detail.lines.Select(l => l.txtNote!.text));
+        var seat1 = detail.lines[1].strip!;
+        Assert.Equal(game.Seats[1].Branchs.SelectMany(b => b).Select(id => CardManager.Instance!.GetCardById(id)),
+            seat1.cards.SelectMany(b => b).Select(image => image.sprite));
+        Assert.True(detail.bestLine!.gameObject.activeSelf);
+        Assert.Equal(("+5", "+10.000", "Hơn cách bạn xếp 9 chi"), (detail.bestLine.txtPoints!.text, detail.bestLine.txtCoins!.text, detail.bestLine.txtNote!.text));
+        Assert.Equal(["Đôi", "Thú", "Mậu Thầu"], detail.bestLine.strip!.txtTypes.Select(l => l.text));
+
+        detail.OnCloseDialog();
+        home.Host.RunSeconds(0.5f);
+        detail = OpenDetail(home, rows[0]);
+        Assert.False(detail.bestLine!.gameObject.activeSelf);
+        Assert.Equal("+1", detail.lines[0].txtPoints!.text);
+    }
+
+    [Fact]
+    public void A_record_with_impossible_cards_shows_what_it_can()
+    {
+        using var folder = new HistoryFolder();
+        var game = HistoryFolder.Game(points: 2);
+        GameHistory.Append(game with { Seats = [game.Seats[0] with { Branchs = [[0, 1, 99, 3, -5], [5, 6], []] }, .. game.Seats.Skip(1)] });
+        using var home = new HomeWorld();
+
+        var detail = OpenDetail(home, Assert.Single(OpenFromHome(home).VisibleRows));
+
+        var strip = detail.lines[0].strip!;
+        Assert.Equal([3, 2, 0], strip.cards.Select(b => b.Count(image => image.gameObject.activeSelf)));
+        Assert.Equal(["", "", ""], strip.txtTypes.Select(l => l.text));
+        Assert.Equal(4, detail.lines.Count(l => l.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void Dragging_the_list_scrolls_it_without_opening_the_game_under_the_pointer()
+    {
+        using var folder = new HistoryFolder();
+        for (int i = 0; i < 30; i++) GameHistory.Append(HistoryFolder.Game(points: i, minute: i));
+        using var home = new HomeWorld();
+        var dialog = OpenFromHome(home);
+        var from = Engine.Current.Camera.WorldToScreenPoint(dialog.VisibleRows.ElementAt(3).transform.position);
+
+        home.Host.Input.Drag(new Vector2(from.X, from.Y), new Vector2(from.X, from.Y - 40));
+        home.Host.RunInput();
+        home.Host.RunSeconds(0.3f);
+
+        Assert.True(dialog.scroll!.verticalPosition > 0);
+        Assert.False(GameManager.Instance!.tempDialog.TryGetValue(HistoryDetailDialog.Path, out var detail) && detail.gameObject.activeSelf);
     }
 }
