@@ -13,6 +13,7 @@ public sealed class RaylibWindow : IWindowBackend
 {
     static RaylibWindow? open;
 
+    readonly (int Width, int Height) minSize;
     readonly FramePacer pacer;
     readonly FramePresenter presenter;
     readonly RaylibGraphicsDevice graphics;
@@ -25,6 +26,7 @@ public sealed class RaylibWindow : IWindowBackend
 
     RaylibWindow(RaylibWindowOptions options)
     {
+        minSize = (options.MinWidth, options.MinHeight);
         pacer = new FramePacer { TargetFps = options.TargetFps };
         presenter = new FramePresenter(pacer);
         graphics = new RaylibGraphicsDevice(presenter, new TextRenderer(options.RegularFontPath, options.BoldFontPath),
@@ -48,13 +50,13 @@ public sealed class RaylibWindow : IWindowBackend
         }
         NativeLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(options.Width, options.Height, options.Title);
+        InitWindow(Math.Max(options.MinWidth, options.Width), Math.Max(options.MinHeight, options.Height), options.Title);
         if (!IsWindowReady())
         {
             failure = "no display could be opened (the window could not be created)";
             return null;
         }
-        SetWindowMinSize(320, 180);
+        SetWindowMinSize(options.MinWidth, options.MinHeight);
         SetExitKey(KeyboardKey.Null);
         // Frames are paced by sleeping, not by the native wait, which spins part of each frame.
         SetTargetFPS(0);
@@ -83,7 +85,7 @@ public sealed class RaylibWindow : IWindowBackend
     public void SetWindowSize(int width, int height)
     {
         if (fullscreen) ToggleFullscreen();
-        Raylib_cs.Raylib.SetWindowSize(Math.Max(320, width), Math.Max(180, height));
+        Raylib_cs.Raylib.SetWindowSize(Math.Max(minSize.Width, width), Math.Max(minSize.Height, height));
     }
 
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>

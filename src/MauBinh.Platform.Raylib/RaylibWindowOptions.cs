@@ -8,6 +8,9 @@ public sealed record RaylibWindowOptions
     public string Title { get; init; } = "Mậu Binh";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>The smallest size the window can be made; it never opens smaller either.</summary>
+    public int MinWidth { get; init; } = 320;
+    public int MinHeight { get; init; } = 180;
     public int ReferenceWidth { get; init; } = 1280;
     public int ReferenceHeight { get; init; } = 720;
     /// <summary>Frame-rate cap; 0 runs uncapped.</summary>

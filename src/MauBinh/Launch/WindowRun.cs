@@ -23,6 +23,8 @@ public static class WindowRun
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
             Width = width,
             Height = height,
+            MinWidth = WindowSizeMemory.MinWidth,
+            MinHeight = WindowSizeMemory.MinHeight,
         }, out var failure);
         if (window is null)
         {

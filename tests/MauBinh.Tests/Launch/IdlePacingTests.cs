@@ -33,6 +33,8 @@ public class IdlePacingTests
     [InlineData("10x10", 1280, 720)]
     [InlineData("-5x700", 1280, 720)]
     [InlineData("99999x720", 1280, 720)]
+    [InlineData("800x450", 960, 540)]
+    [InlineData("1920x400", 1920, 540)]
     public void Remembered_window_size_is_read_back_or_falls_back_to_the_default(string stored, int w, int h) =>
         Assert.Equal((w, h), WindowSizeMemory.Parse(stored));
 }
