@@ -7,7 +7,7 @@ namespace MauBinh.Game.Art;
 /// in the bottom-right one, a large suit in the centre, and a framed letter for the court cards.
 /// Faces are twice the reference size of a card (120×168) and share one picture, cell by cell: column
 /// face − 1, row suit. Only the rank letters are drawn by the device (they need the font); the rest is
-/// painted in code, card by card on all cores.
+/// painted in code, card by card on all cores. A <see cref="CardPalette"/> gives the ink of each suit.
 /// </summary>
 internal static class CardFaceArt
 {
@@ -27,7 +27,6 @@ internal static class CardFaceArt
     const float CapTop = 0.17f, CapHeight = 0.63f;
     const float RankCapY = 6f, LetterCapY = 8f;
 
-    const int SheetWidth = 13 * RankCellW, SheetHeight = 2 * RankCellH + LetterCellH;
 
     static readonly string[] RankTexts = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
@@ -37,28 +36,34 @@ internal static class CardFaceArt
     public static RectF Region(int id) =>
         new(Gap + id / 4 * (Width + Gap), Gap + id % 4 * (Height + Gap), Width, Height);
 
-    static (int X, int Y) RankCell(int face, bool red) => ((face - 1) * RankCellW, red ? RankCellH : 0);
+    // The sheet of letters: a row of ranks per ink, then the court letters of every ink side by side.
+    static (int X, int Y) RankCell(int face, int ink) => ((face - 1) * RankCellW, ink * RankCellH);
 
-    static (int X, int Y) LetterCell(int face, bool red) => (((face - 11) + (red ? 3 : 0)) * LetterCellW, 2 * RankCellH);
+    static (int X, int Y) LetterCell(int face, int ink, int inks) => (((face - 11) + ink * 3) * LetterCellW, inks * RankCellH);
 
-    /// <summary>The ranks in black and red and the large court letters, drawn with the bold font.</summary>
-    public static PixelImage TextSheet(IGraphicsDevice device) => device.RenderToImage(SheetWidth, SheetHeight, () =>
+    /// <summary>The ranks and the large court letters in every ink of <paramref name="palette"/>, drawn with the bold font.</summary>
+    public static PixelImage TextSheet(IGraphicsDevice device, CardPalette palette)
     {
-        foreach (bool red in new[] { false, true })
+        int inks = palette.Inks.Count;
+        int width = Math.Max(13 * RankCellW, inks * 3 * LetterCellW), height = inks * RankCellH + LetterCellH;
+        return device.RenderToImage(width, height, () =>
         {
-            Color32 ink = red ? ArtColors.SuitRed : ArtColors.SuitBlack;
-            for (int face = 1; face <= 13; face++)
+            for (int i = 0; i < inks; i++)
             {
-                var (x, y) = RankCell(face, red);
-                DrawCentred(device, RankText(face), x + RankCellW / 2f, y + RankCapY - CapTop * RankSize, RankSize, ink);
+                Color32 ink = palette.Inks[i];
+                for (int face = 1; face <= 13; face++)
+                {
+                    var (x, y) = RankCell(face, i);
+                    DrawCentred(device, RankText(face), x + RankCellW / 2f, y + RankCapY - CapTop * RankSize, RankSize, ink);
+                }
+                for (int face = 11; face <= 13; face++)
+                {
+                    var (x, y) = LetterCell(face, i, inks);
+                    DrawCentred(device, RankText(face), x + LetterCellW / 2f, y + LetterCapY - CapTop * LetterSize, LetterSize, ink);
+                }
             }
-            for (int face = 11; face <= 13; face++)
-            {
-                var (x, y) = LetterCell(face, red);
-                DrawCentred(device, RankText(face), x + LetterCellW / 2f, y + LetterCapY - CapTop * LetterSize, LetterSize, ink);
-            }
-        }
-    });
+        });
+    }
 
     /// <summary>Draws a rank centred on <paramref name="centreX"/>; "10" is set tighter so it fits the corner.</summary>
     static void DrawCentred(IGraphicsDevice device, string text, float centreX, float y, float size, Color32 ink)
@@ -80,21 +85,21 @@ internal static class CardFaceArt
     /// All 52 faces in one picture (see <see cref="Region"/>), with its smaller copies made. Everything but
     /// the letters is painted while the device is still drawing them into <paramref name="letters"/>.
     /// </summary>
-    public static PixelImage Atlas(Task<PixelImage> letters)
+    public static PixelImage Atlas(Task<PixelImage> letters, CardPalette palette)
     {
         PixelPainter blank = Blank();
         var atlas = new PixelImage(AtlasWidth, AtlasHeight);
         Parallel.For(0, 52, () => new PixelPainter(Width, Height), (id, _, face) =>
         {
             face.CopyFrom(blank);
-            PaintFace(face, id);
+            PaintFace(face, id, palette);
             RectF at = Region(id);
             face.WriteTo(atlas, (int)at.X, (int)at.Y);
             return face;
         }, _ => { });
 
         PixelImage sheet = letters.Result;
-        Parallel.For(0, 52, id => PaintLetters(atlas, id, sheet));
+        Parallel.For(0, 52, id => PaintLetters(atlas, id, sheet, palette));
         atlas.PrepareMipChain();
         return atlas;
     }
@@ -112,45 +117,46 @@ internal static class CardFaceArt
 
     const int PanelX = (Width - PanelW) / 2, PanelY = (Height - PanelH) / 2;
     const float CourtCapTop = PanelY + 72;
-    const float IndexSuitX = IndexX + RankCellW / 2f, IndexSuitY = IndexY + RankCapY + CapHeight * RankSize + 8 + IndexSuitSize / 2;
+    internal const float IndexSuitX = IndexX + RankCellW / 2f, IndexSuitY = IndexY + RankCapY + CapHeight * RankSize + 8 + IndexSuitSize / 2;
 
     /// <summary>Everything on a face but its letters: the court panel, the suits.</summary>
-    static void PaintFace(PixelPainter p, int id)
+    static void PaintFace(PixelPainter p, int id, CardPalette palette)
     {
         int face = id / 4 + 1, suit = id % 4;
+        Color32 ink = palette.Ink(suit);
         if (face >= 11)
         {
-            PaintCourtPanel(p, face, SuitShapes.IsRed(suit));
-            Suit(p, suit, Width / 2f, CourtCapTop + CapHeight * LetterSize + 14 + CourtSuitSize / 2, CourtSuitSize, turned: false);
+            PaintCourtPanel(p, face, ink, palette.PanelFill(suit));
+            Suit(p, suit, ink, Width / 2f, CourtCapTop + CapHeight * LetterSize + 14 + CourtSuitSize / 2, CourtSuitSize, turned: false);
         }
         else
         {
-            Suit(p, suit, Width / 2f, Height / 2f, face == 1 ? 150f : 104f, turned: false);
+            Suit(p, suit, ink, Width / 2f, Height / 2f, face == 1 ? 150f : 104f, turned: false);
         }
         // The corner suit, and the same turned half a circle about the card's centre.
-        Suit(p, suit, IndexSuitX, IndexSuitY, IndexSuitSize, turned: false);
-        Suit(p, suit, Width - IndexSuitX, Height - IndexSuitY, IndexSuitSize, turned: true);
+        Suit(p, suit, ink, IndexSuitX, IndexSuitY, IndexSuitSize, turned: false);
+        Suit(p, suit, ink, Width - IndexSuitX, Height - IndexSuitY, IndexSuitSize, turned: true);
     }
 
     /// <summary>The rank in both corners (the second turned round) and a court card's large letter, laid on the face in the atlas.</summary>
-    static void PaintLetters(PixelImage atlas, int id, PixelImage sheet)
+    static void PaintLetters(PixelImage atlas, int id, PixelImage sheet, CardPalette palette)
     {
         int face = id / 4 + 1;
-        bool red = SuitShapes.IsRed(id % 4);
+        int ink = palette.InkIndex(id % 4);
         RectF at = Region(id);
         int x = (int)at.X, y = (int)at.Y;
         if (face >= 11)
         {
-            var (lx, ly) = LetterCell(face, red);
+            var (lx, ly) = LetterCell(face, ink, palette.Inks.Count);
             PixelBlit.Over(atlas, x + (Width - LetterCellW) / 2, y + (int)(CourtCapTop - LetterCapY), sheet, lx, ly, LetterCellW, LetterCellH);
         }
-        var (rx, ry) = RankCell(face, red);
+        var (rx, ry) = RankCell(face, ink);
         PixelBlit.Over(atlas, x + IndexX, y + IndexY, sheet, rx, ry, RankCellW, RankCellH);
         PixelBlit.Over(atlas, x + Width - IndexX - RankCellW, y + Height - IndexY - RankCellH, sheet, rx, ry, RankCellW, RankCellH, turned: true);
     }
 
     /// <summary>Paints a suit symbol of the given height centred on (cx, cy), lit from above.</summary>
-    static void Suit(PixelPainter p, int suit, float cx, float cy, float size, bool turned)
+    static void Suit(PixelPainter p, int suit, Color32 c, float cx, float cy, float size, bool turned)
     {
         Sdf unit = SuitShapes.Of(suit);
         if (turned)
@@ -158,7 +164,6 @@ internal static class CardFaceArt
             Sdf upright = unit;
             unit = (x, y) => upright(-x, -y);
         }
-        Color32 c = ArtColors.Suit(suit);
         Color32 top = ArtColors.Shade(c, 1.18f), bottom = ArtColors.Shade(c, 0.86f);
         float half = size / 2f;
         p.Fill(Shapes.Place(unit, cx, cy, size * 0.47f), (_, y) => Color32.Lerp(top, bottom, (y - cy + half) / size),
@@ -166,11 +171,9 @@ internal static class CardFaceArt
     }
 
     /// <summary>The framed panel of a court card with its emblem: a crown for K, a tiara for Q, a star for J.</summary>
-    static void PaintCourtPanel(PixelPainter p, int face, bool red)
+    static void PaintCourtPanel(PixelPainter p, int face, Color32 ink, Color32 fill)
     {
         const float left = PanelX, top = PanelY;
-        Color32 ink = red ? ArtColors.SuitRed : ArtColors.SuitBlack;
-        Color32 fill = red ? new Color32(252, 238, 230) : new Color32(234, 239, 248);
         var area = new RectF(left, top, PanelW, PanelH);
         var frame = Shapes.RoundedBox(left + 2, top + 2, PanelW - 4, PanelH - 4, 10);
         p.Fill(frame, fill, area);

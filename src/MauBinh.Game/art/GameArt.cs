@@ -4,8 +4,8 @@ using MauBinh.Platform.Graphics;
 namespace MauBinh.Game.Art;
 
 /// <summary>
-/// Makes all of the game's pictures in code and returns them by resource path: "Cards/0" … "Cards/51",
-/// "back", "CardDeal", "Avatars/ava_1" … "Avatars/ava_7", "BG/0" … "BG/2" and the "UI/…" sprites.
+/// Makes all of the game's pictures in code and returns them by resource path: "Cards/0" … "Cards/51"
+/// (and the four-colour deck "Cards4/0" … "Cards4/51" when asked for), "back", "CardDeal", "Avatars/ava_1" … "Avatars/ava_7", "BG/0" … "BG/2" and the "UI/…" sprites.
 /// Pictures are painted pixel by pixel on worker threads; the device draws only the card letters and
 /// uploads the pictures. The 52 faces share one texture (each sprite is its region of it).
 /// </summary>
@@ -14,25 +14,25 @@ public static class GameArt
     /// <summary>Card faces are made at twice this size; draw them at it.</summary>
     public const float CardWidth = CardFaceArt.Width / 2f, CardHeight = CardFaceArt.Height / 2f;
 
-    public static IReadOnlyDictionary<string, Sprite> Build(IGraphicsDevice device)
+    public const string ClassicDeck = "Cards/", FourColourDeck = "Cards4/";
+
+    /// <summary>The resource path of a card's face in the classic or the four-colour deck.</summary>
+    public static string CardPath(int id, bool fourColour) =>
+        (fourColour ? FourColourDeck : ClassicDeck) + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>All the pictures; the four-colour deck too when <paramref name="fourColourDeck"/> is set.</summary>
+    public static IReadOnlyDictionary<string, Sprite> Build(IGraphicsDevice device, bool fourColourDeck = false)
     {
-        var letters = new TaskCompletionSource<PixelImage>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var faces = Task.Run(() => CardFaceArt.Atlas(letters.Task));
+        var classic = new DeckPainting(CardPalette.Classic);
+        var fourColour = fourColourDeck ? new DeckPainting(CardPalette.FourColour) : null;
         var back = Paint(CardBackArt.Paint);
         var avatars = Enumerable.Range(1, AvatarArt.Count).Select(id => Paint(() => AvatarArt.Paint(id))).ToArray();
         var backgrounds = Enumerable.Range(0, BackgroundArt.Count).Select(t => Paint(() => BackgroundArt.Paint(t))).ToArray();
         var ui = UiArt.All().Select(e => (e.Path, Picture: Paint(e.Paint))).ToArray();
 
         // Text needs the device, and so this thread; the faces are painted around it meanwhile.
-        try
-        {
-            letters.SetResult(CardFaceArt.TextSheet(device));
-        }
-        catch (Exception e)
-        {
-            letters.SetException(e);
-            throw;
-        }
+        classic.DrawLetters(device);
+        fourColour?.DrawLetters(device);
 
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         Texture backTexture = device.CreateTexture(back.Result);
@@ -42,12 +42,18 @@ public static class GameArt
         foreach (var (path, picture) in ui) Add(device, sprites, path, picture.Result);
         for (int i = 0; i < backgrounds.Length; i++) Add(device, sprites, "BG/" + Id(i), backgrounds[i].Result);
 
-        Texture faceTexture = device.CreateTexture(faces.Result);
-        for (int id = 0; id < 52; id++)
-        {
-            string path = "Cards/" + Id(id);
-            sprites[path] = new Sprite(path, faceTexture, CardFaceArt.Region(id));
-        }
+        classic.AddSprites(device, sprites, ClassicDeck);
+        fourColour?.AddSprites(device, sprites, FourColourDeck);
+        return sprites;
+    }
+
+    /// <summary>The 52 faces of the four-colour deck alone, for a deck chosen after start-up.</summary>
+    public static IReadOnlyDictionary<string, Sprite> BuildFourColourDeck(IGraphicsDevice device)
+    {
+        var deck = new DeckPainting(CardPalette.FourColour);
+        deck.DrawLetters(device);
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        deck.AddSprites(device, sprites, FourColourDeck);
         return sprites;
     }
 

@@ -7,6 +7,7 @@ using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Game.Stats;
 using MauBinh.Game.UI;
+using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Resources;
@@ -85,8 +86,9 @@ public static class HomeSceneBuilder
         {
             float k = i - (TitleCards.Length - 1) / 2f;
             var pos = centre + new Vector2(k * 52, -Math.Abs(k) * 8);
-            var card = UiKit.Image(root, "TitleCard " + i, Resources.Load<Sprite>("Cards/" + TitleCards[i]), pos, size);
+            var card = UiKit.Image(root, "TitleCard " + i, null, pos, size);
             card.preserveAspect = true;
+            CardFaceImage.Attach(card, TitleCards[i]);
         }
     }
 

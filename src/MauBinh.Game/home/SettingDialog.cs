@@ -1,4 +1,6 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Platform.Core;
@@ -6,16 +8,21 @@ using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
 
-/// <summary>Music and sound-effect switches and the choice of background theme.</summary>
+/// <summary>Music and sound-effect switches, the four-colour deck, the reveal speed and the choice of background theme.</summary>
 public sealed class SettingDialog : BaseDialog
 {
     public const string On = "Bật";
     public const string Off = "Tắt";
+    public const string SpeedNormal = "Bình thường";
+    public const string SpeedFast = "Nhanh";
 
     public Label? txtMusic;
     public Label? txtSound;
+    public Label? txtFourColour;
     /// <summary>Marks the chosen theme; index = theme.</summary>
     public List<GameObject> themeMarks = new();
+    /// <summary>Marks the chosen reveal speed: 0 normal, 1 fast.</summary>
+    public List<GameObject> speedMarks = new();
 
     public void ClickSound(bool isOn)
     {
@@ -31,6 +38,24 @@ public sealed class SettingDialog : BaseDialog
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
+    /// <summary>The four-colour deck switch: stored, painted if it has not been yet, and shown at once.</summary>
+    public void ClickFourColour(bool isOn)
+    {
+        if (txtFourColour is not null) txtFourColour.text = GetStringByBool(isOn);
+        PlaySettingsStore.Update(s => s.fourColourDeck = isOn);
+        if (isOn) GameContent.EnsureFourColourDeck();
+        CardManager.Instance?.SetFourColourDeck(isOn);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
+    /// <summary>The reveal speed: "Bình thường" or "Nhanh" (every wait halved).</summary>
+    public void ClickRevealSpeed(bool fast)
+    {
+        PlaySettingsStore.Update(s => s.fastReveal = fast);
+        MarkSpeed(fast);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
     public void OnClickThemes(int value)
     {
         UserProfile.Instance?.setBackgroundr(value);
@@ -40,8 +65,12 @@ public sealed class SettingDialog : BaseDialog
 
     public string GetStringByBool(bool isOn) => isOn ? On : Off;
 
-    internal void MarkTheme(int value)
+    internal void MarkTheme(int value) => Mark(themeMarks, value);
+
+    internal void MarkSpeed(bool fast) => Mark(speedMarks, fast ? 1 : 0);
+
+    static void Mark(List<GameObject> marks, int chosen)
     {
-        for (int i = 0; i < themeMarks.Count; i++) if (IsAlive(themeMarks[i])) themeMarks[i].SetActive(i == value);
+        for (int i = 0; i < marks.Count; i++) if (IsAlive(marks[i])) marks[i].SetActive(i == chosen);
     }
 }

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Game.UI;
+using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Resources;
@@ -11,13 +13,22 @@ using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
 
-/// <summary>Builds the settings dialog: two switches with their "Bật"/"Tắt" labels and the theme thumbnails.</summary>
+/// <summary>
+/// Builds the settings dialog: the sound and deck switches with their "Bật"/"Tắt" labels (the deck with a
+/// few faces that follow it), the reveal speed and the theme thumbnails.
+/// </summary>
 public static class SettingDialogTemplate
 {
     public const string Title = "Cài đặt";
+    public const string FourColourCaption = "Bộ bài bốn màu";
+    public const string SpeedCaption = "Tốc độ lật bài";
     public const int ThemeCount = 3;
-    static readonly Vector2 PanelSize = new(680, 480);
+    static readonly Vector2 PanelSize = new(760, 600);
     static readonly Vector2 ThumbSize = new(160, 90);
+    static readonly Vector2 PreviewCard = new(44, 62);
+    // A♠, K♥, Q♦ and J♣: one card of each suit.
+    static readonly int[] PreviewCards = [0, 51, 46, 41];
+    const float CaptionX = -230, SwitchX = 0, StateX = 105;
 
     public static Template<GameObject> Create() => new("SettingDialog", Build);
 
@@ -26,17 +37,28 @@ public static class SettingDialogTemplate
         var dialog = DialogFrame.Create<SettingDialog>(parent, "SettingDialog", Title, PanelSize);
         var panel = dialog.panel!.transform;
         var sound = SoundManager.Instance;
+        var play = PlaySettingsStore.Load();
 
         // A new dialog shows the switches as they stand; afterwards only the dialog changes them.
         bool musicOn = !(sound?.isMusic ?? false), soundOn = !(sound?.isSound ?? false);
-        dialog.txtMusic = SwitchRow(panel, "Music", "Nhạc nền", 110, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
-        dialog.txtSound = SwitchRow(panel, "Sound", "Âm thanh", 30, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
+        bool fourColour = CardManager.Instance?.FourColourDeck ?? play.fourColourDeck;
+        dialog.txtMusic = SwitchRow(panel, "Music", "Nhạc nền", 190, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
+        dialog.txtSound = SwitchRow(panel, "Sound", "Âm thanh", 122, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
+        dialog.txtFourColour = SwitchRow(panel, "FourColour", FourColourCaption, 54, fourColour, dialog.ClickFourColour,
+            dialog.GetStringByBool(fourColour));
+        for (int i = 0; i < PreviewCards.Length; i++)
+        {
+            var card = UiKit.Image(panel, "Preview " + i, null, new Vector2(215 + i * 38, 54), PreviewCard);
+            card.preserveAspect = true;
+            CardFaceImage.Attach(card, PreviewCards[i]);
+        }
+        SpeedRow(panel, dialog, -14, play.fastReveal);
 
-        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -50), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
+        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -88), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
         for (int i = 0; i < ThemeCount; i++)
         {
             int theme = i;
-            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -135);
+            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -175);
             var mark = UiKit.Rect(panel, "Chosen " + i, pos, ThumbSize + new Vector2(12, 12), UiTheme.Gold, 8);
             dialog.themeMarks.Add(mark.gameObject);
             UiKit.Rect(panel, "Frame " + i, pos, ThumbSize + new Vector2(4, 4), UiTheme.PanelBorder, 4);
@@ -51,8 +73,26 @@ public static class SettingDialogTemplate
 
     static Label SwitchRow(Transform panel, string name, string caption, float y, bool isOn, Action<bool> onChanged, string state)
     {
-        UiKit.Text(panel, name + "Caption", caption, new Vector2(-150, y), new Vector2(240, 44), UiTheme.BodySize, UiTheme.BodyText, TextAnchor.MiddleLeft);
-        UiKit.Switch(panel, name + "Switch", new Vector2(90, y), isOn, onChanged);
-        return UiKit.Text(panel, name + "State", state, new Vector2(200, y), new Vector2(100, 44), UiTheme.BodySize, UiTheme.TitleText, TextAnchor.MiddleLeft, bold: true);
+        Caption(panel, name, caption, y);
+        UiKit.Switch(panel, name + "Switch", new Vector2(SwitchX, y), isOn, onChanged);
+        return UiKit.Text(panel, name + "State", state, new Vector2(StateX, y), new Vector2(100, 44), UiTheme.BodySize, UiTheme.TitleText, TextAnchor.MiddleLeft, bold: true);
     }
+
+    /// <summary>Two choices side by side, the chosen one framed in gold.</summary>
+    static void SpeedRow(Transform panel, SettingDialog dialog, float y, bool fast)
+    {
+        Caption(panel, "Speed", SpeedCaption, y);
+        (string Caption, bool Fast, float X, float Width)[] choices = [(SettingDialog.SpeedNormal, false, 60, 170), (SettingDialog.SpeedFast, true, 225, 130)];
+        foreach (var (caption, isFast, x, width) in choices)
+        {
+            var size = new Vector2(width, 46);
+            var mark = UiKit.Rect(panel, "SpeedChosen " + caption, new Vector2(x, y), size + new Vector2(8, 8), UiTheme.Gold, 14);
+            dialog.speedMarks.Add(mark.gameObject);
+            UiKit.Button(panel, caption, caption, new Vector2(x, y), size, () => dialog.ClickRevealSpeed(isFast), ButtonStyle.Secondary);
+        }
+        dialog.MarkSpeed(fast);
+    }
+
+    static void Caption(Transform panel, string name, string caption, float y) =>
+        UiKit.Text(panel, name + "Caption", caption, new Vector2(CaptionX, y), new Vector2(230, 44), UiTheme.BodySize, UiTheme.BodyText, TextAnchor.MiddleLeft);
 }

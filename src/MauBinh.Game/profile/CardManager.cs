@@ -1,12 +1,14 @@
-using System.Globalization;
+using MauBinh.Game.Art;
+using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Logging;
 using MauBinh.Platform.Resources;
 
 namespace MauBinh.Game.Profile;
 
-/// <summary>Card faces by card id (0 to 51), the card back and the flying card of the deal.</summary>
+/// <summary>Card faces by card id (0 to 51) from the chosen deck, the card back and the flying card of the deal.</summary>
 public sealed class CardManager : MonoSingleton<CardManager>
 {
     public const int CARD_COUNT = 52;
@@ -15,6 +17,13 @@ public sealed class CardManager : MonoSingleton<CardManager>
     /// <summary>The card that flies from the dealer; the scene may set it, else the template registered under <see cref="CardDealPath"/>.</summary>
     public Template<GameObject>? cardDeal;
     bool loaded;
+    bool? fourColourDeck;
+
+    /// <summary>Raised when the faces change to the other deck; views showing faces look them up again.</summary>
+    public event Action? DeckChanged;
+
+    /// <summary>Whether faces come from the four-colour deck; the stored setting until changed.</summary>
+    public bool FourColourDeck => fourColourDeck ??= PlaySettingsStore.Load().fourColourDeck;
 
     protected override void Start() => LoadCards();
 
@@ -22,6 +31,17 @@ public sealed class CardManager : MonoSingleton<CardManager>
     {
         LoadCards();
         return cards.GetValueOrDefault(id);
+    }
+
+    /// <summary>Faces from the four-colour deck or the classic one from now on.</summary>
+    public void SetFourColourDeck(bool on)
+    {
+        if (on == FourColourDeck && loaded) return;
+        fourColourDeck = on;
+        loaded = false;
+        cards.Clear();
+        LoadCards();
+        DeckChanged?.Invoke();
     }
 
     /// <summary>Loaded on every call.</summary>
@@ -32,14 +52,20 @@ public sealed class CardManager : MonoSingleton<CardManager>
     /// <summary>Resource path of the flying-card template (the picture itself is the sprite "CardDeal").</summary>
     public const string CardDealPath = "Templates/CardDeal";
 
-    // Runs once, at start or at the first lookup if that comes first.
+    // Runs once per deck, at start or at the first lookup if that comes first.
     void LoadCards()
     {
         if (loaded) return;
         loaded = true;
+        bool four = FourColourDeck;
+        if (four && !Resources.Has(GameArt.CardPath(0, true)))
+        {
+            Log.Warning("CARDS: KHONG CO BO BAI BON MAU, DUNG BO THUONG");
+            four = false;
+        }
         for (int id = 0; id < CARD_COUNT; id++)
         {
-            var sprite = Resources.Load<Sprite>("Cards/" + id.ToString(CultureInfo.InvariantCulture));
+            var sprite = Resources.Load<Sprite>(GameArt.CardPath(id, four));
             if (sprite is not null) cards[id] = sprite;
         }
     }

@@ -1,0 +1,10 @@
+namespace MauBinh.Game.Settings;
+
+/// <summary>The player's choices of how the game looks and runs, kept across launches.</summary>
+public sealed class PlaySettings
+{
+    /// <summary>Card faces with a colour for each suit: ♠ black, ♥ red, ♦ blue, ♣ green.</summary>
+    public bool fourColourDeck;
+    /// <summary>The reveal's waits halved.</summary>
+    public bool fastReveal;
+}
