@@ -1,0 +1,26 @@
+using MauBinh.Platform.Json;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Game.Settings;
+
+/// <summary>A settings record kept as JSON in the preference store under a key of its own.</summary>
+public static class StoredSettings
+{
+    /// <summary>The stored record; a new one (the defaults) when nothing, or nothing readable, is stored.</summary>
+    public static T Load<T>(string key, string what) where T : new()
+    {
+        if (!PlayerPrefs.HasKey(key)) return new T();
+        try
+        {
+            return JsonMapper.FromJson<T>(PlayerPrefs.GetString(key));
+        }
+        catch (JsonMappingException e)
+        {
+            Log.Warning("Stored " + what + " could not be read, using the defaults: " + e.Message);
+            return new T();
+        }
+    }
+
+    public static void Save<T>(string key, T settings) => PlayerPrefs.SetString(key, JsonMapper.ToJson(settings));
+}
