@@ -132,7 +132,8 @@ public sealed class HistoryDialogTests
         var game = HistoryFolder.Game(points: -4, bet: 2000, minute: 7);
         var best = new SplitRecord([[0, 4, 8, 12, 1], [5, 9, 2, 6, 10], [3, 7, 11]], 5);
         GameHistory.Append(game with { Seats = [game.Seats[0] with { Best = best }, .. game.Seats.Skip(1)] });
-        GameHistory.Append(HistoryFolder.Game(points: 1, minute: 8));
+        var plain = HistoryFolder.Game(points: 1, minute: 8);
+        GameHistory.Append(plain with { Seats = [plain.Seats[0] with { Best = null }, .. plain.Seats.Skip(1)] });
         using var home = new HomeWorld();
         var rows = OpenFromHome(home).VisibleRows.ToList();
 
