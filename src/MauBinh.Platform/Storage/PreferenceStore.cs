@@ -1,31 +1,46 @@
 using System.Globalization;
-using System.Text.Json;
 using MauBinh.Platform.Logging;
 
 namespace MauBinh.Platform.Storage;
 
 /// <summary>
 /// Key-value store of texts. A store opened on a folder keeps everything in one file, prefs.json, and
-/// rewrites it atomically on every change, so a kill at any moment leaves the old or the new content.
-/// A file that cannot be read is moved aside (prefs.json.bad-TIMESTAMP) with a warning and the store
-/// starts empty. Meant for the main thread.
+/// rewrites it atomically on every change, so a kill at any moment leaves the old or the new content;
+/// the same bytes then go to its good copy, prefs.json.good. Opening never throws: a file that cannot be
+/// read, or whose texts do not match their checksums, is kept aside byte for byte
+/// (prefs.json.bad-TIMESTAMP) with a warning, what can be had is taken from it and from the good copy, and
+/// every key that was not read whole is listed in <see cref="Damage"/>. Meant for the main thread.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+    public const string GoodCopySuffix = ".good";
+    /// <summary>The store holds a few short texts; a file past this is not one of ours.</summary>
+    public const long MaxFileBytes = 1 << 20;
     static readonly TimeSpan staleTempAge = TimeSpan.FromMinutes(1);
 
     readonly Dictionary<string, string> values;
-    bool lastSaveFailed;
+    readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    bool goodCopyFailed;
 
-    PreferenceStore(string? filePath, Dictionary<string, string> values)
+    PreferenceStore(string? filePath, Dictionary<string, string> values, IReadOnlyList<PreferenceDamage> damage)
     {
         FilePath = filePath;
         this.values = values;
+        Damage = damage;
     }
 
     /// <summary>The file behind the store, or null for a store kept in memory.</summary>
     public string? FilePath { get; }
+
+    /// <summary>What the opening found damaged or lost; empty for a sound store.</summary>
+    public IReadOnlyList<PreferenceDamage> Damage { get; }
+
+    /// <summary>Why the last write failed, or null when it succeeded (or none was needed).</summary>
+    public string? SaveFailure { get; private set; }
+
+    /// <summary>The keys changed since the last write that reached the disk.</summary>
+    public IReadOnlyCollection<string> UnsavedKeys => unsaved;
 
     /// <summary>Fault seam: runs after the temporary file is on disk and before it replaces the store file.</summary>
     internal Action<string>? AfterTempWritten { get; set; }
@@ -33,7 +48,7 @@ public sealed class PreferenceStore
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>A store that lives only in memory (tests, or no writable data folder).</summary>
-    public static PreferenceStore InMemory() => new(null, new Dictionary<string, string>(StringComparer.Ordinal));
+    public static PreferenceStore InMemory() => new(null, new Dictionary<string, string>(StringComparer.Ordinal), []);
 
     /// <summary>Opens the store file in <paramref name="folder"/> (created when missing).</summary>
     public static PreferenceStore Open(string folder)
@@ -48,7 +63,20 @@ public sealed class PreferenceStore
             Log.Warning("Preferences folder " + folder + " could not be created: " + e.Message);
         }
         AtomicFile.DeleteStaleTemps(path, staleTempAge);
-        return new PreferenceStore(path, Load(path));
+        AtomicFile.DeleteStaleTemps(path + GoodCopySuffix, staleTempAge);
+
+        var damage = new List<PreferenceDamage>();
+        var file = Read(path);
+        if (file.IsSound) return new PreferenceStore(path, file.Values, damage);
+
+        string? keptAs = SetAside(path, file.IsUnreadable);
+        var values = PreferenceRecovery.Merge(file, Read(path + GoodCopySuffix), keptAs, damage);
+        var store = new PreferenceStore(path, values, damage);
+        foreach (var found in damage) Warn(path, found);
+        // What was recovered is written at once, so the next start does not meet the same damage.
+        store.unsaved.UnionWith(values.Keys);
+        store.Save();
+        return store;
     }
 
     public bool HasKey(string key)
@@ -63,73 +91,115 @@ public sealed class PreferenceStore
         return values.TryGetValue(key, out string? value) ? value : defaultValue;
     }
 
+    /// <summary>Stores a text. A failed write keeps it in memory, sets <see cref="SaveFailure"/>, and is tried
+    /// again by the next change.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        if (values.TryGetValue(key, out string? old) && old == value) return;
+        if (values.TryGetValue(key, out string? old) && old == value && SaveFailure is null) return;
         values[key] = value;
+        unsaved.Add(key);
         Save();
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.Remove(key)) Save();
+        if (!values.Remove(key)) return;
+        unsaved.Add(key);
+        Save();
     }
 
     public void DeleteAll()
     {
         if (values.Count == 0) return;
+        unsaved.UnionWith(values.Keys);
         values.Clear();
         Save();
     }
 
+    /// <summary>Tries once more to write what has not been stored; true when nothing is left unstored.</summary>
+    public bool Flush()
+    {
+        if (unsaved.Count > 0) Save();
+        return unsaved.Count == 0;
+    }
+
     void Save()
     {
-        if (FilePath is null) return;
+        if (FilePath is null)
+        {
+            unsaved.Clear();
+            return;
+        }
         try
         {
-            AtomicFile.Replace(FilePath, PreferenceFile.Serialize(values), AfterTempWritten);
-            lastSaveFailed = false;
+            byte[] content = PreferenceFile.Serialize(values);
+            if (content.Length > MaxFileBytes)
+                throw new IOException("the preferences would take " + content.Length.ToString(CultureInfo.InvariantCulture) + " bytes, more than " + MaxFileBytes.ToString(CultureInfo.InvariantCulture));
+            AtomicFile.Replace(FilePath, content, AfterTempWritten);
+            if (SaveFailure is not null) Log.Info("Preferences are stored again in " + FilePath);
+            SaveFailure = null;
+            unsaved.Clear();
+            WriteGoodCopy(content);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The values stay in memory; the next change tries again. Warn once per run of failures.
-            if (!lastSaveFailed) Log.Warning("Preferences could not be saved to " + FilePath + ": " + e.Message);
-            lastSaveFailed = true;
+            if (SaveFailure is null) Log.Warning("Preferences could not be saved to " + FilePath + ": " + e.Message);
+            SaveFailure = e.Message;
         }
     }
 
-    static Dictionary<string, string> Load(string path)
+    void WriteGoodCopy(byte[] content)
     {
-        byte[] content;
         try
         {
-            if (!File.Exists(path)) return new Dictionary<string, string>(StringComparer.Ordinal);
-            content = File.ReadAllBytes(path);
-            return PreferenceFile.Parse(content);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            SetAside(path, e.Message);
-            return new Dictionary<string, string>(StringComparer.Ordinal);
-        }
-    }
-
-    static void SetAside(string path, string reason)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string backup = path + ".bad-" + stamp;
-        for (int n = 1; File.Exists(backup); n++) backup = path + ".bad-" + stamp + "-" + n;
-        try
-        {
-            File.Move(path, backup);
-            Log.Warning("Preferences file " + path + " could not be read (" + reason + "); it was kept as " + backup + " and the game starts with empty preferences");
+            AtomicFile.Replace(FilePath + GoodCopySuffix, content);
+            goodCopyFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Preferences file " + path + " could not be read (" + reason + ") nor moved aside (" + e.Message + "); the game starts with empty preferences");
+            if (!goodCopyFailed) Log.Warning("The good copy of the preferences could not be written: " + e.Message);
+            goodCopyFailed = true;
         }
+    }
+
+    static PreferenceFileContent Read(string path) => SmallFile.TryRead(path, MaxFileBytes, out byte[] content, out string reason) switch
+    {
+        SmallFile.Outcome.Read => PreferenceFile.Parse(content),
+        SmallFile.Outcome.Missing => PreferenceFileContent.Missing(),
+        _ => PreferenceFileContent.Unreadable(reason),
+    };
+
+    // A file that cannot be read at all is moved aside; one with damaged texts is copied, byte for byte.
+    static string? SetAside(string path, bool move)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string backup = path + ".bad-" + stamp;
+        for (int n = 1; File.Exists(backup) || Directory.Exists(backup); n++) backup = path + ".bad-" + stamp + "-" + n;
+        try
+        {
+            if (move) Directory.Move(path, backup); // moves a file of any kind, or a folder, without opening it
+            else File.Copy(path, backup);
+            return backup;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Preferences file " + path + " could not be kept aside: " + e.Message);
+            return null;
+        }
+    }
+
+    static void Warn(string path, PreferenceDamage found)
+    {
+        string what = found.Key is null ? "Preferences file " + path + " could not be read" : "Preference " + LogText.Escape(found.Key) + " in " + path + " was damaged";
+        string kept = found.KeptAs is null ? "" : "; the file was kept as " + found.KeptAs;
+        string outcome = found.Restored ? (found.Key is null ? "what the good copy vouches for was restored" : "its last good text was restored from the good copy")
+            : found.Suspect ? "its text is kept in use but cannot be vouched for"
+            : found.Key is null ? "the game starts with empty preferences" : "it was dropped";
+        Log.Warning(what + " (" + LogText.Escape(found.Reason) + ")" + kept + "; " + outcome);
     }
 }

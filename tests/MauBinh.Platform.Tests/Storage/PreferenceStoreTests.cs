@@ -50,7 +50,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_file_is_one_json_object_of_texts_and_no_temporary_file_remains()
+    public void The_file_is_one_json_object_of_texts_with_their_checksums_copied_whole_and_no_temporary_file_remains()
     {
         var store = PreferenceStore.Open(folder.Path);
         store.SetString("b", "2");
@@ -58,8 +58,10 @@ public sealed class PreferenceStoreTests : IDisposable
 
         using var document = JsonDocument.Parse(File.ReadAllBytes(StorePath));
         var pairs = document.RootElement.EnumerateObject().Select(p => (p.Name, p.Value.GetString())).ToArray();
-        Assert.Equal([("a", "\"1\""), ("b", "2")], pairs);
-        Assert.Equal([StorePath], Directory.GetFiles(folder.Path));
+        string sums = "{\"a\":\"" + PreferenceFile.Checksum("\"1\"") + "\",\"b\":\"" + PreferenceFile.Checksum("2") + "\"}";
+        Assert.Equal([(PreferenceFile.ChecksumKey, sums), ("a", "\"1\""), ("b", "2")], pairs);
+        Assert.Equal([StorePath, StorePath + PreferenceStore.GoodCopySuffix], Directory.GetFiles(folder.Path).Order());
+        Assert.Equal(File.ReadAllBytes(StorePath), File.ReadAllBytes(StorePath + PreferenceStore.GoodCopySuffix));
     }
 
     [Fact]
