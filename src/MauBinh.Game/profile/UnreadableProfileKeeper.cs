@@ -5,7 +5,7 @@ using MauBinh.Platform.Storage;
 namespace MauBinh.Game.Profile;
 
 /// <summary>
-/// Keeps a stored profile text that could not be read, before a new profile replaces it: as a file
+/// Keeps a stored profile text that could not be read whole, before what was recovered of it replaces it: as a file
 /// beside the preferences (profile-unreadable-TIMESTAMP.txt), or under a backup preference key when
 /// the store has no folder or the file cannot be written.
 /// </summary>
@@ -51,5 +51,5 @@ static class UnreadableProfileKeeper
     }
 
     static void Warn(string reason, string place) =>
-        Log.Warning("Stored profile could not be read (" + reason + "); its text was kept in " + place + " and a new profile is started");
+        Log.Warning("Stored profile could not be read whole (" + LogText.Escape(reason) + "); its text was kept in " + place + " and play goes on with what could be read of it");
 }

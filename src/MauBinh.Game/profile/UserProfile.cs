@@ -23,6 +23,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
 
     UserModel _user = null!;
     bool startupRun;
+    bool writeFailureTold;
 
     /// <summary>The live record.</summary>
     public UserModel user
@@ -138,9 +139,13 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     void CreatUser()
     {
         bg = 0;
-        if (!PlayerPrefs.HasKey(GameDefine.USER_PROFILE) || !LoadUser())
+        var damage = StoredProfileDamage.Find(PlayerPrefs.Current);
+        if (PlayerPrefs.HasKey(GameDefine.USER_PROFILE)) LoadUser(damage);
+        else
         {
             _user = UserModel.CreateUser();
+            // The store was damaged and nothing of the profile could be had from it.
+            if (damage is not null) Tell(StoredProfileDamage.StartedAnew(damage.KeptAs));
             SaveUser();
         }
         setAvatar(_user.avatar);
@@ -148,35 +153,29 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         setBackgroundr(bg);
     }
 
-    // False when the stored text is not a record; the text is kept aside first.
-    bool LoadUser()
+    // A text that is not a whole record, or that the store cannot vouch for, is kept aside and the player
+    // told; play goes on with what could be read of it.
+    void LoadUser(PreferenceDamage? damage)
     {
         string text = PlayerPrefs.GetString(GameDefine.USER_PROFILE);
-        UserModel record;
-        try
-        {
-            record = JsonMapper.FromJson<UserModel>(text);
-        }
-        catch (JsonMappingException e)
-        {
-            UnreadableProfileKeeper.Keep(text, e.Message);
-            return false;
-        }
+        var read = StoredProfileReader.Read(text);
+        _user = read.Record;
+        if (read.DailyRecovered) CheckDailyReward();
 
-        _user = record;
-        if (record.userDaily is null || !MomentManager.IsValidFileTime(record.userDaily.DateLastLogin))
+        if (read.Whole && damage is not { Suspect: true })
         {
-            // No claim date to count from: the daily state starts as for a new player.
-            Log.Warning("Profile has no readable daily-reward state; the streak starts again at day 1");
-            record.userDaily = UserDailyRewardData.CreateNew();
+            if (damage is { Restored: true }) Tell(StoredProfileDamage.Restored(damage.KeptAs));
         }
         else
         {
-            CheckDailyReward();
+            string reason = read.Whole ? damage!.Reason : string.Join("; ", read.Problems);
+            string kept = UnreadableProfileKeeper.Keep(text, reason);
+            Tell(read.MoneyRecovered ? StoredProfileDamage.Recovered(_user.money, kept) : StoredProfileDamage.StartedAnew(kept));
         }
         Notify(callbackMoneys, _user.money);
-        return true;
     }
+
+    void Tell(string message) => ProfileNotices.For(this).Post(message);
 
     void CheckDailyReward()
     {
@@ -198,7 +197,24 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         }
     }
 
-    void SaveUser() => PlayerPrefs.SetString(GameDefine.USER_PROFILE, JsonMapper.ToJson(_user));
+    void SaveUser()
+    {
+        PlayerPrefs.SetString(GameDefine.USER_PROFILE, JsonMapper.ToJson(_user));
+        if (PlayerPrefs.Current.SaveFailure is not { } failure || writeFailureTold) return;
+        // Told once a run; the store tries again at every change, and says in the log when it succeeds.
+        writeFailureTold = true;
+        Log.Error("PROFILE: KHONG LUU DUOC XU " + _user.money.ToString(CultureInfo.InvariantCulture) + ": " + LogText.Escape(failure));
+        Tell(StoredProfileDamage.WriteFailed);
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        var store = PlayerPrefs.Current;
+        if (startupRun && !store.Flush() && store.UnsavedKeys.Contains(GameDefine.USER_PROFILE))
+            Log.Error("PROFILE: NOT STORED AT EXIT: balance " + _user.money.ToString(CultureInfo.InvariantCulture) + " (" +
+                string.Join(", ", store.UnsavedKeys.Order(StringComparer.Ordinal)) + " not written to " + store.FilePath + ": " + LogText.Escape(store.SaveFailure) + ")");
+        base.OnApplicationQuit();
+    }
 
     // Wipes the whole preference store.
     void Clear() => PlayerPrefs.DeleteAll();

@@ -1,0 +1,59 @@
+using MauBinh.Game.Shell;
+using MauBinh.Platform.Core;
+
+namespace MauBinh.Game.Profile;
+
+/// <summary>
+/// Messages about the player's saved data, shown in the game's message box as soon as a scene is up and
+/// the box is free, one after another. A message that another one replaces on screen before it was
+/// closed is shown again afterwards. Lives beside the profile, across scenes.
+/// </summary>
+public sealed class ProfileNotices : Component
+{
+    public const string Title = "Thông báo";
+    // Frames a new scene is left to open its own messages (the lobby's daily reward) before ours.
+    const int SceneSettleFrames = 3;
+
+    readonly LinkedList<string> waiting = new();
+    string? onScreen;
+    BaseScene? scene;
+    int sceneFrames;
+
+    /// <summary>The messages not yet shown, first to show first.</summary>
+    public IEnumerable<string> Waiting => waiting;
+
+    public void Post(string message)
+    {
+        if (!waiting.Contains(message) && onScreen != message) waiting.AddLast(message);
+    }
+
+    protected override void Update()
+    {
+        if (waiting.Count == 0 && onScreen is null) return;
+        var manager = FindObjectOfType<GameManager>();
+        if (manager is null || !IsAlive(manager.scene)) return;
+        if (manager.scene != scene)
+        {
+            scene = manager.scene;
+            sceneFrames = 0;
+        }
+        if (++sceneFrames < SceneSettleFrames || manager.IsLoadingVisible) return;
+
+        var box = manager.messageBox;
+        if (onScreen is not null)
+        {
+            if (box is { IsVisible: true } && box.txtMessage?.text == onScreen) return;
+            // Closed by the player, or put aside by another message: in that case it comes back later.
+            if (box is { IsVisible: true }) waiting.AddFirst(onScreen);
+            onScreen = null;
+        }
+        if (waiting.Count == 0 || box is { IsVisible: true }) return;
+        string next = waiting.First!.Value;
+        waiting.RemoveFirst();
+        if (manager.ShowMessageBox(Title, next) is not null) onScreen = next;
+    }
+
+    /// <summary>The notices beside the profile, made on first need.</summary>
+    public static ProfileNotices For(UserProfile profile) =>
+        profile.GetComponent<ProfileNotices>() ?? profile.gameObject.AddComponent<ProfileNotices>();
+}

@@ -1,0 +1,29 @@
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Game.Profile;
+
+/// <summary>What the preference store found wrong with the stored profile, and what the player is told about it.</summary>
+public static class StoredProfileDamage
+{
+    public const string WriteFailed =
+        "Không lưu được Xu vào máy: ổ đĩa có thể đã đầy hoặc thư mục dữ liệu không cho ghi. " +
+        "Số Xu đang hiện có thể mất khi thoát game. Game sẽ thử lưu lại ở mỗi lần Xu thay đổi.";
+
+    /// <summary>The finding about the profile's key, or about the whole file when the profile was not had back from it.</summary>
+    public static PreferenceDamage? Find(PreferenceStore store) =>
+        store.Damage.FirstOrDefault(d => d.Key == GameDefine.USER_PROFILE)
+        ?? store.Damage.FirstOrDefault(d => d.Key is null);
+
+    public static string Restored(string? keptAs) =>
+        "Dữ liệu tài khoản của bạn bị hỏng và đã được khôi phục từ bản lưu gần nhất." + Copy(keptAs, "Bản sao dữ liệu hỏng");
+
+    public static string Recovered(long money, string? keptAs) =>
+        "Dữ liệu tài khoản của bạn bị hỏng. Đã khôi phục được " + GameUtils.FormatMoneyDot(money, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
+
+    public static string StartedAnew(string? keptAs) =>
+        "Dữ liệu tài khoản của bạn bị hỏng, không đọc được số Xu. Bạn bắt đầu lại với " +
+        GameUtils.FormatMoneyDot(GameDefine.MONEY_DEFAULT, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
+
+    static string Copy(string? keptAs, string what) =>
+        keptAs is null ? " Không giữ được bản sao dữ liệu cũ." : " " + what + " được giữ tại:\n" + keptAs;
+}
