@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
 
@@ -30,6 +31,10 @@ static class UnreadableProfileKeeper
         Warn(reason, "preference key " + key);
         return key;
     }
+
+    /// <summary>Keeps every text of <paramref name="store"/> as one JSON object (where the lost profile may be found).</summary>
+    public static string KeepStore(PreferenceStore store, string reason) =>
+        Keep(JsonSerializer.Serialize(store.Keys.Order(StringComparer.Ordinal).ToDictionary(k => k, k => store.GetString(k))), reason);
 
     static bool TryWriteFile(string folder, DateTimeOffset now, string text, out string path)
     {

@@ -144,8 +144,11 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         else
         {
             _user = UserModel.CreateUser();
-            // The store was damaged and nothing of the profile could be had from it.
+            // The store was damaged and nothing of the profile could be had from it, or the profile alone
+            // is gone from a store that has other keys (every run stores the profile first).
             if (damage is not null) Tell(StoredProfileDamage.StartedAnew(damage.KeptAs));
+            else if (PlayerPrefs.Current.Keys.Count > 0)
+                Tell(StoredProfileDamage.StartedAnew(UnreadableProfileKeeper.KeepStore(PlayerPrefs.Current, "the profile is missing from preferences that hold other keys")));
             SaveUser();
         }
         setAvatar(_user.avatar);

@@ -19,34 +19,39 @@ static class PreferenceRecovery
             return values;
         }
 
+        bool legacy = file.Checksums is null; // written before checksums were kept
         var keys = new SortedSet<string>(file.Values.Keys, StringComparer.Ordinal);
         keys.UnionWith(file.Damaged.Keys);
         if (file.Checksums is not null) keys.UnionWith(file.Checksums.Keys);
-        if (file.Checksums is { Count: 0 }) keys.UnionWith(good.Values.Keys); // which keys there were is unknown
+        if (file.Checksums is null or { Count: 0 }) keys.UnionWith(good.Values.Keys); // which keys there were is unknown
 
         foreach (string key in keys)
         {
-            // A file without checksums was written before they were kept: its readable texts stand as they are.
-            if (file.TryVerified(key, out string text) || (file.Checksums is null && file.Values.TryGetValue(key, out text!)))
+            if (file.TryVerified(key, out string text))
             {
                 values[key] = text;
                 continue;
             }
-            string reason = Reason(file, key);
             if (good.TryVerified(key, out string kept))
             {
                 values[key] = kept;
-                damage.Add(new PreferenceDamage(key, reason, true, false, keptAs));
+                if (!(legacy && file.Values.TryGetValue(key, out string? same) && same == kept))
+                    damage.Add(new PreferenceDamage(key, Reason(file, key), true, false, keptAs));
+                continue;
             }
-            else if (file.Values.TryGetValue(key, out string? unsure) && file.Checksums is { } sums && (sums.Count == 0 || sums.ContainsKey(key)))
+            if (file.Values.TryGetValue(key, out string? unsure))
             {
                 values[key] = unsure;
-                damage.Add(new PreferenceDamage(key, reason, false, true, keptAs));
+                // Nothing to check a text of an old file against: it stands as it is.
+                if (legacy) continue;
+                if (file.Checksums!.Count == 0 || file.Checksums.ContainsKey(key))
+                {
+                    damage.Add(new PreferenceDamage(key, Reason(file, key), false, true, keptAs));
+                    continue;
+                }
+                values.Remove(key);
             }
-            else
-            {
-                damage.Add(new PreferenceDamage(key, reason, false, false, keptAs));
-            }
+            damage.Add(new PreferenceDamage(key, Reason(file, key), false, false, keptAs));
         }
         return values;
     }
@@ -55,7 +60,11 @@ static class PreferenceRecovery
     {
         if (file.Damaged.TryGetValue(key, out string? why)) return why;
         if (!file.Values.ContainsKey(key)) return "the key is missing";
-        if (file.Checksums is { Count: 0 }) return "the checksums cannot be read";
-        return file.Checksums!.ContainsKey(key) ? "the text does not match its checksum" : "the key has no checksum";
+        return file.Checksums switch
+        {
+            null => "the file has lost its checksums and the text differs from the good copy",
+            { Count: 0 } => "the checksums cannot be read",
+            var sums => sums.ContainsKey(key) ? "the text does not match its checksum" : "the key has no checksum",
+        };
     }
 }

@@ -67,12 +67,15 @@ public sealed class PreferenceStore
 
         var damage = new List<PreferenceDamage>();
         var file = Read(path);
-        if (file.IsSound) return new PreferenceStore(path, file.Values, damage);
+        var good = file.IsSound && file.Checksums is not null ? null : Read(path + GoodCopySuffix);
+        // A file without checksums is an old one, unless its good copy has them: then it lost them to damage.
+        if (file.IsSound && good?.Checksums is null) return new PreferenceStore(path, file.Values, damage);
 
         string? keptAs = SetAside(path, file.IsUnreadable);
-        var values = PreferenceRecovery.Merge(file, Read(path + GoodCopySuffix), keptAs, damage);
+        var values = PreferenceRecovery.Merge(file, good ?? Read(path + GoodCopySuffix), keptAs, damage);
         var store = new PreferenceStore(path, values, damage);
         foreach (var found in damage) Warn(path, found);
+        if (damage.Count == 0) Log.Warning("Preferences file " + path + " had lost its checksums; it was kept as " + keptAs + " and its texts, all the same as in the good copy, are used");
         // What was recovered is written at once, so the next start does not meet the same damage.
         store.unsaved.UnionWith(values.Keys);
         store.Save();

@@ -1,12 +1,13 @@
 using System.Globalization;
 using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
+using MauBinh.Platform.Storage;
 
 namespace MauBinh.Tools;
 
 /// <summary>
 /// Hidden mode for the profile's crash test: loads the profile stored in a folder, then adds one coin
-/// at a time forever, printing each balance once it is stored. Meant to be killed.
+/// at a time forever, printing each balance once it is stored (and only then). Meant to be killed.
 /// </summary>
 public static class ProfileStress
 {
@@ -19,13 +20,19 @@ public static class ProfileStress
         if (profile is null) return 1;
 
         var output = Console.Out;
-        output.WriteLine(profile.getMoney().ToString(CultureInfo.InvariantCulture));
-        output.Flush();
+        var store = PlayerPrefs.Current;
+        // Only a balance that reached the disk is printed: a failed write leaves the line out.
+        void PrintIfStored()
+        {
+            if (store.UnsavedKeys.Count > 0) return;
+            output.WriteLine(profile.getMoney().ToString(CultureInfo.InvariantCulture));
+            output.Flush();
+        }
+        PrintIfStored();
         while (true)
         {
             profile.addMoney(1);
-            output.WriteLine(profile.getMoney().ToString(CultureInfo.InvariantCulture));
-            output.Flush();
+            PrintIfStored();
         }
     }
 }

@@ -31,10 +31,11 @@ sealed class HomeWorld : IDisposable
     bool started;
 
     /// <param name="wholeGame">The real table and the painted art and sounds.</param>
-    public HomeWorld(bool wholeGame = false)
+    /// <param name="store">The preference store (one on a folder); an empty one in memory by default.</param>
+    public HomeWorld(bool wholeGame = false, PreferenceStore? store = null)
     {
         this.wholeGame = wholeGame;
-        Store = PreferenceStore.InMemory();
+        Store = store ?? PreferenceStore.InMemory();
         root = GameRoot.Prepare(BootSettings.ForTests(Store, new FixedClock(Today)) with { UrlOpener = Opened.Add, Art = wholeGame });
         AdSimulation.LoadSeconds = 0.2f;
         AdSimulation.VideoSeconds = 0.5f;

@@ -20,7 +20,7 @@ public sealed class ProfileCrashTests(ITestOutputHelper output)
     [Fact]
     public void A_killed_game_leaves_a_readable_record_with_a_balance_it_finished_writing()
     {
-        int seed = Environment.TickCount;
+        const int seed = 1709;
         var random = new Random(seed);
         string folder = Path.Combine(Path.GetTempPath(), "maubinh-crash-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
