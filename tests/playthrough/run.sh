@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the game in its real window with a real mouse: the daily reward, a room, a difficulty, two
-# games with cards dragged on the board, back home, the history, quit. A screenshot is taken at every step.
+# games with cards dragged on the board (the second left during its reveal, which settles it), back home,
+# the history, quit. A screenshot is taken at every step.
 #
 # usage: run.sh OUT_DIR GAME_COMMAND...   (OUT_DIR: new, empty, or made by an earlier run)
 #   e.g. run.sh /tmp/play dotnet src/MauBinh/bin/Debug/net10.0/MauBinh.dll
@@ -160,9 +161,19 @@ click '^Medium$'
 wait_gone '^Medium$'
 
 play_game 1 3
-play_game 2 1
 
+# The second game is left during its reveal: the table asks, then settles it at once and goes home.
+start_game
+shot "game2-board"
+drag "$CARD" 1 "$CARD" 7
+click '^Done$'
+wait_gone '^Done$' 10
+sleep 4
+shot "game2-reveal"
 click '^Leave$'
+wait_for '^Yes$' 5
+shot "game2-leave-confirm"
+click '^Yes$'
 wait_scene Home 20
 shot "home-again"
 click "${HISTORY_BUTTON:-^Lịch sử$}"

@@ -13,7 +13,7 @@ namespace MauBinh.Game.Table;
 /// The Mậu Binh table: seats the human and three computer players, asks for a difficulty, deals,
 /// waits until every seat has arranged, runs the timed reveal that settles the game and pays out.
 /// </summary>
-public class MBGame : IGame
+public partial class MBGame : IGame
 {
     public enum GameMode
     {
@@ -34,7 +34,10 @@ public class MBGame : IGame
     public GameMode gameMode = GameMode.Easy;
     public int isShowAds;
     Coroutine? reveal;
+    IEnumerator<object>? revealSteps;
     bool refreshing;
+    // Dealt and not yet paid out; the arranging phase has begun.
+    bool inPlay, arranging;
 
     /// <summary>What the table was opened with: the bet of its room.</summary>
     public TableEntry Entry { get; set; } = new(TableEntry.DefaultBet);
@@ -130,11 +133,15 @@ public class MBGame : IGame
                 seat.SetCards(cards);
             }
             GameLogic.StartGame(players);
+            inPlay = true;
+            arranging = false;
+            revealSteps = null;
             OnDealCards(transform.position, CardsPerSeat, OnFinishDealCard, TimeToPlayer, TimeNewCircle);
         }
         catch (Exception e)
         {
             Log.Error("START GAME: " + e.Message);
+            inPlay = false;
             // Nothing was dealt: give the control back rather than leave the table stuck.
             btNewGame?.SetActive(true);
         }
@@ -150,7 +157,11 @@ public class MBGame : IGame
     /// <summary>True while short computer seats are being refreshed before a deal.</summary>
     public bool IsRefreshingSeats => refreshing;
 
-    public override void OnFinishDealCard() => SortCard();
+    public override void OnFinishDealCard()
+    {
+        arranging = true;
+        SortCard();
+    }
 
     public virtual void SortCard()
     {
@@ -185,15 +196,28 @@ public class MBGame : IGame
     {
         yield return new WaitForSeconds(2f);
         yield return WaitForEndOfFrame.Instance;
-        foreach (var pause in SettlementReveal.Steps(logic)) yield return pause;
+        revealSteps = SettlementReveal.Steps(logic).GetEnumerator();
+        while (revealSteps.MoveNext()) yield return revealSteps.Current;
         yield return new WaitForSeconds(2f);
+        PayOut();
+        yield return new WaitForSeconds(1f);
+        EndGame();
+    }
+
+    // Every seat's coins move by its settlement and the game is recorded.
+    void PayOut()
+    {
+        inPlay = false;
         foreach (var seat in players.Values) seat.OnWin(0);
         GameFinished?.Invoke(this);
-        yield return new WaitForSeconds(1f);
+    }
+
+    void EndGame()
+    {
+        reveal = null;
         btNewGame?.SetActive(true);
         if (isShowAds % 2 == 0) AdManager.Instance?.ShowInterstitial();
         isShowAds++;
-        reveal = null;
     }
 
     /// <summary>Stops dealing and the reveal.</summary>
@@ -202,13 +226,5 @@ public class MBGame : IGame
         refreshing = false;
         StopAllCoroutines();
         reveal = null;
-    }
-
-    /// <summary>The leave control: every seat leaves and the home scene opens; no confirmation.</summary>
-    public void ClickLeaveGame()
-    {
-        foreach (var seat in players.Values) seat.LeaveGame();
-        LeaveGame();
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, null);
     }
 }

@@ -98,6 +98,14 @@ public class MBPLayer : IPlayer
         pendingComplete = Invoke(CompleteSortCard, Rng.Range(MinSortSeconds, MaxSortSeconds));
     }
 
+    /// <summary>A computer seat still to report reports now.</summary>
+    public void CompleteNow()
+    {
+        if (PendingComplete is not { } pending) return;
+        pending.Cancel();
+        CompleteSortCard();
+    }
+
     /// <summary>Reports the arrangement as finished to the table.</summary>
     public virtual void CompleteSortCard()
     {

@@ -7,7 +7,7 @@ using MauBinh.Platform.Timing;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The scene controller of the table scene. Esc between games goes home.</summary>
+/// <summary>The scene controller of the table scene. Esc between games goes home; during a game it asks first.</summary>
 public class MBScene : BaseScene
 {
     bool leaving;
@@ -17,9 +17,10 @@ public class MBScene : BaseScene
         if (leaving || !Input.GetKeyDown(Key.Escape)) return;
         var manager = GameManager.Instance;
         if (manager is null || manager.HasOpenOverlay) return;
-        // Only between games: the new-game control is showing.
+        // During a game Esc asks, as the leave control does; between games it goes home.
         var game = FindObjectOfType<MBGame>();
-        if (game?.btNewGame is { activeInHierarchy: true }) OnClickHome();
+        if (game is { InPlay: true }) game.ClickLeaveGame();
+        else OnClickHome();
     }
 
     /// <summary>The home button: the loading overlay at once, the home scene half a second later.</summary>

@@ -66,19 +66,4 @@ public sealed class TableHistoryTests
             MomentManager.Clock = null!;
         }
     }
-
-    [Fact]
-    public void A_game_left_during_the_reveal_is_not_recorded()
-    {
-        using var folder = new HistoryFolder();
-        using var world = new TableWorld(bet: 1000, money: 100_000);
-        world.ChooseHard();
-        ArrangeAndReveal(world);
-        world.Host.RunSeconds(10f);
-
-        world.Game.ClickLeaveGame();
-        Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
-
-        Assert.False(File.Exists(folder.File));
-    }
 }

@@ -184,17 +184,19 @@ public class TableFlowTests
     }
 
     [Fact]
-    public void Esc_goes_home_only_between_games()
+    public void Esc_during_a_game_asks_before_leaving()
     {
         using var world = new TableWorld();
         world.ChooseHard();
         world.NewGame();
         world.Host.RunSeconds(0.5f);
-        world.Host.Input.Key(Key.Escape); // dealing: nothing
+        world.Host.Input.Key(Key.Escape); // dealing: the leave question
         world.Host.RunInput();
         world.Host.RunSeconds(1f);
         Assert.Equal("MBGame", world.Host.Engine.Scenes.ActiveName);
         Assert.False(GameManager.Instance!.IsLoadingVisible);
+        Assert.Equal(MBGame.LeaveQuestion, GameManager.Instance.messageBox!.txtMessage!.text);
+        Assert.True(GameManager.Instance.messageBox.IsVisible);
     }
 
     [Fact]

@@ -176,26 +176,4 @@ public class WholeGameTests
         Assert.All(world.Seats, s => Assert.Equal(s.Score * 500L, s.Money - s.moneyStartGame));
         Assert.Equal(100_000 - 18 * 500, world.StoredMoney);
     }
-
-    [Fact]
-    public void Leaving_during_the_reveal_moves_no_coins_and_writes_nothing()
-    {
-        using var world = new TableWorld(bet: 1000, money: 100_000);
-        world.ChooseHard();
-        world.FixDeal(BusyDeal);
-        world.NewGame();
-        Assert.True(world.Host.RunUntil(() => BoardOpen, 5));
-        Board.ClickDone();
-        Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
-        world.Host.RunSeconds(12f);
-        var stored = world.Store.GetString(GameDefine.USER_PROFILE);
-        var money = world.Seats.Select(s => s.Money).ToList();
-
-        world.Game.ClickLeaveGame();
-        Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
-
-        Assert.Equal(money, world.Seats.Select(s => s.Money));
-        Assert.Equal(stored, world.Store.GetString(GameDefine.USER_PROFILE));
-        Assert.Equal(100_000, world.Profile.getMoney());
-    }
 }

@@ -8,7 +8,7 @@ namespace MauBinh.Tests.Playthrough;
 
 /// <summary>
 /// Runs tests/playthrough/run.sh: the game in a real window driven by a real mouse through the daily
-/// reward, a room, a difficulty, two games and back home; then checks the stored coins against the
+/// reward, a room, a difficulty, two games (the second left during its reveal) and back home; then checks the stored coins against the
 /// history and the log for errors.
 /// </summary>
 public sealed class PlaythroughTests(ITestOutputHelper output)
@@ -20,7 +20,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     static readonly string[] RevealErrors = ["NO LUNG BAI", "NO WIN AWN TRANG CMNR"];
 
     [SkippableFact]
-    public void Two_games_played_with_the_mouse_store_exactly_the_coins_the_history_records()
+    public void Two_games_played_with_the_mouse_one_left_during_its_reveal_store_exactly_the_coins_the_history_records()
     {
         Skip.IfNot(GameProcess.HasDisplay || OnPath("xvfb-run"), "no display: run the suite under xvfb-run");
         Skip.IfNot(OnPath("xdotool") && OnPath("import"), "xdotool and ImageMagick's import are needed");

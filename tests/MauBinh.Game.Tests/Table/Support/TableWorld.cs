@@ -52,6 +52,18 @@ internal sealed class TableWorld : IDisposable
         Game.CardSource = seat => cards[seat.Id];
     }
 
+    /// <summary>Clicks the middle of a widget with the scripted pointer and lets the click play out.</summary>
+    public void Click(Transform target)
+    {
+        var p = Platform.Graphics.Camera.main.WorldToScreenPoint(target.position);
+        Host.Input.Click(p.X, p.Y);
+        Host.RunInput();
+    }
+
+    /// <summary>The table's control with this name (the leave control is "Leave").</summary>
+    public Transform Control(string name) =>
+        SceneObject.FindObjectsOfType<Platform.UI.Button>().Select(b => b.transform).First(t => t.gameObject.name == name);
+
     /// <summary>Presses new game; a short computer seat is refreshed first and the deal follows by itself.</summary>
     public void NewGame() => Game.StartGame();
 

@@ -1,0 +1,66 @@
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Views;
+
+namespace MauBinh.Game.Table;
+
+/// <summary>Leaving the table, and settling the game in play at once.</summary>
+public partial class MBGame
+{
+    public const string LeaveTitle = "Rời bàn";
+    public const string LeaveQuestion = "Ván này sẽ được tính ngay với bài đang có trên bàn. Bạn có muốn rời bàn?";
+
+    /// <summary>Cards have been dealt and the game is not yet paid out: leaving settles it.</summary>
+    public bool InPlay => inPlay;
+
+    /// <summary>The leave control (and Esc): once dealt, asks first and settles the game; otherwise leaves at once.</summary>
+    public void ClickLeaveGame()
+    {
+        if (!inPlay)
+        {
+            Leave();
+            return;
+        }
+        GameManager.Instance?.ShowMessageBox(LeaveTitle, LeaveQuestion)?.SetEvent(() =>
+        {
+            SettleNow();
+            Leave();
+        }, null);
+    }
+
+    /// <summary>Every seat leaves and the home scene opens; a game in play must have been settled.</summary>
+    public void Leave()
+    {
+        foreach (var seat in players.Values) seat.LeaveGame();
+        LeaveGame();
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, null);
+    }
+
+    /// <summary>
+    /// Settles the game in play now, as the reveal would: a deal still running ends, the arrangements on
+    /// the board (or handed over) and the computer seats' are taken, the rest of the reveal runs without
+    /// its pauses, every seat is paid and the game is recorded. Nothing happens between games.
+    /// </summary>
+    public void SettleNow()
+    {
+        if (!inPlay) return;
+        if (!arranging)
+        {
+            StopAllCoroutines(); // the deal
+            OnFinishDealCard();
+        }
+        if (reveal is null)
+        {
+            MBSortCard.Instance?.ClickDone();
+            foreach (var seat in players.Values)
+                if (seat is MBPLayer mb) mb.CompleteNow();
+        }
+        if (reveal is not null) StopCoroutine(reveal);
+        revealSteps ??= SettlementReveal.Steps((MBLogic)GameLogic!).GetEnumerator();
+        while (revealSteps.MoveNext())
+        {
+        }
+        PayOut();
+        EndGame();
+    }
+}
