@@ -3,14 +3,8 @@ namespace MauBinh.Rules;
 // The tests behind each special hand.
 public static partial class MBRule
 {
-    /// <summary>A dragon of one suit.</summary>
-    internal static bool RongLoc(List<CardModel> cards)
+    private static bool OneSuit(List<CardModel> cards)
     {
-        if (!SanhRong(cards))
-        {
-            return false;
-        }
-
         for (int i = 1; i < cards.Count; i++)
         {
             if (cards[i].getSuit() != cards[i - 1].getSuit())
@@ -62,10 +56,9 @@ public static partial class MBRule
         return rest.Count == 1;
     }
 
-    /// <summary>Three flushes in the computer's arrangement of the cards.</summary>
-    internal static bool BaThung(List<CardModel> cards)
+    /// <summary>Three flushes in the computer's arrangement: two flush branches and a last branch of one suit.</summary>
+    private static bool BaThung(List<List<CardModel>> branchs)
     {
-        List<List<CardModel>> branchs = AI(cards);
         if (branchs.Count != 3 || !IsFlushType(branchs[0]) || !IsFlushType(branchs[1]))
         {
             return false;
@@ -75,10 +68,9 @@ public static partial class MBRule
         return last.TrueForAll(card => card.getSuit() == last[0].getSuit());
     }
 
-    /// <summary>Three straights in the computer's arrangement of the cards; the last three may run Q-K-A or A-2-3.</summary>
-    internal static bool BaSanh(List<CardModel> cards)
+    /// <summary>Three straights in the computer's arrangement; the last three may run Q-K-A or A-2-3.</summary>
+    private static bool BaSanh(List<List<CardModel>> branchs)
     {
-        List<List<CardModel>> branchs = AI(cards);
         return branchs.Count == 3
             && IsStraightType(branchs[0])
             && IsStraightType(branchs[1])

@@ -16,30 +16,22 @@ public static partial class MBRule
         KHONGANTRANG = 8,
     }
 
-    /// <summary>The special-hand tests in the order they are tried.</summary>
-    private static readonly (Func<List<CardModel>, bool> Holds, MBWinAbsolute WinType)[] SpecialHands =
-    [
-        (RongLoc, MBWinAbsolute.RONGLOC),
-        (SanhRong, MBWinAbsolute.SANHRONG),
-        (NamDoiMotXam, MBWinAbsolute.NAMDOIMOTXAM),
-        (LucPhe, MBWinAbsolute.LUCPHE),
-        (BaThung, MBWinAbsolute.BATHUNG),
-        (BaSanh, MBWinAbsolute.BASANH),
-        (CungMau13, MBWinAbsolute.CUNGMAU13),
-        (CungMau12, MBWinAbsolute.CUNGMAU12),
-    ];
-
     /// <summary>The first special hand that the thirteen dealt cards hold, or <see cref="MBWinAbsolute.KHONGANTRANG"/>.</summary>
     public static MBWinAbsolute WinAbsolute(List<CardModel> cards)
     {
-        foreach ((Func<List<CardModel>, bool> holds, MBWinAbsolute winType) in SpecialHands)
-        {
-            if (holds(cards))
-            {
-                return winType;
-            }
-        }
+        // A dragon of one suit is the first hand tried and a dragon the second: one look at the runs serves both.
+        if (SanhRong(cards)) return OneSuit(cards) ? MBWinAbsolute.RONGLOC : MBWinAbsolute.SANHRONG;
+        if (NamDoiMotXam(cards)) return MBWinAbsolute.NAMDOIMOTXAM;
+        if (LucPhe(cards)) return MBWinAbsolute.LUCPHE;
 
+        // Three flushes and three straights are both read off the computer's arrangement. With no log
+        // listening it is made once for both; a listening log sees it made for each, line for line as before.
+        List<List<CardModel>> arranged = AI(cards);
+        if (BaThung(arranged)) return MBWinAbsolute.BATHUNG;
+        if (BaSanh(RuleLog.Sink is null ? arranged : AI(cards))) return MBWinAbsolute.BASANH;
+
+        if (CungMau13(cards)) return MBWinAbsolute.CUNGMAU13;
+        if (CungMau12(cards)) return MBWinAbsolute.CUNGMAU12;
         return MBWinAbsolute.KHONGANTRANG;
     }
 
