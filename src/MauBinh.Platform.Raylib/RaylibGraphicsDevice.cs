@@ -8,7 +8,8 @@ namespace MauBinh.Platform.Raylib;
 
 /// <summary>
 /// Draws in reference pixels: a 2D camera scales and offsets the reference screen into the window
-/// (black bars outside it), and everything drawn is clipped to that area.
+/// (black bars outside it), and everything drawn is clipped to that area. Frames are drawn into a kept
+/// picture of the window and copied to it, so the next frame can redraw only the places that changed.
 /// </summary>
 internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
@@ -17,8 +18,11 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     readonly ClipStack screenClips = new();
     readonly ClipStack textureClips = new();
     Letterbox letterbox;
+    readonly KeptFrame kept = new();
     bool inFrame;
     bool inTexture;
+    bool inArea;
+    Color32 frameClear;
 
     public RaylibGraphicsDevice(FramePresenter presenter, TextRenderer text, int referenceWidth, int referenceHeight)
     {
@@ -84,6 +88,7 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         presenter.PresentPending();
         letterbox = CurrentLetterbox();
         BeginDrawing();
+        kept.Begin(GetScreenWidth(), GetScreenHeight());
         Rlgl.DisableBackfaceCulling();
         inFrame = true;
         screenClips.Reset(letterbox.Viewport);
@@ -99,11 +104,55 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public void EndFrame()
     {
         if (!inFrame) return;
-        EndMode2D();
-        EndScissorMode();
+        if (inArea) EndArea();
+        else if (!kept.Partial)
+        {
+            EndMode2D();
+            EndScissorMode();
+        }
         Rlgl.DrawRenderBatchActive();
+        kept.End();
         inFrame = false;
         presenter.FrameDrawn();
+    }
+
+    // The window keeps showing the last frame unless its size changed (the letterbox would differ).
+    public bool KeepLastFrame() => kept.Valid && !IsWindowResized() && CurrentLetterbox() == letterbox;
+
+    public bool BeginFrameIn(Color32 clearColor)
+    {
+        if (inFrame) throw new InvalidOperationException("BeginFrameIn called during a frame");
+        if (!KeepLastFrame() || !kept.Fits(GetScreenWidth(), GetScreenHeight())) return false;
+        presenter.PresentPending();
+        BeginDrawing();
+        kept.BeginPartial();
+        Rlgl.DisableBackfaceCulling();
+        inFrame = true;
+        frameClear = clearColor;
+        return true;
+    }
+
+    public void BeginArea(RectF area)
+    {
+        if (!inFrame || inArea) return;
+        // Whole target pixels around the area, so its edge pixels are redrawn in full.
+        RectF w = letterbox.ToWindow(area);
+        float x0 = MathF.Floor(w.X), y0 = MathF.Floor(w.Y);
+        var pixels = new RectF(x0, y0, MathF.Ceiling(w.Right) - x0, MathF.Ceiling(w.Bottom) - y0);
+        screenClips.Reset(letterbox.Viewport);
+        screenClips.Reset(screenClips.Push(pixels));
+        ApplyClip(screenClips.Current);
+        ClearBackground(frameClear.WithAlpha(255).ToNative());
+        BeginMode2D(Camera());
+        inArea = true;
+    }
+
+    public void EndArea()
+    {
+        if (!inArea) return;
+        EndMode2D();
+        EndScissorMode();
+        inArea = false;
     }
 
     Camera2D Camera() => new(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0f, letterbox.Scale);
@@ -251,6 +300,7 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         if (wasInFrame)
         {
+            kept.Rebind();
             ApplyClip(screenClips.Current);
             BeginMode2D(Camera());
         }
@@ -311,5 +361,9 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    public void Dispose() => text.Dispose();
+    public void Dispose()
+    {
+        kept.Dispose();
+        text.Dispose();
+    }
 }

@@ -13,6 +13,22 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>Draw calls issued since the last <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
     public int TexturesAlive { get; private set; }
+    /// <summary>Whether it keeps the last frame as a window does, so unchanged frames are not drawn and changed ones only where they changed.</summary>
+    public bool KeepsFrames { get; set; }
+    /// <summary>The areas the last frame drawn in areas was drawn in.</summary>
+    public List<RectF> Areas { get; } = new();
+
+    public bool KeepLastFrame() => KeepsFrames;
+
+    public bool BeginFrameIn(Color32 clearColor)
+    {
+        if (!KeepsFrames) return false;
+        DrawCalls = 0;
+        Areas.Clear();
+        return true;
+    }
+
+    public void BeginArea(RectF area) => Areas.Add(area);
 
     public Texture CreateTexture(PixelImage image)
     {

@@ -16,6 +16,21 @@ public interface IGraphicsDevice
     void BeginFrame(Color32 clearColor);
     void EndFrame();
 
+    /// <summary>
+    /// Asked instead of drawing a frame that would look exactly like the last one drawn: true when the
+    /// window still shows that frame and nothing need be drawn. A device that cannot keep frames answers false.
+    /// </summary>
+    bool KeepLastFrame() => false;
+
+    /// <summary>
+    /// Starts a frame drawn only in some areas over the last frame drawn (each between <see cref="BeginArea"/>
+    /// and <see cref="EndArea"/>, ended by <see cref="EndFrame"/>); false when the device keeps no frame to draw over.
+    /// </summary>
+    bool BeginFrameIn(Color32 clearColor) => false;
+    /// <summary>Clears <paramref name="area"/> (reference pixels) to the frame's colour; drawing stays inside it until <see cref="EndArea"/>.</summary>
+    void BeginArea(RectF area) { }
+    void EndArea() { }
+
     void DrawTexture(Texture texture, RectF source, RectF destination, Color32 tint);
     /// <summary>Triangles (three vertices each) textured from <paramref name="texture"/>.</summary>
     void DrawTriangles(Texture texture, ReadOnlySpan<TexturedVertex> vertices, Color32 tint);

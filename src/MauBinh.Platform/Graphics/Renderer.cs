@@ -11,7 +11,7 @@ namespace MauBinh.Platform.Graphics;
 /// (higher on top) and in hierarchy order within a layer. Keeps the order of the last frame
 /// for pointer picking: the topmost hit is the last drawn.
 /// </summary>
-public sealed class Renderer
+public sealed partial class Renderer
 {
     internal struct Item
     {
@@ -35,7 +35,6 @@ public sealed class Renderer
     public Color32 ClearColor { get; set; } = new(12, 40, 28);
     /// <summary>Widgets drawn in the last frame.</summary>
     public int LastDrawnCount { get; private set; }
-
     /// <summary>Objects that can be hit, in drawing order (last is topmost), as of the last frame.</summary>
     internal IEnumerable<GameObject> PickOrder
     {
@@ -70,38 +69,19 @@ public sealed class Renderer
         for (int i = 0; i < roots.Count; i++) Collect(roots[i], 0, camera, Vector3.Zero, Vector3.One, default);
         int n = items.Count;
         Array.Sort(keys, order, 0, n);
+        gui.Clear();
+        runGui();
 
-        device.BeginFrame(ClearColor);
         if (picks.Length < n) picks = new int[n * 2];
         pickCount = 0;
-        int clip = -1, drawn = 0;
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items);
         for (int k = 0; k < n; k++)
         {
             int index = order[k];
-            ref var item = ref span[index];
-            if (item.IsGraphic)
-            {
-                var g = (Graphic)item.Widget;
-                if (clip != item.Clip)
-                {
-                    if (clip >= 0) device.EndClip();
-                    clip = item.Clip;
-                    if (clip >= 0) device.BeginClip(clipRects[clip]);
-                }
-                g.Draw(device, item.Rect, 1f);
-                drawn++;
-                if (g.raycastTarget) picks[pickCount++] = index;
-            }
-            else picks[pickCount++] = index;
+            if (!span[index].IsGraphic || ((Graphic)span[index].Widget).raycastTarget) picks[pickCount++] = index;
         }
-        if (clip >= 0) device.EndClip();
 
-        gui.Clear();
-        runGui();
-        foreach (var (rect, text, style) in gui) DrawGuiLabel(device, rect, text, style);
-        device.EndFrame();
-        LastDrawnCount = drawn;
+        Present(device, span);
     }
 
     void Add(GameObject owner, Component widget, RectF rect, bool isGraphic, int layer)

@@ -5,6 +5,8 @@ public sealed class FrameStatistics
 {
     readonly List<double> work = new();
     readonly List<double> interval = new();
+    readonly List<double> wholeWork = new();
+    int inAreas, kept;
 
     public int Count => work.Count;
 
@@ -12,6 +14,15 @@ public sealed class FrameStatistics
     {
         work.Add(workMs);
         interval.Add(intervalMs);
+    }
+
+    /// <summary>Adds a frame of a window that draws only what changed, with how it was drawn.</summary>
+    public void Add(double workMs, double intervalMs, FrameDrawing drawing)
+    {
+        Add(workMs, intervalMs);
+        if (drawing == FrameDrawing.Whole) wholeWork.Add(workMs);
+        else if (drawing == FrameDrawing.Areas) inAreas++;
+        else kept++;
     }
 
     public double WorkPercentile(double p) => Percentile(work, p);
@@ -28,5 +39,11 @@ public sealed class FrameStatistics
 
     public override string ToString() =>
         $"frames {Count}: frame work median {WorkPercentile(50):F2} ms, p99 {WorkPercentile(99):F2} ms; " +
-        $"frame interval median {IntervalPercentile(50):F2} ms, p99 {IntervalPercentile(99):F2} ms";
+        $"frame interval median {IntervalPercentile(50):F2} ms, p99 {IntervalPercentile(99):F2} ms" +
+        (wholeWork.Count + inAreas + kept == 0 ? "" :
+            $"\ndrawn whole {wholeWork.Count} (work median {Percentile(wholeWork, 50):F2} ms, p99 {Percentile(wholeWork, 99):F2} ms), " +
+            $"drawn where changed {inAreas}, kept as they were {kept}");
 }
+
+/// <summary>How a frame reached the screen.</summary>
+public enum FrameDrawing { Whole, Areas, Kept }

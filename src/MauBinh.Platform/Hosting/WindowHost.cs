@@ -10,7 +10,7 @@ public sealed record WindowRunOptions
     public int Frames { get; init; }
     /// <summary>Save a screenshot of the last frame here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
-    /// <summary>Collect frame times and print the median and 99th percentile at the end.</summary>
+    /// <summary>Collect frame times and print the median and 99th percentile at the end, and how frames were drawn.</summary>
     public bool FrameStats { get; init; }
     /// <summary>Longest frame fed to the game, so a stall does not jump the clock.</summary>
     public float MaxFrameTime { get; init; } = 0.1f;
@@ -33,12 +33,13 @@ public static class WindowHost
         while (!window.ShouldClose && !App.Application.QuitRequested)
         {
             options.BeforeFrame?.Invoke();
+            if (options.ScreenshotPath is not null && frame == options.Frames - 1) engine.Renderer.RedrawNext();
             float dt = Math.Min(window.FrameTime, options.MaxFrameTime);
             if (frame == 0) dt = 0f;
             sw.Restart();
             engine.Step(dt);
             sw.Stop();
-            if (options.FrameStats && frame > 0) stats.Add(sw.Elapsed.TotalMilliseconds, window.FrameTime * 1000.0);
+            if (options.FrameStats && frame > 0) stats.Add(sw.Elapsed.TotalMilliseconds, window.FrameTime * 1000.0, engine.Renderer.LastFrameDrawing);
             frame++;
             if (frame == 1) options.FirstFrameDrawn?.Invoke();
             if (options.Frames > 0 && frame >= options.Frames) break;

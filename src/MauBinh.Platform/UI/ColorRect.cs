@@ -9,6 +9,14 @@ public sealed class ColorRect : Graphic
     public float outlineWidth { get; set; }
     public Color32 outlineColor { get; set; } = Color32.Black;
 
+    protected internal override void Describe(FrameSignature frame)
+    {
+        frame.Add(color);
+        frame.Add(radius);
+        frame.Add(outlineWidth);
+        frame.Add(outlineColor);
+    }
+
     public override void Draw(IGraphicsDevice device, RectF rect, float alpha)
     {
         var c = Fade(color, alpha);

@@ -35,6 +35,18 @@ public sealed class Image : Graphic
         }
     }
 
+    protected internal override void Describe(FrameSignature frame)
+    {
+        frame.Add(sprite);
+        frame.Add(sprite?.Texture.IsDisposed ?? false);
+        frame.Add(color);
+        frame.Add((int)type | (int)fillMethod << 8);
+        frame.Add(_fill);
+        frame.Add(preserveAspect);
+        frame.Add(sliceBorder);
+        frame.Add(sliceScale);
+    }
+
     static RectF Fit(RectF r, float aspect)
     {
         if (r.Width / r.Height > aspect)

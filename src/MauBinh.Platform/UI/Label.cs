@@ -75,6 +75,30 @@ public sealed class Label : Graphic
         }
     }
 
+    protected internal override void Describe(FrameSignature frame)
+    {
+        frame.AddText(_text);
+        frame.Add(color);
+        frame.Add(fontSize);
+        frame.Add(EffectiveScale());
+        frame.Add((int)alignment | (bold ? 1 << 8 : 0) | (wrap ? 1 << 9 : 0) | (shrinkToFit ? 1 << 10 : 0) | (shadow ? 1 << 11 : 0));
+        frame.Add(lineSpacing);
+        frame.Add(shadowColor);
+    }
+
+    // Text that does not fit (a long word, too many lines) and the shadow reach past the rectangle.
+    protected internal override RectF Bounds(IGraphicsDevice device, RectF rect)
+    {
+        if (_text.Length == 0) return rect;
+        float size = fontSize * EffectiveScale();
+        Layout(device, size, rect.Width);
+        float w = 0;
+        foreach (var lw in widths) w = Math.Max(w, lw);
+        float h = lines.Count == 0 ? 0 : size * lineSpacing * (lines.Count - 1) + size;
+        float dx = Math.Max(0, w - rect.Width) + size * 0.15f, dy = Math.Max(0, h - rect.Height) + size * 0.15f;
+        return new RectF(rect.X - dx, rect.Y - dy, rect.Width + 2 * dx, rect.Height + 2 * dy);
+    }
+
     // Labels scale with their object like any widget.
     float EffectiveScale() => Math.Abs(transform.lossyScale.Y) * 100f;
 

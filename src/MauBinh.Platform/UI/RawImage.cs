@@ -14,6 +14,13 @@ public sealed class RawImage : Graphic
         if (texture is not null) transform.size = new Vector2(texture.Width, texture.Height);
     }
 
+    protected internal override void Describe(FrameSignature frame)
+    {
+        frame.Add(texture);
+        frame.Add(texture?.IsDisposed ?? false);
+        frame.Add(color);
+    }
+
     public override void Draw(IGraphicsDevice device, RectF rect, float alpha)
     {
         if (texture is null || texture.IsDisposed) return;

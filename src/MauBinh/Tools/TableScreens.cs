@@ -66,6 +66,7 @@ public static class TableScreens
             root.Enter(GameScene.SceneName, new TableEntry(1000));
             // Uncapped, so the frame times are the cost of a frame rather than the pacing.
             window.TargetFps = 0;
+            engine.Renderer.RedrawEveryFrame = true;
             Play(window, engine, outDir);
             engine.Quit();
         }

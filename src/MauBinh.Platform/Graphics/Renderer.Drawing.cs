@@ -1,0 +1,110 @@
+using MauBinh.Platform.Hosting;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Platform.Graphics;
+
+// Drawing only what changed: a frame that would look like the last is not drawn, and one that differs in
+// a few places is drawn in those places only, over the last frame the device keeps.
+public sealed partial class Renderer
+{
+    /// <summary>Space around a changed item that is redrawn with it (smoothed edges, text snapped to pixels).</summary>
+    const float AreaMargin = 3f;
+
+    readonly FrameSignature signature = new();
+    readonly List<RectF> areas = new();
+    bool redrawNext;
+
+    /// <summary>Draw every frame whole even when it would look like the last (for measuring what a frame costs).</summary>
+    public bool RedrawEveryFrame { get; set; }
+    /// <summary>How the last frame was drawn: whole, only where it changed, or not at all (it looked like the one shown).</summary>
+    public FrameDrawing LastFrameDrawing { get; private set; }
+    /// <summary>Since the engine started: frames drawn whole, drawn in changed areas only, and kept as they were.</summary>
+    public long FramesDrawn { get; private set; }
+    public long FramesDrawnInAreas { get; private set; }
+    public long FramesKept { get; private set; }
+
+    /// <summary>Draws the next frame whole even if nothing changed (a screenshot reads a freshly drawn frame).</summary>
+    public void RedrawNext() => redrawNext = true;
+
+    void Present(IGraphicsDevice device, Span<Item> span)
+    {
+        var change = Describe(device, span);
+        bool whole = RedrawEveryFrame || redrawNext;
+        redrawNext = false;
+        if (!whole && change == FrameSignature.Change.None && device.KeepLastFrame())
+        {
+            LastFrameDrawing = FrameDrawing.Kept;
+            FramesKept++;
+            return;
+        }
+        if (!whole && change == FrameSignature.Change.Areas && device.BeginFrameIn(ClearColor))
+        {
+            foreach (var area in areas)
+            {
+                device.BeginArea(area);
+                DrawItems(device, span, area);
+                device.EndArea();
+            }
+            device.EndFrame();
+            LastFrameDrawing = FrameDrawing.Areas;
+            FramesDrawnInAreas++;
+            return;
+        }
+        device.BeginFrame(ClearColor);
+        DrawItems(device, span, null);
+        device.EndFrame();
+        LastFrameDrawing = FrameDrawing.Whole;
+        FramesDrawn++;
+    }
+
+    // Writes down this frame's drawing and compares it with the last frame's.
+    FrameSignature.Change Describe(IGraphicsDevice device, Span<Item> span)
+    {
+        signature.Begin();
+        signature.Add(ClearColor);
+        for (int k = 0; k < items.Count; k++)
+        {
+            ref var item = ref span[order[k]];
+            if (!item.IsGraphic) continue;
+            var g = (Graphic)item.Widget;
+            signature.BeginItem(g, g.Bounds(device, item.Rect));
+            signature.Add(item.Rect);
+            signature.Add(item.Clip >= 0 ? clipRects[item.Clip] : new RectF(-1, -1, -1, -1));
+            g.Describe(signature);
+        }
+        signature.EndItem();
+        foreach (var (rect, text, style) in gui)
+        {
+            signature.Add(rect);
+            signature.AddText(text);
+            signature.Add(style.fontSize);
+            signature.Add(style.textColor);
+            signature.Add((int)style.alignment);
+        }
+        return signature.Compare(areas, new RectF(0, 0, device.ReferenceWidth, device.ReferenceHeight), AreaMargin);
+    }
+
+    // Draws every item in order, or, within an area, the items that reach into it.
+    void DrawItems(IGraphicsDevice device, Span<Item> span, RectF? area)
+    {
+        int clip = -1, drawn = 0;
+        for (int k = 0; k < items.Count; k++)
+        {
+            ref var item = ref span[order[k]];
+            if (!item.IsGraphic) continue;
+            var g = (Graphic)item.Widget;
+            if (area is { } a && !g.Bounds(device, item.Rect).Overlaps(a)) continue;
+            if (clip != item.Clip)
+            {
+                if (clip >= 0) device.EndClip();
+                clip = item.Clip;
+                if (clip >= 0) device.BeginClip(clipRects[clip]);
+            }
+            g.Draw(device, item.Rect, 1f);
+            drawn++;
+        }
+        if (clip >= 0) device.EndClip();
+        foreach (var (rect, text, style) in gui) DrawGuiLabel(device, rect, text, style);
+        LastDrawnCount = drawn;
+    }
+}
