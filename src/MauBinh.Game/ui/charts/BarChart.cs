@@ -10,6 +10,13 @@ public sealed class BarChart : Chart
 
     protected override bool IncludesZero => true;
 
+    protected override void Describe(FrameSignature frame)
+    {
+        base.Describe(frame);
+        frame.Add(upColor);
+        frame.Add(downColor);
+    }
+
     protected override void DrawSeries(IGraphicsDevice device, RectF plot, double[] series, float alpha)
     {
         float slot = plot.Width / series.Length;

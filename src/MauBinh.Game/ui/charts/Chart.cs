@@ -47,6 +47,15 @@ public abstract class Chart : Graphic
         if (values.Length > 0) DrawSeries(device, plot, values, alpha);
     }
 
+    // A new series is a new array, so the array itself tells whether the values changed.
+    protected override void Describe(FrameSignature frame)
+    {
+        frame.Add(values);
+        frame.Add(backColor);
+        frame.Add(gridColor);
+        frame.Add(zeroColor);
+    }
+
     protected abstract void DrawSeries(IGraphicsDevice device, RectF plot, double[] series, float alpha);
 
     /// <summary>Where <paramref name="value"/> lies on the screen, y down.</summary>

@@ -8,6 +8,13 @@ public sealed class LineChart : Chart
     public Color32 lineColor { get; set; } = new(255, 205, 64);
     public float thickness { get; set; } = 2.5f;
 
+    protected override void Describe(FrameSignature frame)
+    {
+        base.Describe(frame);
+        frame.Add(lineColor);
+        frame.Add(thickness);
+    }
+
     protected override void DrawSeries(IGraphicsDevice device, RectF plot, double[] series, float alpha)
     {
         var c = Fade(lineColor, alpha);
