@@ -49,7 +49,6 @@ public class AdManager : MonoSingleton<AdManager>
 
     protected override void Awake()
     {
-        KeepAcrossScenes();
         SelectRecord();
         network = Application.internetReachability;
     }

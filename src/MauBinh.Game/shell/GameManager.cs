@@ -37,7 +37,6 @@ public class GameManager : MonoSingleton<GameManager>
             Destroy(gameObject);
             return;
         }
-        KeepAcrossScenes();
         baseDialogs = new List<BaseDialog>();
         tempDialog = new Dictionary<string, BaseDialog>(StringComparer.Ordinal);
         Screen.sleepTimeout = SleepTimeout.NeverSleep;

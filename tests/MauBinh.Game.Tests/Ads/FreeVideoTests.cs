@@ -1,5 +1,6 @@
 using System.Numerics;
 using MauBinh.Game.Ads;
+using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Tests.Table.Support;
@@ -24,7 +25,7 @@ public class FreeVideoTests
         {
             AdSimulation.VideoSeconds = 0.5f;
             Game.Host.FrameTime = 0.05f;
-            Manager = new GameObject("GameManager").AddComponent<GameManager>();
+            Manager = RunObjects.Place<GameManager>();
             Game.LoadScene("A");
             Free = FreeVideo.Instance!;
             Button = FreeVideoButton.Create(UiKit.CreateRoot("Home UI").transform, new Vector2(500, 200));

@@ -1,0 +1,34 @@
+using MauBinh.Game.Boot;
+using MauBinh.Game.Table;
+using MauBinh.Launch;
+using MauBinh.Platform.Core;
+
+namespace MauBinh.Tests.Launch;
+
+[Collection(ToolsCollection.Name)]
+public class FirstSceneTests
+{
+    public static TheoryData<string[], string, long?> Launches => new()
+    {
+        { [], GameScenes.Home, null },
+        { ["--scene", "MBGame", "--bet", "5000"], GameScenes.Table, 5000 },
+        { ["--scene", "MBGame"], GameScenes.Table, 1000 },
+        { ["--scene", "Nowhere"], GameScenes.Home, null },
+        { ["--bench"], GameScenes.Bench, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Launches))]
+    public void The_command_line_opens_its_scene_with_the_data_it_names(string[] args, string scene, long? bet)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        Assert.Null(error);
+        using var root = GameRoot.StartHeadless(BootSettings.ForTool(1));
+
+        Startup.EnterFirstScene(root, options);
+        root.Host!.RunSeconds(0.2f);
+
+        Assert.Equal(scene, root.Engine.Scenes.ActiveName);
+        Assert.Equal(bet, SceneObject.FindObjectOfType<MBGame>()?.MoneyBet);
+    }
+}
