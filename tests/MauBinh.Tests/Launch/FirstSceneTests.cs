@@ -1,6 +1,7 @@
 using MauBinh.Game.Boot;
 using MauBinh.Game.Table;
 using MauBinh.Launch;
+using MauBinh.Launch.CommandLine;
 using MauBinh.Platform.Core;
 
 namespace MauBinh.Tests.Launch;
@@ -21,8 +22,7 @@ public class FirstSceneTests
     [MemberData(nameof(Launches))]
     public void The_command_line_opens_its_scene_with_the_data_it_names(string[] args, string scene, long? bet)
     {
-        var options = LaunchOptions.Parse(args, out var error);
-        Assert.Null(error);
+        var options = Assert.IsType<LaunchOptions>(GameCommandLine.Parse(args).Options);
         using var root = GameRoot.StartHeadless(BootSettings.ForTool(1));
 
         Startup.EnterFirstScene(root, options);
