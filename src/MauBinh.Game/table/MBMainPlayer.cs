@@ -1,9 +1,7 @@
-using System.Collections;
 using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Views;
-using MauBinh.Platform.Timing;
 
 namespace MauBinh.Game.Table;
 
