@@ -17,12 +17,14 @@ public class SettlementRecordTests
     const string LucPheFouled = "5d 5h 4c 4d Qc | 9d 9h 6d 6h Kc | 2s 2c Qs";
     const string FourAces = "As Ac Ad Ah Kc | 3s 6c 8d 10s Kd | 5s 8h Qc";
 
-    static SettlementRecord Settle(long bet, params string[] arrangements) =>
-        Settlement.Settle(arrangements.Select(a =>
-        {
-            var branchs = Cards.Branchs(a);
-            return new SeatHand(branchs.SelectMany(b => b).ToList(), branchs);
-        }).ToList(), bet);
+    // Each seat dealt exactly the cards of its arrangement.
+    static List<SeatHand> Hands(params string[] arrangements) => arrangements.Select(a =>
+    {
+        var branchs = Cards.Branchs(a);
+        return new SeatHand(branchs.SelectMany(b => b).ToList(), branchs);
+    }).ToList();
+
+    static SettlementRecord Settle(long bet, params string[] arrangements) => Settlement.Settle(Hands(arrangements), bet);
 
     static int[] Of(SettlementRecord r, Func<SeatSettlement, int> step) => r.Seats.Select(step).ToArray();
 
@@ -92,11 +94,7 @@ public class SettlementRecordTests
     [Fact]
     public void A_lone_compared_seat_has_no_results_and_settling_changes_no_hand()
     {
-        var hands = new[] { A, DFouled, DFouled, DFouled }.Select(a =>
-        {
-            var branchs = Cards.Branchs(a);
-            return new SeatHand(branchs.SelectMany(b => b).ToList(), branchs);
-        }).ToList();
+        var hands = Hands(A, DFouled, DFouled, DFouled);
         var before = hands.Select(h => Cards.Show(h.Branchs)).ToList();
 
         var r = Settlement.Settle(hands, 1000);

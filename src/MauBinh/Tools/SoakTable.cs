@@ -10,13 +10,14 @@ namespace MauBinh.Tools;
 
 /// <summary>
 /// Plays at the real table scene on a headless engine as a player would: enters with a bet, picks a
-/// difficulty, presses new game, presses Done once the board opens and waits for the payout. A short
-/// seat is handled as in play: a refreshed computer seat is waited for, a short human takes the video.
+/// difficulty, presses new game, presses Done once the board opens and waits for the payout and its
+/// coin labels. A short seat is handled as in play: a refreshed computer seat is waited for, a short
+/// human takes the video.
 /// </summary>
 public sealed class SoakTable(HeadlessHost host, long bet)
 {
     const int Attempts = 8;
-    const float RefreshTime = 2, VideoLimit = 15, RevealLimit = 40, Step = 0.5f;
+    const float RefreshTime = 2, VideoLimit = 15, RevealLimit = 40, PayoutLimit = 3, Step = 0.5f;
 
     MBGame? game;
 
@@ -47,7 +48,11 @@ public sealed class SoakTable(HeadlessHost host, long bet)
         }
         Board().ClickDone();
         Require(host.RunUntil(() => Game.btNewGame!.activeSelf, RevealLimit), "the reveal did not end");
+        // The payout's coin labels rise for a second; what is alive is counted once they have gone.
+        Require(host.RunUntil(() => !PayoutShowing(), PayoutLimit), "the payout's coin labels did not settle");
     }
+
+    bool PayoutShowing() => Game.Players.Values.Any(seat => seat.coin?.panel?.activeSelf == true);
 
     /// <summary>Leaves for the lobby.</summary>
     public void Leave()
