@@ -27,6 +27,7 @@ public sealed class HomeScene : BaseScene
 
         var profile = UserProfile.Instance;
         if (profile is null) return;
+        profile.RecountDailyRewardOnNewDay();
         var daily = profile.user.userDaily;
         Log.Info("DAILY REWARD: " + daily.IsReward);
         if (daily.IsReward) return;

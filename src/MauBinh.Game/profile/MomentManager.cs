@@ -25,16 +25,19 @@ public static class MomentManager
     }
 
     /// <summary>
-    /// Days between the stored UTC instant and the local date now. Only the month is compared, not the
-    /// year: in the same month the difference of the days, otherwise today's day of the month.
+    /// Local calendar days from the stored UTC instant to now, year included: 0 on the same local day,
+    /// 1 on the next, 365 a year later, negative when the clock was moved back before it.
     /// </summary>
     public static int CheckDailyReward(long old)
     {
-        DateTime last = FromFileTimeUtc(old);
+        DateTime last = ToLocal(FromFileTimeUtc(old));
         DateTime now = LocalNow();
         LogReadings(last, now);
-        return last.Month == now.Month ? now.Day - last.Day : now.Day;
+        return DateOnly.FromDateTime(now).DayNumber - DateOnly.FromDateTime(last).DayNumber;
     }
+
+    /// <summary>Today's local calendar date.</summary>
+    public static DateOnly LocalToday() => DateOnly.FromDateTime(LocalNow());
 
     /// <summary>
     /// Whether <paramref name="value"/> is at most the component of the span since <paramref name="old"/>
@@ -81,6 +84,8 @@ public static class MomentManager
     public static bool IsValidFileTime(long fileTime) => fileTime >= 0 && fileTime <= maxFileTime;
 
     static DateTime LocalNow() => clock.GetLocalNow().DateTime;
+
+    static DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, clock.LocalTimeZone);
 
     static DateTime FromFileTimeUtc(long fileTime) => DateTime.FromFileTimeUtc(Math.Clamp(fileTime, 0, maxFileTime));
 

@@ -35,8 +35,11 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         }
     }
 
-    /// <summary>Background theme; not stored, 0 at every launch.</summary>
+    /// <summary>Background theme, remembered across launches under its own preference key.</summary>
     public int bg { get; private set; }
+
+    // The local date of the last day count: a run still open after midnight counts again at home.
+    DateOnly countedOn;
 
     /// <summary>The recorded profile, without creating one.</summary>
     internal static UserProfile? Recorded => RecordedInstance;
@@ -106,6 +109,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     {
         EnsureStarted();
         this.bg = bg;
+        BackgroundChoice.Save(bg);
         Notify(callbackBackgrounds, bg);
     }
 
@@ -135,10 +139,23 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         SaveUser();
     }
 
+    /// <summary>
+    /// Counts the days again when the local date has moved on since the last count (a game left open past
+    /// midnight), and stores what it decided; the lobby calls it before offering the reward.
+    /// </summary>
+    public void RecountDailyRewardOnNewDay()
+    {
+        EnsureStarted();
+        if (MomentManager.LocalToday() == countedOn || _user.userDaily is null) return;
+        CheckDailyReward();
+        SaveUser();
+    }
+
     // The start-up: load the stored record, or make and store a new one; then show and store it.
     void CreatUser()
     {
-        bg = 0;
+        bg = BackgroundChoice.Load();
+        countedOn = MomentManager.LocalToday();
         var damage = StoredProfileDamage.Find(PlayerPrefs.Current);
         if (PlayerPrefs.HasKey(GameDefine.USER_PROFILE)) LoadUser(damage);
         else
@@ -184,10 +201,13 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     {
         var daily = _user.userDaily;
         int d = MomentManager.CheckDailyReward(daily.DateLastLogin);
+        countedOn = MomentManager.LocalToday();
         Log.Info("DAY: " + d.ToString(CultureInfo.InvariantCulture));
         if (d == 1)
         {
-            daily.DayStreak += 1;
+            // The streak moves once a day: only from a settled day. An offer already open (a launch
+            // earlier today) keeps its day however often the game starts.
+            if (daily.IsReward) daily.DayStreak += 1;
             daily.IsReward = false;
         }
         else if (d >= 2)

@@ -31,12 +31,14 @@ sealed class HomeWorld : IDisposable
     bool started;
 
     /// <param name="wholeGame">The real table and the painted art and sounds.</param>
-    /// <param name="store">The preference store (one on a folder); an empty one in memory by default.</param>
-    public HomeWorld(bool wholeGame = false, PreferenceStore? store = null)
+    /// <param name="store">The preference store (one on a folder, or that of an earlier launch); an empty one in memory by default.</param>
+    /// <param name="clock">The calendar clock (none: noon UTC on <see cref="Today"/>).</param>
+    public HomeWorld(bool wholeGame = false, PreferenceStore? store = null, FixedClock? clock = null)
     {
         this.wholeGame = wholeGame;
         Store = store ?? PreferenceStore.InMemory();
-        root = GameRoot.Prepare(BootSettings.ForTests(Store, new FixedClock(Today)) with { UrlOpener = Opened.Add, Art = wholeGame });
+        Clock = clock ?? new FixedClock(Today);
+        root = GameRoot.Prepare(BootSettings.ForTests(Store, Clock) with { UrlOpener = Opened.Add, Art = wholeGame });
         AdSimulation.LoadSeconds = 0.2f;
         AdSimulation.VideoSeconds = 0.5f;
         Host = new HeadlessHost();
@@ -45,6 +47,7 @@ sealed class HomeWorld : IDisposable
 
     public HeadlessHost Host { get; }
     public PreferenceStore Store { get; }
+    public FixedClock Clock { get; }
     public LogCapture Log { get; } = new();
     public List<string> Opened { get; } = [];
 

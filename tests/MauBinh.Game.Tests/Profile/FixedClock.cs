@@ -14,5 +14,9 @@ sealed class FixedClock(DateTimeOffset utcNow, TimeZoneInfo? zone = null) : Time
 
     /// <summary>A zone with a fixed offset from UTC and no daylight saving.</summary>
     public static TimeZoneInfo ZoneAhead(int hours) =>
-        TimeZoneInfo.CreateCustomTimeZone("UTC+" + hours, TimeSpan.FromHours(hours), "UTC+" + hours, "UTC+" + hours);
+        TimeZoneInfo.CreateCustomTimeZone("UTC" + hours.ToString("+0;-0"), TimeSpan.FromHours(hours), "UTC" + hours.ToString("+0;-0"), "UTC" + hours.ToString("+0;-0"));
+
+    /// <summary>The instant at a local time in a zone <paramref name="hoursAhead"/> of UTC.</summary>
+    public static DateTimeOffset Local(int hoursAhead, int year, int month, int day, int hour, int minute = 0) =>
+        new DateTimeOffset(year, month, day, hour, minute, 0, TimeSpan.FromHours(hoursAhead)).ToUniversalTime();
 }

@@ -26,12 +26,16 @@ public sealed class MomentManagerTests : IDisposable
         // case, claim (UTC), launch (UTC), zone ahead of UTC in hours, count
         { "next day across a month end", FixedClock.Utc(2024, 1, 31), FixedClock.Utc(2024, 2, 1), 0, 1 },
         { "two days across a month end", FixedClock.Utc(2024, 1, 31), FixedClock.Utc(2024, 2, 2), 0, 2 },
-        { "new month counts its day", FixedClock.Utc(2024, 1, 15), FixedClock.Utc(2024, 2, 1), 0, 1 },
-        { "same day a year later", FixedClock.Utc(2024, 3, 10), FixedClock.Utc(2025, 3, 10), 0, 0 },
+        { "a later month counts every day", FixedClock.Utc(2024, 1, 15), FixedClock.Utc(2024, 2, 1), 0, 17 },
+        { "same day a year later", FixedClock.Utc(2024, 3, 10), FixedClock.Utc(2025, 3, 10), 0, 365 },
+        { "a year and a day less", FixedClock.Utc(2025, 12, 30), FixedClock.Utc(2026, 12, 24), 0, 359 },
         { "same day", FixedClock.Utc(2024, 3, 10, 1), FixedClock.Utc(2024, 3, 10, 23), 0, 0 },
         { "clock moved back", FixedClock.Utc(2024, 3, 20), FixedClock.Utc(2024, 3, 12), 0, -8 },
-        // Claimed at 02:00 local on 10 March, seven hours ahead: the UTC reading is 9 March.
-        { "zone seven hours ahead", FixedClock.Utc(2024, 3, 9, 19), FixedClock.Utc(2024, 3, 10, 13), 7, 1 },
+        // Claimed at 00:06 local on 10 March, seven hours ahead (9 March by UTC); 10:00 local the same day.
+        { "zone seven hours ahead, same local day", FixedClock.Utc(2024, 3, 9, 17, 6), FixedClock.Utc(2024, 3, 10, 3), 7, 0 },
+        { "zone seven hours ahead, next local day", FixedClock.Utc(2024, 3, 9, 17, 6), FixedClock.Utc(2024, 3, 10, 17, 1), 7, 1 },
+        // Claimed at 20:00 local on 9 March, five hours behind (10 March by UTC); 09:00 local on 10 March.
+        { "zone five hours behind, next local day", FixedClock.Utc(2024, 3, 10, 1), FixedClock.Utc(2024, 3, 10, 14), -5, 1 },
     };
 
     [Theory]
@@ -60,7 +64,7 @@ public sealed class MomentManagerTests : IDisposable
     public void CheckDailyReward_of_an_impossible_instant_still_counts(long old)
     {
         int count = MomentManager.CheckDailyReward(old);
-        Assert.InRange(count, -31, 31);
+        Assert.InRange(count, -3_000_000, 3_000_000);
     }
 
     public static TheoryData<MomentManager.TypeDate, float, bool> Components => new()

@@ -28,6 +28,8 @@ public sealed class UserProfileLaunchTests
         { "a missed day restarts the streak", 3, true, FixedClock.Utc(2024, 2, 2), 1, false },
         { "same day settles the offer", 3, false, FixedClock.Utc(2024, 1, 31, 20), 3, true },
         { "clock moved back settles the offer", 3, false, FixedClock.Utc(2024, 1, 20), 3, true },
+        { "next day with the offer already open keeps its day", 4, false, FixedClock.Utc(2024, 2, 1), 4, false },
+        { "a year later starts again at day 1", 3, true, FixedClock.Utc(2025, 1, 31), 1, false },
     };
 
     [Theory]
@@ -58,7 +60,7 @@ public sealed class UserProfileLaunchTests
     }
 
     [Fact]
-    public void Two_launches_on_the_day_after_a_claim_raise_the_streak_twice()
+    public void Two_launches_on_the_day_after_a_claim_raise_the_streak_once()
     {
         var claim = FixedClock.Utc(2024, 1, 31);
         using var world = new ProfileWorld(FixedClock.Utc(2024, 2, 1, 9));
@@ -68,9 +70,9 @@ public sealed class UserProfileLaunchTests
         world.Clock.UtcNow = FixedClock.Utc(2024, 2, 1, 18);
         var profile = world.Relaunch();
 
-        Assert.Equal(4, profile.user.userDaily.DayStreak);
+        Assert.Equal(3, profile.user.userDaily.DayStreak);
         Assert.False(profile.user.userDaily.IsReward);
-        Assert.Equal(ProfileWorld.Record(claim, 4, false), world.Stored);
+        Assert.Equal(ProfileWorld.Record(claim, 3, false), world.Stored);
     }
 
     [Fact]
@@ -138,11 +140,27 @@ public sealed class UserProfileLaunchTests
     }
 
     [Fact]
-    public void Background_theme_starts_at_0_on_every_launch()
+    public void The_background_theme_is_remembered_under_its_own_key_and_leaves_the_record_as_it_was()
     {
         using var world = new ProfileWorld();
-        world.Launch().setBackgroundr(2);
+        Assert.Equal(0, world.Launch().bg);
+        string record = world.Stored!;
+        UserProfile.Instance!.setBackgroundr(2);
 
-        Assert.Equal(0, world.Relaunch().bg);
+        Assert.Equal(record, world.Stored);
+        Assert.Equal("2", world.Store.GetString(BackgroundChoice.Key));
+        Assert.Equal(2, world.Relaunch().bg);
+    }
+
+    [Theory]
+    [InlineData("two")]
+    [InlineData("-1")]
+    [InlineData("")]
+    public void An_unreadable_stored_theme_falls_back_to_the_first(string stored)
+    {
+        using var world = new ProfileWorld();
+        world.Store.SetString(BackgroundChoice.Key, stored);
+
+        Assert.Equal(0, world.Launch().bg);
     }
 }
