@@ -58,6 +58,8 @@ public class SoundBase : Component
         if (isMusic) return;
         var model = getAudioModelByKey(SoundKeys.BG);
         if (model?.audioClip is null) return;
+        // Music the source already plays goes on (it ran on muted): a new scene or unmuting resumes it.
+        if (audioMusic.clip == model.audioClip && audioMusic.PlayCount > 0) return;
         audioMusic.clip = model.audioClip;
         audioMusic.loop = true; // read when playing starts
         audioMusic.Play();

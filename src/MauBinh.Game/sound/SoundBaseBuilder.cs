@@ -20,12 +20,19 @@ public static class SoundBaseBuilder
         var go = new GameObject("Sound", parent);
         go.SetActive(false); // the player loads when activated, with its fields in place
         var player = go.AddComponent<SoundBase>();
-        player.audioMusic = new GameObject("Music", go.transform).AddComponent<AudioSource>();
-        player.audioMusic.volume = MusicVolume;
+        // The manager's music source outlives the scene: the next scene's player takes it over playing.
+        player.audioMusic = SoundManager.Instance?.MusicSource ?? LocalMusic(go.transform);
         player.audioSound = new GameObject("Effects", go.transform).AddComponent<AudioSource>();
         player.audios = clips?.ToList() ?? RegisteredClips();
         go.SetActive(true);
         return player;
+    }
+
+    static AudioSource LocalMusic(Transform parent)
+    {
+        var source = new GameObject("Music", parent).AddComponent<AudioSource>();
+        source.volume = MusicVolume;
+        return source;
     }
 
     static List<SoundBase.AudioModel> RegisteredClips()

@@ -1,4 +1,5 @@
 using MauBinh.Game.Shell;
+using MauBinh.Platform.Audio;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Logging;
 
@@ -18,6 +19,21 @@ public class SoundManager : MonoSingleton<SoundManager>
     public object? data;
     public List<OnSettingAudio>? callbackMusic;
     public List<OnSettingAudio>? callbackSound;
+    AudioSource? music;
+
+    /// <summary>The music's source, kept for the whole run with the manager, so the music plays on across scenes.</summary>
+    public AudioSource MusicSource
+    {
+        get
+        {
+            if (!IsAlive(music))
+            {
+                music = new GameObject("Music", transform).AddComponent<AudioSource>();
+                music.volume = SoundBaseBuilder.MusicVolume;
+            }
+            return music!;
+        }
+    }
 
     protected override void Awake()
     {

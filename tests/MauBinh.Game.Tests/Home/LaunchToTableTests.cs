@@ -1,5 +1,6 @@
 using MauBinh.Game.Home;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Sound;
 using MauBinh.Game.Table;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
@@ -50,5 +51,9 @@ public sealed class LaunchToTableTests
         var header = SceneObject.FindObjectsOfType<UserMoney>().Single(m => m.transform.parent!.gameObject.name == "PlayerHeader");
         Assert.Equal(GameUtils.FormatMoney(balance), header.txtValue!.text);
         Assert.Null(world.Box);
+        // The music started once at launch and played on through both scene changes.
+        var music = SoundManager.Instance!.MusicSource;
+        Assert.Same(music, SceneObject.FindObjectOfType<SoundBase>()!.audioMusic);
+        Assert.Equal((SoundKeys.BG, 1), (music.clip?.Name, music.PlayCount));
     }
 }

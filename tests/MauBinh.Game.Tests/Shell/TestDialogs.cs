@@ -34,7 +34,10 @@ public static class TestDialogs
     }
 
     /// <summary>An audio player with one short clip per key.</summary>
-    public static SoundBase Player() => SoundBaseBuilder.Create(clips: SoundKeys.All.Select(k => new SoundBase.AudioModel(k, Clip(k))));
+    /// <summary>An audio player with every key's clip; the clips are the same objects for every player, as the game's registered ones are.</summary>
+    public static SoundBase Player() => SoundBaseBuilder.Create(clips: SoundKeys.All.Select(k => new SoundBase.AudioModel(k, Clips[k])));
+
+    static readonly IReadOnlyDictionary<string, AudioClip> Clips = SoundKeys.All.ToDictionary(k => k, Clip);
 
     public static AudioClip Clip(string name) => new(name, new float[10], 1000);
 }

@@ -10,7 +10,7 @@ namespace MauBinh.Game.Tests.Sound;
 public class SoundTests
 {
     [Fact]
-    public void The_music_starts_when_the_player_loads_mutes_without_stopping_and_restarts_when_unmuted()
+    public void The_music_starts_when_the_player_loads_mutes_without_stopping_and_resumes_when_unmuted()
     {
         using var game = new GameHost();
         var player = TestDialogs.Player();
@@ -24,7 +24,7 @@ public class SoundTests
 
         SoundManager.Instance.OnChangeSettingMusic(false);
         Assert.False(music.mute);
-        Assert.Equal(2, music.PlayCount);
+        Assert.Equal(1, music.PlayCount);
     }
 
     [Fact]
@@ -146,7 +146,10 @@ public class SoundTests
 
         Assert.True(old.IsDestroyed);
         Assert.Same(current, SoundManager.Instance.sound);
-        Assert.Equal(2, current.audioMusic!.PlayCount);
+        // One music source for the run: started once, it plays on through the scene change and the switch.
+        Assert.Same(old.audioMusic, current.audioMusic);
+        Assert.Equal(1, current.audioMusic!.PlayCount);
+        Assert.False(current.audioMusic.mute);
         Assert.Equal(SoundKeys.CLICK, current.audioSound!.clip!.Name);
         Assert.Empty(game.Log.Messages(LogLevel.Error));
     }
