@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using MauBinh.Game.Shell;
 using MauBinh.Platform.App;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
@@ -111,8 +112,8 @@ public sealed class PlayerAds : Component
         SetIconVisible(true);
     }
 
-    /// <summary>Opens the promoted store page; only http and https addresses are handed on.</summary>
-    public void OpenStore() => Application.OpenURL(linkstore);
+    /// <summary>Opens the promoted store page (only http and https addresses are handed on); a page that cannot be opened is said on screen.</summary>
+    public void OpenStore() => LinkOpener.Open(linkstore);
 
     void FitIcon()
     {

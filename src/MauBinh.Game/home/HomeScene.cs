@@ -15,10 +15,8 @@ public sealed class HomeScene : BaseScene
     public const string RoomDialogPath = "GUI/Dialogs/Room/RoomDialog";
     public const string SettingDialogPath = "GUI/Dialogs/Setting/SettingDialog";
     public const string RuleDialogPath = "GUI/Dialogs/Rule/RuleDialog";
+    public const string PrivacyDialogPath = "GUI/Dialogs/Privacy/PrivacyDialog";
     public const string DailyRewardTitle = "Phần thưởng hàng ngày!";
-
-    /// <summary>The page opened by the privacy-policy button.</summary>
-    public string policyUrl = HomeSettings.PrivacyPolicyUrl;
 
     public override void OnParseData()
     {
@@ -60,7 +58,12 @@ public sealed class HomeScene : BaseScene
         GameManager.Instance?.ShowDialog<BaseDialog>(RuleDialogPath, null);
     }
 
-    public void ClickPolicy() => Application.OpenURL(policyUrl);
+    /// <summary>The privacy notice is the game's own dialog: an offline game has no page to send the player to.</summary>
+    public void ClickPolicy()
+    {
+        Click();
+        GameManager.Instance?.ShowDialog<BaseDialog>(PrivacyDialogPath, null);
+    }
 
     /// <summary>Closes the game; the profile is stored at every change, so nothing is left to save.</summary>
     public void OnClickQuitGame() => Application.Quit();

@@ -35,7 +35,9 @@ public static class HomeSceneBuilder
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, Build);
         Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create());
         Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
-        Resources.Register(HomeScene.RuleDialogPath, RuleDialogTemplate.Create());
+        Resources.Register(HomeScene.RuleDialogPath, TextDialogTemplate.Create("RuleDialog", RulesText.Title, () => RulesText.Sections));
+        Resources.Register(HomeScene.PrivacyDialogPath, TextDialogTemplate.Create("PrivacyDialog", PrivacyText.Title,
+            () => PrivacyText.Sections(Boot.GameBoot.DataFolderPath)));
         Resources.Register(HistoryDialog.Path, HistoryDialogTemplate.Create());
         Resources.Register(HistoryDetailDialog.Path, HistoryDetailDialogTemplate.Create());
         Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());

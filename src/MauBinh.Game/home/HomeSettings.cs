@@ -1,11 +1,8 @@
 namespace MauBinh.Game.Home;
 
-/// <summary>Settings of the lobby: the addresses it opens or fetches and the room bets on offer.</summary>
+/// <summary>Settings of the lobby: the address it fetches and the room bets on offer.</summary>
 public static class HomeSettings
 {
-    /// <summary>Opened by the privacy-policy button.</summary>
-    public const string PrivacyPolicyUrl = "https://maubinh.example/privacy";
-
     /// <summary>Where the promotion banner reads its document; empty: the banner fetches nothing.</summary>
     public static string PromotionDocumentUrl { get; set; } = "";
 

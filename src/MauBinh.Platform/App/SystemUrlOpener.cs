@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using MauBinh.Platform.Logging;
 
 namespace MauBinh.Platform.App;
 
@@ -25,15 +24,17 @@ public static class SystemUrlOpener
         return start;
     }
 
+    /// <summary>Starts the opener; throws <see cref="IOException"/> when there is none to start, so the caller can say so.</summary>
     public static void Open(string url)
     {
         try
         {
-            using var opener = Process.Start(CreateStartInfo(url, Desktop.Os));
+            using var opener = Process.Start(CreateStartInfo(url, Desktop.Os))
+                ?? throw new InvalidOperationException("no process was started");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning("The address could not be opened (" + OpenerFor(Desktop.Os) + "): " + e.Message);
+            throw new IOException(OpenerFor(Desktop.Os) + ": " + e.Message, e);
         }
     }
 }

@@ -109,15 +109,27 @@ public sealed class LobbyDialogTests
     }
 
     [Fact]
-    public void The_policy_button_opens_our_page_without_a_click_sound()
+    public void The_policy_button_opens_the_privacy_notice_in_the_game_and_no_address()
     {
         using var world = Lobby();
         int clicks = world.Clicks;
 
-        world.Click(world.Find(HomeSceneBuilder.PolicyCaption));
+        world.OpenThrough(HomeSceneBuilder.PolicyCaption);
 
-        Assert.Equal([HomeSettings.PrivacyPolicyUrl], world.Opened);
-        Assert.Equal(clicks, world.Clicks);
+        var dialog = world.Dialog<BaseDialog>(HomeScene.PrivacyDialogPath);
+        Assert.True(dialog.gameObject.activeInHierarchy);
+        Assert.Contains(PrivacyText.Title, dialog.GetComponentsInChildren<Label>().Select(l => l.text));
+        Assert.Empty(world.Opened);
+        Assert.Equal(clicks + 1, world.Clicks);
+    }
+
+    [Fact]
+    public void The_privacy_notice_names_the_data_folder_and_every_file_kept_there()
+    {
+        string all = string.Join("\n", PrivacyText.Sections("/home/p/.local/share/maubinh").SelectMany(s => s.Paragraphs.Prepend(s.Title)));
+
+        foreach (var named in new[] { "/home/p/.local/share/maubinh", "prefs.json", "history.jsonl", "maubinh.log", "không gửi đi" })
+            Assert.Contains(named, all, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

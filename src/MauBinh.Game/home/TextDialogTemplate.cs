@@ -6,26 +6,28 @@ using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
 
-/// <summary>Builds the rules dialog: a plain dialog with the rules in a scroll view.</summary>
-public static class RuleDialogTemplate
+/// <summary>Builds a plain dialog of headed sections of text in a scroll view (the rules, the privacy notice).</summary>
+public static class TextDialogTemplate
 {
     static readonly Vector2 PanelSize = new(960, 620);
     const float HeadingSize = 28, BodySize = 21, Indent = 26, Gap = 8, SectionGap = 18;
 
-    public static Template<GameObject> Create() => new("RuleDialog", Build);
+    /// <summary>A template named <paramref name="name"/>; <paramref name="sections"/> is read each time the dialog is made.</summary>
+    public static Template<GameObject> Create(string name, string title, Func<IReadOnlyList<RuleSection>> sections) =>
+        new(name, parent => Build(parent, name, title, sections()));
 
-    static GameObject Build(Transform? parent)
+    static GameObject Build(Transform? parent, string name, string title, IReadOnlyList<RuleSection> sections)
     {
-        var dialog = DialogFrame.Create<BaseDialog>(parent, "RuleDialog", RulesText.Title, PanelSize);
+        var dialog = DialogFrame.Create<BaseDialog>(parent, name, title, PanelSize);
         var panel = dialog.panel!.transform;
         var viewSize = new Vector2(PanelSize.X - 90, PanelSize.Y - DialogFrame.TitleBand - 40);
-        var scroll = ScrollView.Create(panel, "Rules", new Vector2(-10, -DialogFrame.TitleBand / 2 + 5), viewSize);
+        var scroll = ScrollView.Create(panel, "Text", new Vector2(-10, -DialogFrame.TitleBand / 2 + 5), viewSize);
         var content = scroll.content!;
         float width = viewSize.X - 40;
 
         var blocks = new List<(Label Label, float Top, float Height)>();
         float top = 16;
-        foreach (var section in RulesText.Sections)
+        foreach (var section in sections)
         {
             top = Add(content, blocks, section.Title, top, width, 0, HeadingSize, true) + Gap;
             foreach (var paragraph in section.Paragraphs)

@@ -1,0 +1,31 @@
+using MauBinh.Game.History;
+using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Game.Home;
+
+/// <summary>What the game keeps about the player and where, as the privacy dialog shows it.</summary>
+public static class PrivacyText
+{
+    public const string Title = "Chính sách bảo mật";
+
+    /// <summary>The notice for the data folder <paramref name="dataFolder"/> ("" when nothing is kept on disk).</summary>
+    public static IReadOnlyList<RuleSection> Sections(string dataFolder) =>
+    [
+        new("Không gửi đi gì cả",
+        [
+            "Mậu Binh chơi hoàn toàn trên máy của bạn và không cần mạng. Trò chơi không có tài khoản, không thu thập và không gửi đi bất cứ thông tin nào về bạn hay về các ván đã chơi.",
+            "Video nhận Xu chỉ là phần mô phỏng bên trong trò chơi: không có quảng cáo thật và không có gì được tải về.",
+        ]),
+        new("Những gì được lưu trên máy",
+        [
+            "Mọi thứ nằm trong một thư mục dữ liệu:",
+            "• " + (dataFolder.Length > 0 ? dataFolder : "(lần chạy này không lưu gì xuống đĩa)"),
+            "Trong thư mục đó:",
+            "• " + PreferenceStore.FileName + ": số Xu, ảnh đại diện, chuỗi ngày nhận thưởng, các lựa chọn âm thanh và hình nền, cỡ cửa sổ.",
+            "• " + GameHistory.FileName + ": mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).",
+            "• " + Log.FileName + ": nhật ký của trò chơi, dùng khi tìm lỗi.",
+            "Xóa thư mục này là xóa hết dữ liệu của trò chơi; lần mở sau bạn bắt đầu lại với 100000 Xu.",
+        ]),
+    ];
+}
