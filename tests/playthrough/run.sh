@@ -103,6 +103,8 @@ drag() {       # drag FROM_PATTERN FROM_NTH TO_PATTERN TO_NTH [SHOT_NAME: a scre
   local x1 y1 x2 y2 i
   read -r x1 y1 < <(find_item "$1" "$2")
   read -r x2 y2 < <(find_item "$3" "$4")   # the pointer ends on the target card's centre
+  # Grabbed off its centre, as a hand does: the card keeps that point under the pointer.
+  x1=$((x1 + 25)); y1=$((y1 + 30))
   log "drag '$1' #$2 ($x1,$y1) to '$3' #$4 ($x2,$y2)"
   xdotool mousemove "$x1" "$y1"; sleep 0.15
   xdotool mousedown 1; sleep 0.15
