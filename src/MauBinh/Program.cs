@@ -21,6 +21,7 @@ return parsed.Options switch
     SoakOptions soak => Soak.Run(soak),
     TableScreensOptions screens => TableScreens.Run(screens),
     ProfileStressOptions stress => ProfileStress.Run(stress),
+    TableStressOptions table => TableStress.Run(table),
     ArtPreviewOptions sheet => ArtPreview.Run(sheet),
     LaunchOptions game => GameLaunch.Run(game),
     _ => throw new InvalidOperationException("the command line gave nothing to run"),

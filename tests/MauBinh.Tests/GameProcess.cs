@@ -36,6 +36,35 @@ public static class GameProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>Starts the game with <paramref name="args"/>, kills it (and its children) after
+    /// <paramref name="delayMs"/> unless it ended before, and returns what it printed up to its last line break.</summary>
+    public static string RunAndKill(IEnumerable<string> args, int delayMs, IDictionary<string, string>? environment = null)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(ExecutablePath);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (environment is not null) foreach (var (k, v) in environment) psi.Environment[k] = v;
+
+        using var process = Process.Start(psi)!;
+        var stdout = new MemoryStream();
+        Task reading = process.StandardOutput.BaseStream.CopyToAsync(stdout);
+        Task draining = process.StandardError.BaseStream.CopyToAsync(Stream.Null);
+        if (!process.WaitForExit(delayMs))
+        {
+            try { process.Kill(entireProcessTree: true); }
+            catch (InvalidOperationException) { } // already gone
+        }
+        process.WaitForExit();
+        Task.WaitAll(reading, draining);
+        string text = System.Text.Encoding.UTF8.GetString(stdout.ToArray());
+        return text[..(text.LastIndexOf('\n') + 1)];
+    }
+
     public static string TempDir(string name)
     {
         var dir = Path.Combine(Path.GetTempPath(), "maubinh-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);

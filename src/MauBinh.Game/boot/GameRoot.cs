@@ -69,6 +69,7 @@ public sealed class GameRoot : IDisposable
         {
             RunObjects.PlaceAvatarTable(); // the start-up's own: a new profile draws its avatar from it
             ProfileBoot.Load();
+            History.PayoutJournal.Reconcile();
             RunObjects.PlaceRunLong(Settings.TestAds);
         }
         GameScenes.Register();

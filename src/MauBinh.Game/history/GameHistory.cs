@@ -1,3 +1,4 @@
+using System.Text;
 using MauBinh.Game.Boot;
 using MauBinh.Platform.Logging;
 
@@ -26,7 +27,10 @@ public static class GameHistory
     public static string? FilePath => Folder is { } f ? Path.Combine(f, FileName) : null;
 
     /// <summary>Appends one record; false (and a warning) when it could not be written.</summary>
-    public static bool Append(GameRecord record)
+    public static bool Append(GameRecord record) => AppendLine(GameRecordJson.ToLine(record));
+
+    /// <summary>Appends one line of a record as it was written; false (and a warning) when it could not be.</summary>
+    public static bool AppendLine(string record)
     {
         if (FilePath is not { } path) return false;
         try
@@ -40,19 +44,19 @@ public static class GameHistory
                 stream.Seek(0, SeekOrigin.End);
                 if (!endsWithBreak) stream.WriteByte((byte)'\n');
             }
-            using var line = new MemoryStream(1024);
-            GameRecordJson.Write(line, record);
-            line.WriteByte((byte)'\n');
-            stream.Write(line.GetBuffer(), 0, (int)line.Length);
+            stream.Write(Encoding.UTF8.GetBytes(record + "\n"));
             stream.Flush(flushToDisk: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warning("HISTORY: KHONG GHI DUOC " + path + ": " + e.Message);
+            Log.Warning("HISTORY: KHONG GHI DUOC " + path + ": " + LogText.Escape(e.Message));
             return false;
         }
     }
+
+    /// <summary>The file's last line that is not blank, as text; none for a missing or empty file.</summary>
+    public static string? LastLine() => FilePath is { } path ? HistoryReader.LastLine(path) : null;
 
     /// <summary>The last <paramref name="count"/> readable games, newest first, from the end of the file
     /// (<see cref="HistoryReader.ReadTail"/>). A missing file is an empty history.</summary>

@@ -3,7 +3,8 @@ using MauBinh.Platform.Core;
 
 namespace MauBinh.Game.History;
 
-/// <summary>Sits beside the table controller and appends every paid-out game to the history file.</summary>
+/// <summary>Sits beside the table controller and appends every paid-out game to the history file, in step
+/// with the payout (<see cref="PayoutJournal"/>).</summary>
 public sealed class GameHistoryRecorder : Component
 {
     MBGame? game;
@@ -19,5 +20,5 @@ public sealed class GameHistoryRecorder : Component
         if (game is not null) game.GameFinished -= Record;
     }
 
-    static void Record(MBGame finished) => GameHistory.Append(GameRecordBuilder.FromTable(finished));
+    static void Record(MBGame finished) => PayoutJournal.Record(GameRecordBuilder.FromTable(finished));
 }

@@ -57,6 +57,30 @@ public static class HistoryReader
         return found;
     }
 
+    /// <summary>The last line that is not blank, read from the end of the file; none when there is none
+    /// within <see cref="MaxLineBytes"/> of the end.</summary>
+    public static string? LastLine(string path)
+    {
+        try
+        {
+            using var stream = OpenForReading(path);
+            if (stream is null) return null;
+            long start = Math.Max(0, stream.Length - MaxLineBytes);
+            byte[] window = new byte[stream.Length - start];
+            stream.Seek(start, SeekOrigin.Begin);
+            stream.ReadExactly(window);
+            var text = new ReadOnlySpan<byte>(window).TrimEnd("\r\n \t"u8);
+            int lineStart = text.LastIndexOf((byte)'\n') + 1;
+            if (lineStart == 0 && start > 0) return null;
+            return System.Text.Encoding.UTF8.GetString(text[lineStart..]).TrimEnd('\r');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotRead(path, e);
+            return null;
+        }
+    }
+
     /// <summary>Every readable game in file order. Damaged lines are skipped; one summary warning is logged
     /// once the walk ends (or is abandoned).</summary>
     public static IEnumerable<GameRecord> ReadAll(string path)

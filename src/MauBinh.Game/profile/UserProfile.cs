@@ -223,7 +223,14 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     void SaveUser()
     {
         PlayerPrefs.SetString(GameDefine.USER_PROFILE, JsonMapper.ToJson(_user));
-        if (PlayerPrefs.Current.SaveFailure is not { } failure || writeFailureTold) return;
+        CheckStored();
+    }
+
+    /// <summary>Tells the player the first time in a run that the coins could not be stored (also called
+    /// after a held-back write has been made).</summary>
+    internal void CheckStored()
+    {
+        if (PlayerPrefs.Current.SaveFailure is not { } failure || writeFailureTold || !PlayerPrefs.Current.UnsavedKeys.Contains(GameDefine.USER_PROFILE)) return;
         // Told once a run; the store tries again at every change, and says in the log when it succeeds.
         writeFailureTold = true;
         Log.Error("PROFILE: KHONG LUU DUOC XU " + _user.money.ToString(CultureInfo.InvariantCulture) + ": " + LogText.Escape(failure));

@@ -1,5 +1,6 @@
 using System.Collections;
 using MauBinh.Game.Ads;
+using MauBinh.Game.History;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Platform.Core;
@@ -204,12 +205,16 @@ public partial class MBGame : IGame
         EndGame();
     }
 
-    // Every seat's coins move by its settlement and the game is recorded.
+    // Every seat's coins move by its settlement and the game is recorded; the payout and the game's
+    // history line are stored together (a kill leaves both or neither).
     void PayOut()
     {
         inPlay = false;
-        foreach (var seat in players.Values) seat.OnWin(0);
-        GameFinished?.Invoke(this);
+        using (PayoutJournal.Begin())
+        {
+            foreach (var seat in players.Values) seat.OnWin(0);
+            GameFinished?.Invoke(this);
+        }
     }
 
     void EndGame()

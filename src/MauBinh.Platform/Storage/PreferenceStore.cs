@@ -22,6 +22,7 @@ public sealed class PreferenceStore
     readonly Dictionary<string, string> values;
     readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     bool goodCopyFailed;
+    int deferred;
 
     PreferenceStore(string? filePath, Dictionary<string, string> values, IReadOnlyList<PreferenceDamage> damage)
     {
@@ -122,6 +123,28 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>
+    /// Holds every write back until the result is disposed, then writes once: changes made meanwhile reach
+    /// the disk together or not at all. Scopes nest; the outermost one writes.
+    /// </summary>
+    public IDisposable DeferWrites()
+    {
+        deferred++;
+        return new Deferral(this);
+    }
+
+    sealed class Deferral(PreferenceStore store) : IDisposable
+    {
+        bool done;
+
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            if (--store.deferred == 0 && store.unsaved.Count > 0) store.Save();
+        }
+    }
+
     /// <summary>Tries once more to write what has not been stored; true when nothing is left unstored.</summary>
     public bool Flush()
     {
@@ -131,6 +154,7 @@ public sealed class PreferenceStore
 
     void Save()
     {
+        if (deferred > 0) return; // the deferral's end writes
         if (FilePath is null)
         {
             unsaved.Clear();

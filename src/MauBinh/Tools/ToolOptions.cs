@@ -6,5 +6,8 @@ public sealed record TableScreensOptions(string OutDir);
 /// <summary>--profile-stress: the data folder whose profile is stressed.</summary>
 public sealed record ProfileStressOptions(string DataDir);
 
+/// <summary>--table-stress: the data folder whose profile plays.</summary>
+public sealed record TableStressOptions(string DataDir);
+
 /// <summary>--art-preview: the PNG the contact sheet is saved to.</summary>
 public sealed record ArtPreviewOptions(string OutputPng);

@@ -200,4 +200,70 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         finally { PlayerPrefs.Use(previous); }
     }
+
+    public static TheoryData<string, byte[]> DamagedTexts => new()
+    {
+        { "an invalid UTF-8 byte in a text", [.. "{\"a\":\"1\",\"bad\":\"x"u8, 0xFF, .. "y\"}"u8] },
+        { "an escaped lone surrogate", "{\"a\":\"1\",\"bad\":\"\\ud800\"}"u8.ToArray() },
+        { "a number", "{\"a\":\"1\",\"bad\":1280}"u8.ToArray() },
+        { "an object", "{\"a\":\"1\",\"bad\":{\"w\":1}}"u8.ToArray() },
+    };
+
+    [Theory, MemberData(nameof(DamagedTexts))]
+    public void A_text_that_cannot_be_read_damages_only_its_own_key(string @case, byte[] content)
+    {
+        File.WriteAllBytes(StorePath, content);
+
+        var store = PreferenceStore.Open(folder.Path);
+
+        Assert.True(store.GetString("a") == "1", @case);
+        Assert.False(store.HasKey("bad"));
+        var damage = Assert.Single(store.Damage);
+        Assert.Equal("bad", damage.Key);
+        Assert.Equal(content, File.ReadAllBytes(damage.KeptAs!));
+        Assert.Contains(damage.KeptAs!, Assert.Single(quiet.Capture.Messages(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public async Task What_is_not_a_readable_file_is_moved_aside_without_being_opened()
+    {
+        var cases = new List<(string Case, Action Make)>
+        {
+            ("a link to an endless device", () => File.CreateSymbolicLink(StorePath, "/dev/zero")),
+            ("a file past the size cap", () => File.WriteAllBytes(StorePath, new byte[PreferenceStore.MaxFileBytes + 1])),
+            ("a folder", () => Directory.CreateDirectory(StorePath)),
+        };
+        if (File.Exists("/usr/bin/mkfifo")) cases.Add(("a named pipe", () => System.Diagnostics.Process.Start("/usr/bin/mkfifo", StorePath)!.WaitForExit()));
+        foreach (var (@case, make) in cases)
+        {
+            if (@case.Contains("device") && !File.Exists("/dev/zero")) continue;
+            make();
+            // Opening a pipe for reading would wait for a writer forever: a bound instead of a hang.
+            var opening = Task.Run(() => PreferenceStore.Open(folder.Path));
+            Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20))) == opening, @case + ": the store did not open");
+
+            Assert.True((await opening).Damage.Single().Key is null, @case);
+            Assert.True(File.Exists(StorePath) && new FileInfo(StorePath).Length > 0, @case + ": no store written");
+            foreach (string aside in Directory.GetFileSystemEntries(folder.Path, PreferenceStore.FileName + ".bad-*"))
+                if (Directory.Exists(aside)) Directory.Delete(aside, true); else File.Delete(aside);
+            File.Delete(StorePath);
+        }
+    }
+
+    [Fact]
+    public void Writes_held_back_reach_the_disk_together_at_the_end()
+    {
+        var store = PreferenceStore.Open(folder.Path);
+        store.SetString("money", "1");
+
+        using (store.DeferWrites())
+        {
+            store.SetString("money", "2");
+            store.SetString("pending", "game");
+            Assert.Equal("1", PreferenceStore.Open(folder.Path).GetString("money"));
+        }
+
+        var after = PreferenceStore.Open(folder.Path);
+        Assert.Equal(("2", "game"), (after.GetString("money"), after.GetString("pending")));
+    }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Json;
 using MauBinh.Platform.Storage;
@@ -64,36 +63,11 @@ public sealed class ProfileCrashTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Starts the game's stress mode, kills it after the delay, returns the balances it printed in full.</summary>
-    static List<long> RunAndKill(string folder, int delayMs)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MauBinh.dll"));
-        start.ArgumentList.Add("--profile-stress");
-        start.ArgumentList.Add(folder);
-
-        using var process = Process.Start(start)!;
-        var stdout = new MemoryStream();
-        Task reading = process.StandardOutput.BaseStream.CopyToAsync(stdout);
-        Task draining = process.StandardError.BaseStream.CopyToAsync(Stream.Null);
-        Thread.Sleep(delayMs);
-        try { process.Kill(entireProcessTree: true); }
-        catch (InvalidOperationException) { } // already gone
-        process.WaitForExit();
-        Task.WaitAll(reading, draining);
-
-        // Only lines that ended before the kill count.
-        string text = Encoding.UTF8.GetString(stdout.ToArray());
-        int end = text.LastIndexOf('\n');
-        if (end < 0) return [];
-        return text[..end].Split('\n', StringSplitOptions.RemoveEmptyEntries)
+    /// <summary>Runs the game's stress mode, kills it after the delay, returns the balances it printed in full.</summary>
+    static List<long> RunAndKill(string folder, int delayMs) =>
+        GameProcess.RunAndKill(["--profile-stress", folder], delayMs)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => long.Parse(line.Trim(), CultureInfo.InvariantCulture)).ToList();
-    }
 
     static long? ReadStoredMoney(string folder, string context)
     {

@@ -17,6 +17,7 @@ sealed class PlayCommand
     readonly Option<bool> showcase = OptionKinds.Flag("--showcase", "open the engine showcase");
     readonly Option<string?> scene = OptionKinds.Path("--scene", "NAME", "open this scene first (development)");
     readonly Option<string?> profileStress = OptionKinds.Path("--profile-stress", "DIR", "tool: add one coin at a time to the profile in DIR forever, printing each stored balance (the crash test)");
+    readonly Option<string?> tableStress = OptionKinds.Path("--table-stress", "DIR", "tool: play games at the table with the profile in DIR forever (the payout kill test)");
     readonly Option<string?> artPreview = OptionKinds.Path("--art-preview", "PATH", "tool: draw a contact sheet of the game's art and save it as a PNG");
 
     readonly SharedOptions shared;
@@ -24,7 +25,7 @@ sealed class PlayCommand
     public PlayCommand(SharedOptions shared) => this.shared = shared;
 
     /// <summary>Options of the game that mean nothing to a tool.</summary>
-    public IEnumerable<Option> All => [dataDir, headless, frames, screenshot, frameStats, bench, showcase, scene, profileStress, artPreview];
+    public IEnumerable<Option> All => [dataDir, headless, frames, screenshot, frameStats, bench, showcase, scene, profileStress, tableStress, artPreview];
 
     public void AddTo(RootCommand root)
     {
@@ -38,7 +39,7 @@ sealed class PlayCommand
         });
         root.Validators.Add(result =>
         {
-            var tools = new Option[] { profileStress, artPreview }.Where(t => result.GetResult(t) is not null).ToList();
+            var tools = new Option[] { profileStress, tableStress, artPreview }.Where(t => result.GetResult(t) is not null).ToList();
             var others = All.Concat(shared.All).Except(tools).Where(o => result.GetResult(o) is { Implicit: false }).ToList();
             if (tools.Count > 0 && others.Count > 0)
                 result.AddError(tools[0].Name + " is a tool of its own; it takes no other option (" + others[0].Name + ")");
@@ -51,6 +52,7 @@ sealed class PlayCommand
     public object Read(ParseResult result)
     {
         if (result.GetValue(profileStress) is { } stressFolder) return new Tools.ProfileStressOptions(stressFolder);
+        if (result.GetValue(tableStress) is { } tableFolder) return new Tools.TableStressOptions(tableFolder);
         if (result.GetValue(artPreview) is { } sheet) return new Tools.ArtPreviewOptions(sheet);
         var o = new LaunchOptions
         {
