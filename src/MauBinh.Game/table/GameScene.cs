@@ -3,6 +3,7 @@ using MauBinh.Game.Ads;
 using MauBinh.Game.Boot;
 using MauBinh.Game.History;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Result;
 using MauBinh.Game.Sound;
 using MauBinh.Game.UI;
 using MauBinh.Game.Views;
@@ -69,6 +70,9 @@ public static class GameScene
             ButtonStyle.Primary, UiTheme.TitleSize - 4);
         game.btNewGame = newGame.gameObject;
         game.btNewGame.SetActive(false);
+        ResultPanelBuilder.Build(root, game);
+        // The new-game control sits on the result panel's bottom edge.
+        UiKit.Layer(game.btNewGame, ResultPanelBuilder.Layer + 1);
         FreeVideoButton.Create(root, TableLayout.FreeVideo);
         BoardBuilder.Build(root);
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using MauBinh.Game.Ads;
 using MauBinh.Game.History;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Logging;
@@ -43,6 +44,15 @@ public partial class MBGame : IGame
     /// <summary>What the table was opened with: the bet of its room.</summary>
     public TableEntry Entry { get; set; } = new(TableEntry.DefaultBet);
 
+    /// <summary>The reveal's waits halved ("Nhanh"); the stored setting when the table opens.</summary>
+    public bool fastReveal;
+
+    /// <summary>What every wait of the reveal is multiplied by: 1, or 0.5 when fast.</summary>
+    public float RevealPace => fastReveal ? 0.5f : 1f;
+
+    /// <summary>Raised when a game is dealt: the last game's result is over.</summary>
+    public event Action<MBGame>? GameStarted;
+
     /// <summary>Raised once a game has been paid out: every seat's coins have moved.</summary>
     public event Action<MBGame>? GameFinished;
 
@@ -66,6 +76,7 @@ public partial class MBGame : IGame
 
     protected override void Start()
     {
+        fastReveal = PlaySettingsStore.Load().fastReveal;
         JoinGame();
         OpenModeDialog();
     }
@@ -137,6 +148,7 @@ public partial class MBGame : IGame
             inPlay = true;
             arranging = false;
             revealSteps = null;
+            GameStarted?.Invoke(this);
             OnDealCards(transform.position, CardsPerSeat, OnFinishDealCard, TimeToPlayer, TimeNewCircle);
         }
         catch (Exception e)
@@ -195,13 +207,14 @@ public partial class MBGame : IGame
 
     IEnumerator WaitShowBranch(MBLogic logic)
     {
-        yield return new WaitForSeconds(2f);
+        float pace = RevealPace;
+        yield return new WaitForSeconds(2f * pace);
         yield return WaitForEndOfFrame.Instance;
-        revealSteps = SettlementReveal.Steps(logic).GetEnumerator();
+        revealSteps = SettlementReveal.Steps(logic, pace).GetEnumerator();
         while (revealSteps.MoveNext()) yield return revealSteps.Current;
-        yield return new WaitForSeconds(2f);
+        yield return new WaitForSeconds(2f * pace);
         PayOut();
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(1f * pace);
         EndGame();
     }
 

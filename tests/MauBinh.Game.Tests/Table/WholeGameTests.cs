@@ -15,7 +15,7 @@ public class WholeGameTests
 {
     // The human's rows in dealt order are in order; the computer arrangements give no foul, no
     // special hand and no scoop.
-    static readonly string[] PlainDeal =
+    internal static readonly string[] PlainDeal =
     [
         "2h 4h 7h 9h Jh 2s 2c 9s Jd Ks 5s 8h Qc",
         "9c 6c Kc 3c Ac 6h 3d 6s Jc 4d 10s 5c 8s",
@@ -34,7 +34,7 @@ public class WholeGameTests
     ];
 
     // Each of the reveal's timed waits ends on a whole frame: allow one frame per wait.
-    const float FrameSlack = 12 / 60f;
+    internal const float FrameSlack = 12 / 60f;
 
     static MBSortCard Board => MBSortCard.Instance!;
 
@@ -60,7 +60,8 @@ public class WholeGameTests
         world.Host.RunInput();
     }
 
-    static double StartAndArrange(TableWorld world, Action? duringReveal = null)
+    /// <summary>Deals, presses Done and waits out the reveal; returns its length on the virtual clock.</summary>
+    internal static double StartAndArrange(TableWorld world, Action? duringReveal = null)
     {
         world.NewGame(); // a short computer seat is refreshed first, then the deal follows
         Assert.True(world.Host.RunUntil(() => BoardOpen, 7));

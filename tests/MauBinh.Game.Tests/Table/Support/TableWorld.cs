@@ -17,10 +17,11 @@ internal sealed class TableWorld : IDisposable
 {
     readonly GameRoot root;
 
-    public TableWorld(long bet = 1000, long? money = null)
+    /// <param name="store">The preferences the game starts with (a fresh store when none).</param>
+    public TableWorld(long bet = 1000, long? money = null, PreferenceStore? store = null)
     {
         Log = new Platform.Logging.LogCapture();
-        root = GameRoot.StartHeadless(BootSettings.ForTests());
+        root = GameRoot.StartHeadless(BootSettings.ForTests(store));
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, () => new GameObject("Home").AddComponent<BaseScene>());
         Profile = root.Profile;
         if (money is { } m) Profile.setMoney(m);

@@ -1,0 +1,93 @@
+using System.Globalization;
+using MauBinh.Game.Coach;
+using MauBinh.Game.Table;
+using MauBinh.Game.Views;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.UI;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Result;
+
+/// <summary>
+/// The result of the last game, from its settlement record, from the payout until the next deal: a row
+/// for every seat and the human's best split with its points. It can be put away and brought back.
+/// </summary>
+public sealed class ResultPanel : Component
+{
+    public const string FormatBest = "Cách xếp tốt nhất: {0} chi";
+    public const string FormatScored = "Bạn được: {0} chi";
+
+    public MBGame? game;
+    public GameObject? panel;
+    /// <summary>Brings the panel back once put away.</summary>
+    public GameObject? btShow;
+    public List<ResultRow> rows = new();
+    public Label? txtBest, txtScored;
+    public ArrangementStrip? bestStrip;
+
+    /// <summary>The lines on show, in seat order; none while hidden.</summary>
+    public IReadOnlyList<ResultLine>? Shown { get; private set; }
+    /// <summary>The human's best split on show, if it could be worked out.</summary>
+    public SplitChoice? ShownBest { get; private set; }
+
+    protected override void OnEnable()
+    {
+        if (game is null) return;
+        game.GameFinished += Show;
+        game.GameStarted += Hide;
+    }
+
+    protected override void OnDisable()
+    {
+        if (game is null) return;
+        game.GameFinished -= Show;
+        game.GameStarted -= Hide;
+    }
+
+    /// <summary>Shows the settled game of <paramref name="finished"/>.</summary>
+    public void Show(MBGame finished)
+    {
+        if (finished.LastSettlement is not { } record) return;
+        var seats = finished.Players.Values.OfType<MBPLayer>().OrderBy(s => s.Id).ToList();
+        if (seats.Count != record.Seats.Count) return;
+        Shown = seats.Select((seat, i) => ResultLine.Of(record, i, seat.Nickname, seat.moneyWin)).ToArray();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            rows[i].gameObject.SetActive(i < Shown.Count);
+            if (i < Shown.Count) rows[i].Show(Shown[i], i);
+        }
+        ShowBest(seats);
+        SetOpen(true);
+    }
+
+    void ShowBest(List<MBPLayer> seats)
+    {
+        var human = seats.FirstOrDefault(s => s.Id == 0);
+        ShownBest = human is null ? null : SeatBestSplit.For(human, seats);
+        bool any = ShownBest is not null;
+        txtBest?.gameObject.SetActive(any);
+        txtScored?.gameObject.SetActive(any);
+        bestStrip?.gameObject.SetActive(any);
+        if (ShownBest is not { } best) return;
+        if (txtBest is not null) txtBest.text = string.Format(CultureInfo.InvariantCulture, FormatBest, ResultLine.Signed(best.Points));
+        if (txtScored is not null) txtScored.text = string.Format(CultureInfo.InvariantCulture, FormatScored, ResultLine.Signed(human!.Score));
+        bestStrip?.Show(best.Branchs.Select(b => (IReadOnlyList<int>)b.Select(c => c.getId()).ToArray()).ToArray());
+    }
+
+    /// <summary>Gone at the next deal.</summary>
+    public void Hide(MBGame _)
+    {
+        Shown = null;
+        ShownBest = null;
+        panel?.SetActive(false);
+        btShow?.SetActive(false);
+    }
+
+    /// <summary>The panel's close control and the control that brings it back.</summary>
+    public void SetOpen(bool open)
+    {
+        if (Shown is null) return;
+        panel?.SetActive(open);
+        btShow?.SetActive(!open);
+    }
+}
