@@ -44,6 +44,8 @@ public static class GameScene
         new GameObject("MBScene").AddComponent<MBScene>();
 
         var root = UiKit.CreateRoot("Table", TableLayer).transform;
+        // First under the table, so every control and card lies above it.
+        var skip = RevealSkipBuilder.Build(root);
         var seats = UiKit.Fill(root, "Seats").transform;
         var hud = new List<IPlayer>(4);
         for (int pos = 0; pos < TableLayout.Seats.Length; pos++)
@@ -70,6 +72,7 @@ public static class GameScene
             ButtonStyle.Primary, UiTheme.TitleSize - 4);
         game.btNewGame = newGame.gameObject;
         game.btNewGame.SetActive(false);
+        skip.game = game;
         ResultPanelBuilder.Build(root, game);
         // The new-game control sits on the result panel's bottom edge.
         UiKit.Layer(game.btNewGame, ResultPanelBuilder.Layer + 1);

@@ -62,6 +62,22 @@ public partial class MBGame : IGame
     /// <summary>True while the reveal sequence runs.</summary>
     public bool IsRevealing => reveal is not null;
 
+    /// <summary>
+    /// A click or Space during the reveal: the rest of it at once, every seat paid as the reveal pays
+    /// (<see cref="SettleNow"/>); once paid, only the last pause is cut.
+    /// </summary>
+    public void SkipReveal()
+    {
+        if (reveal is null) return;
+        if (inPlay)
+        {
+            SettleNow();
+            return;
+        }
+        StopCoroutine(reveal);
+        EndGame();
+    }
+
     /// <summary>When set, gives each seat its thirteen cards instead of random draws from the deck.</summary>
     public Func<IPlayer, List<CardModel>>? CardSource { get; set; }
 
