@@ -33,7 +33,7 @@ public sealed class ResultRow : Component
         Set(txtScoops, line.Scoops == 0 ? "" : ResultLine.Signed(line.Scoops), ColourOf(line.Scoops));
         Set(txtAces, line.Aces is { } aces ? ResultLine.Signed(aces) : ResultLine.NotCompared, ColourOf(line.Aces ?? 0));
         Set(txtPoints, ResultLine.Signed(line.Points), ColourOf(line.Points));
-        Set(txtCoins, (line.Coins > 0 ? "+" : "") + Profile.GameUtils.FormatMoneyDot(line.Coins, "."), ColourOf(line.Coins));
+        Set(txtCoins, History.HistoryRow.CoinsText(line.Coins), ColourOf(line.Coins));
     }
 
     public static Color32 ColourOf(long value) => value > 0 ? Gain : value < 0 ? Loss : Even;

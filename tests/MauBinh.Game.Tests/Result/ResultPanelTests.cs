@@ -31,8 +31,9 @@ public sealed class ResultPanelTests
         var rows = panel.rows;
         Assert.Equal(["1 Player One", "2 Player Two", "3 Player Three", "4 Player Four"], rows.Select(r => r.txtName!.text));
         Assert.Equal(world.Seats.Select(s => ResultLine.Signed(s.Score)), rows.Select(r => r.txtPoints!.text));
-        Assert.Equal(world.Seats.Select(s => (s.moneyWin > 0 ? "+" : "") + GameUtils.FormatMoneyDot(s.moneyWin, ".")),
+        Assert.Equal(world.Seats.Select(s => (s.moneyWin >= 0 ? "+" : "") + GameUtils.FormatMoneyDot(s.moneyWin, ".")),
             rows.Select(r => r.txtCoins!.text));
+        Assert.Equal("-9.000", rows[0].txtCoins!.text);
         Assert.Equal(["Binh lủng", "Lục phế bôn", "", ""], rows.Select(r => r.txtNote!.text));
         Assert.False(rows[0].branchCells[0][1].gameObject.activeSelf);
         // The foul pays 6 to each of three; six pairs collect 6 from each of the two seats still compared.
