@@ -22,9 +22,11 @@ public static class PrivacyText
             "Mọi thứ nằm trong một thư mục dữ liệu:",
             "• " + (dataFolder.Length > 0 ? dataFolder : "(lần chạy này không lưu gì xuống đĩa)"),
             "Trong thư mục đó:",
-            "• " + PreferenceStore.FileName + ": số Xu, ảnh đại diện, chuỗi ngày nhận thưởng, các lựa chọn âm thanh và hình nền, cỡ cửa sổ.",
+            "• " + PreferenceStore.FileName + " (và bản dự phòng " + PreferenceStore.FileName + PreferenceStore.GoodCopySuffix
+                + "): số Xu, ảnh đại diện, chuỗi ngày nhận thưởng, các lựa chọn âm thanh, hình nền và bộ bài, cỡ cửa sổ.",
             "• " + GameHistory.FileName + ": mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).",
             "• " + Log.FileName + ": nhật ký của trò chơi, dùng khi tìm lỗi.",
+            "• " + Profile.UnreadableProfileKeeper.FilePrefix + "….txt, nếu có: bản hồ sơ bị hỏng được giữ lại để không mất Xu.",
             "Xóa thư mục này là xóa hết dữ liệu của trò chơi; lần mở sau bạn bắt đầu lại với 100000 Xu.",
         ]),
     ];
