@@ -12,10 +12,11 @@ internal sealed unsafe class FontFace : IDisposable
     readonly Dictionary<int, float> advances = [];
     readonly float fallbackAdvance;
 
-    FontFace(Font font, bool owned)
+    FontFace(Font font, bool owned, string identity)
     {
         this.font = font;
         this.owned = owned;
+        Identity = identity;
         for (int i = 0; i < font.GlyphCount; i++)
         {
             GlyphInfo g = font.Glyphs[i];
@@ -26,6 +27,8 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     public float BaseSize => font.BaseSize;
+    /// <summary>Which font this is (file name and size, or the built-in one): text drawn with equal identities looks the same.</summary>
+    public string Identity { get; }
 
     /// <summary>Loads the file with the given codepoints; falls back to the built-in font when that fails.</summary>
     public static FontFace Load(string path, int pixelSize, int[] codepoints)
@@ -33,18 +36,18 @@ internal sealed unsafe class FontFace : IDisposable
         if (!File.Exists(path))
         {
             RaylibWindow.Report($"font file not found: {path}; text falls back to a basic font");
-            return new FontFace(GetFontDefault(), owned: false);
+            return new FontFace(GetFontDefault(), owned: false, "built-in");
         }
         int warningsBefore = NativeLog.WarningCount;
         Font font = LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
         if (!IsFontValid(font) || font.GlyphCount == 0)
         {
             RaylibWindow.Report($"font could not be loaded: {path}; text falls back to a basic font");
-            return new FontFace(GetFontDefault(), owned: false);
+            return new FontFace(GetFontDefault(), owned: false, "built-in");
         }
         GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        var face = new FontFace(font, owned: true);
+        var face = new FontFace(font, owned: true, $"{Path.GetFileName(path)}:{new FileInfo(path).Length}:{pixelSize}:{codepoints.Length}");
         int unpacked = face.CountUnpackedGlyphs();
         if (unpacked > 0 || NativeLog.WarningCount != warningsBefore)
             RaylibWindow.Report($"font atlas of {Path.GetFileName(path)} is incomplete: {unpacked} glyphs have no image");

@@ -213,6 +213,8 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         text.Draw(value, sx, sy, size, color.ToNative(), bold);
     }
 
+    public string? TextIdentity => text.Identity;
+
     public (float Width, float Height) MeasureText(string value, float size, bool bold) =>
         string.IsNullOrEmpty(value) ? (0f, size) : text.Measure(value, size, bold);
 

@@ -26,6 +26,8 @@ internal sealed class TextRenderer : IDisposable
     public void Draw(string text, float x, float y, float size, Color color, bool isBold) =>
         Face(isBold).Draw(Codepoints(text), x, y, size, color);
 
+    public string Identity => regular.Identity + "|" + bold.Identity;
+
     FontFace Face(bool isBold) => isBold ? bold : regular;
 
     int[] Codepoints(string text)

@@ -16,7 +16,12 @@ internal sealed class DeckPainting
     public DeckPainting(CardPalette palette)
     {
         this.palette = palette;
-        faces = Task.Run(() => CardFaceArt.Atlas(letters.Task, palette));
+        faces = Task.Run(() =>
+        {
+            PixelImage atlas = CardFaceArt.Atlas(letters.Task, palette);
+            atlas.PrepareMipChain();
+            return atlas;
+        });
     }
 
     /// <summary>Draws the letters with the device; the faces are finished with them.</summary>
@@ -33,14 +38,12 @@ internal sealed class DeckPainting
         }
     }
 
-    /// <summary>Waits for the faces and adds their sprites, "<paramref name="prefix"/>0" to "<paramref name="prefix"/>51", sharing one texture.</summary>
-    public void AddSprites(IGraphicsDevice device, IDictionary<string, Sprite> sprites, string prefix)
+    /// <summary>Waits for the faces and adds them to <paramref name="set"/>: one picture, and sprites
+    /// "<paramref name="prefix"/>0" to "<paramref name="prefix"/>51" for its regions.</summary>
+    public void AddTo(ArtSet set, string prefix)
     {
-        Texture texture = device.CreateTexture(faces.Result);
+        int picture = set.Add(faces.Result);
         for (int id = 0; id < 52; id++)
-        {
-            string path = prefix + id.ToString(CultureInfo.InvariantCulture);
-            sprites[path] = new Sprite(path, texture, CardFaceArt.Region(id));
-        }
+            set.Sprites.Add(new ArtSprite(prefix + id.ToString(CultureInfo.InvariantCulture), picture, CardFaceArt.Region(id)));
     }
 }

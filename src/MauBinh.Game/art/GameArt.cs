@@ -21,7 +21,11 @@ public static class GameArt
         (fourColour ? FourColourDeck : ClassicDeck) + id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>All the pictures; the four-colour deck too when <paramref name="fourColourDeck"/> is set.</summary>
-    public static IReadOnlyDictionary<string, Sprite> Build(IGraphicsDevice device, bool fourColourDeck = false)
+    public static IReadOnlyDictionary<string, Sprite> Build(IGraphicsDevice device, bool fourColourDeck = false) =>
+        Paint(device, fourColourDeck).Upload(device);
+
+    /// <summary>Paints all the pictures without uploading them, every one with its smaller copies.</summary>
+    public static ArtSet Paint(IGraphicsDevice device, bool fourColourDeck = false)
     {
         var classic = new DeckPainting(CardPalette.Classic);
         var fourColour = fourColourDeck ? new DeckPainting(CardPalette.FourColour) : null;
@@ -34,17 +38,17 @@ public static class GameArt
         classic.DrawLetters(device);
         fourColour?.DrawLetters(device);
 
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        Texture backTexture = device.CreateTexture(back.Result);
-        sprites["back"] = new Sprite("back", backTexture);
-        sprites["CardDeal"] = new Sprite("CardDeal", backTexture);
-        for (int i = 0; i < avatars.Length; i++) Add(device, sprites, "Avatars/ava_" + Id(i + 1), avatars[i].Result);
-        foreach (var (path, picture) in ui) Add(device, sprites, path, picture.Result);
-        for (int i = 0; i < backgrounds.Length; i++) Add(device, sprites, "BG/" + Id(i), backgrounds[i].Result);
+        var set = new ArtSet();
+        int backPicture = set.Add(back.Result);
+        set.Sprites.Add(new ArtSprite("back", backPicture, null));
+        set.Sprites.Add(new ArtSprite("CardDeal", backPicture, null));
+        for (int i = 0; i < avatars.Length; i++) Add(set, "Avatars/ava_" + Id(i + 1), avatars[i].Result);
+        foreach (var (path, picture) in ui) Add(set, path, picture.Result);
+        for (int i = 0; i < backgrounds.Length; i++) Add(set, "BG/" + Id(i), backgrounds[i].Result);
 
-        classic.AddSprites(device, sprites, ClassicDeck);
-        fourColour?.AddSprites(device, sprites, FourColourDeck);
-        return sprites;
+        classic.AddTo(set, ClassicDeck);
+        fourColour?.AddTo(set, FourColourDeck);
+        return set;
     }
 
     /// <summary>The 52 faces of the four-colour deck alone, for a deck chosen after start-up.</summary>
@@ -52,9 +56,9 @@ public static class GameArt
     {
         var deck = new DeckPainting(CardPalette.FourColour);
         deck.DrawLetters(device);
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        deck.AddSprites(device, sprites, FourColourDeck);
-        return sprites;
+        var set = new ArtSet();
+        deck.AddTo(set, FourColourDeck);
+        return set.Upload(device);
     }
 
     /// <summary>Paints on a worker thread, smaller copies included, so the device only has to upload.</summary>
@@ -65,8 +69,7 @@ public static class GameArt
         return picture;
     });
 
-    static void Add(IGraphicsDevice device, Dictionary<string, Sprite> sprites, string path, PixelImage picture) =>
-        sprites[path] = new Sprite(path, device.CreateTexture(picture));
+    static void Add(ArtSet set, string path, PixelImage picture) => set.Sprites.Add(new ArtSprite(path, set.Add(picture), null));
 
     static string Id(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

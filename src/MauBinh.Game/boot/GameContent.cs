@@ -1,4 +1,5 @@
 using MauBinh.Game.Art;
+using MauBinh.Game.Art.Cache;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
@@ -14,13 +15,19 @@ namespace MauBinh.Game.Boot;
 /// <summary>Makes the game's art, sounds and templates and registers them under their resource paths.</summary>
 public static class GameContent
 {
-    /// <summary>The templates always; the painted art and the synthesised sounds when <paramref name="art"/>.</summary>
-    public static void Load(IGraphicsDevice device, bool art = true)
+    /// <summary>
+    /// The templates always; when <paramref name="art"/>, the art (from the cache in <paramref name="artCacheFolder"/>
+    /// when it holds this build's, else painted) and the sounds, made meanwhile (the music only when
+    /// <paramref name="audible"/>: there is a device to play it).
+    /// </summary>
+    public static void Load(IGraphicsDevice device, bool art = true, string artCacheFolder = "", bool audible = true)
     {
         if (art)
         {
-            foreach (var (path, sprite) in GameArt.Build(device, PlaySettingsStore.Load().fourColourDeck)) Resources.Register(path, sprite);
-            foreach (var (key, clip) in SoundSynth.Build()) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
+            var sounds = Task.Run(() => SoundSynth.Build(audible));
+            var set = ArtCache.Load(device, PlaySettingsStore.Load().fourColourDeck, artCacheFolder, out _);
+            foreach (var (path, sprite) in set.Upload(device)) Resources.Register(path, sprite);
+            foreach (var (key, clip) in sounds.Result) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
         }
         Resources.Register(CardManager.CardDealPath, CardDealTemplate.Create());
         ShellResources.Register();

@@ -64,7 +64,7 @@ public sealed class GameRoot : IDisposable
     {
         this.engine = engine;
         Engine.Current = engine;
-        GameContent.Load(engine.Graphics, Settings.Art);
+        GameContent.Load(engine.Graphics, Settings.Art, DataFolder, engine.AudioDevice.IsAvailable);
         if (Settings.RunLong)
         {
             RunObjects.PlaceAvatarTable(); // the start-up's own: a new profile draws its avatar from it

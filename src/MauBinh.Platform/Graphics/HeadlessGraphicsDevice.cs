@@ -53,6 +53,9 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     public void DrawRectangleLines(RectF rect, float thickness, Color32 color) => DrawCalls++;
     public void DrawText(string text, float x, float y, float size, Color32 color, bool bold) => DrawCalls++;
 
+    /// <summary>Null: its pictures have no real text. Tests of what keeps pictures give it a name.</summary>
+    public string? TextIdentity { get; set; }
+
     // A fixed advance keeps layout deterministic in tests.
     public (float Width, float Height) MeasureText(string text, float size, bool bold) => (text.Length * size * 0.55f, size);
 

@@ -41,6 +41,9 @@ public interface IGraphicsDevice
     void DrawText(string text, float x, float y, float size, Color32 color, bool bold);
     /// <summary>Width and height of one line of text.</summary>
     (float Width, float Height) MeasureText(string text, float size, bool bold);
+    /// <summary>Which fonts draw the text: pictures with text drawn by devices of equal identity look the same.
+    /// Null when the device draws no real text (pictures it makes are not worth keeping).</summary>
+    string? TextIdentity => null;
 
     void DrawRoundedRectangle(RectF rect, float radius, Color32 color);
     void DrawCircle(float x, float y, float radius, Color32 color);

@@ -3,17 +3,28 @@ namespace MauBinh.Platform.Graphics;
 /// <summary>An RGBA8 image in memory, rows top to bottom. Textures are made from it by the graphics device.</summary>
 public sealed class PixelImage
 {
+    byte[]? pixels;
+
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    /// <summary>The image's own pixels (for an image read with its smaller copies, taken from them when first asked for).</summary>
+    public byte[] Pixels => pixels ??= MipChainPixels!.AsSpan(0, Width * Height * 4).ToArray();
 
     public PixelImage(int width, int height, byte[]? pixels = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "image size must be positive");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+    }
+
+    PixelImage(int width, int height, byte[] chain, int levels)
+    {
+        Width = width;
+        Height = height;
+        MipChainPixels = chain;
+        MipLevelCount = levels;
     }
 
     /// <summary>
@@ -29,6 +40,16 @@ public sealed class PixelImage
     {
         MipChainPixels = MipChain.Build(Pixels, Width, Height, out int levels);
         MipLevelCount = levels;
+    }
+
+    /// <summary>An image from its pixels followed by all their smaller copies, as <see cref="PrepareMipChain"/> makes them.</summary>
+    public static PixelImage FromMipChain(int width, int height, byte[] chain)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "image size must be positive");
+        var levels = MipChain.Levels(width, height);
+        long length = levels.Sum(l => (long)l.Width * l.Height * 4);
+        if (chain.Length != length) throw new ArgumentException("the buffer does not hold the image and its smaller copies", nameof(chain));
+        return new PixelImage(width, height, chain, levels.Count);
     }
 
     public void Set(int x, int y, Color32 c)

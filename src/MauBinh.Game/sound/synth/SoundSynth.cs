@@ -5,9 +5,11 @@ namespace MauBinh.Game.Sound.Synth;
 /// <summary>Makes the game's clips in code, by sound key: the looping music "BG" and the effects "CLICK", "DEALING", "SWAP".</summary>
 public static class SoundSynth
 {
-    public static IReadOnlyDictionary<string, AudioClip> Build()
+    /// <summary>The clips; with nothing to play them on (<paramref name="audible"/> false) the music is left silent
+    /// rather than made, which is most of the work.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> Build(bool audible = true)
     {
-        var music = Task.Run(MusicSynth.Render);
+        var music = audible ? Task.Run(MusicSynth.Render) : Task.FromResult(new float[1]);
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal)
         {
             [SoundKeys.CLICK] = new(SoundKeys.CLICK, EffectSynth.Click(), EffectSynth.SampleRate),

@@ -1,0 +1,36 @@
+using MauBinh.Platform.Graphics;
+
+namespace MauBinh.Game.Art;
+
+/// <summary>A sprite of an <see cref="ArtSet"/>: its resource path, its picture, and its region of it (null: all of it).</summary>
+public sealed record ArtSprite(string Path, int Picture, RectF? Region);
+
+/// <summary>
+/// The game's pictures before they are uploaded: each picture once (with its smaller copies), and the sprites
+/// that show them. What the art cache keeps.
+/// </summary>
+public sealed class ArtSet
+{
+    public List<PixelImage> Pictures { get; } = new();
+    public List<ArtSprite> Sprites { get; } = new();
+
+    /// <summary>Adds a picture and returns its index.</summary>
+    public int Add(PixelImage picture)
+    {
+        Pictures.Add(picture);
+        return Pictures.Count - 1;
+    }
+
+    /// <summary>Uploads every picture once and makes the sprites by path.</summary>
+    public Dictionary<string, Sprite> Upload(IGraphicsDevice device)
+    {
+        var textures = Pictures.Select(device.CreateTexture).ToArray();
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        foreach (var s in Sprites)
+        {
+            var texture = textures[s.Picture];
+            sprites[s.Path] = s.Region is { } region ? new Sprite(s.Path, texture, region) : new Sprite(s.Path, texture);
+        }
+        return sprites;
+    }
+}
