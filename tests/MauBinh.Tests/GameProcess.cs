@@ -9,7 +9,8 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutMs = 120_000)
+    // The game with its arguments; an environment value of null removes the variable.
+    static ProcessStartInfo StartInfo(IEnumerable<string> args, IEnumerable<KeyValuePair<string, string?>>? environment)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -25,7 +26,12 @@ public static class GameProcess
                 if (v is null) psi.Environment.Remove(k);
                 else psi.Environment[k] = v;
             }
-        using var p = Process.Start(psi)!;
+        return psi;
+    }
+
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutMs = 120_000)
+    {
+        using var p = Process.Start(StartInfo(args, environment))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeoutMs))
@@ -38,19 +44,9 @@ public static class GameProcess
 
     /// <summary>Starts the game with <paramref name="args"/>, kills it (and its children) after
     /// <paramref name="delayMs"/> unless it ended before, and returns what it printed up to its last line break.</summary>
-    public static string RunAndKill(IEnumerable<string> args, int delayMs, IDictionary<string, string>? environment = null)
+    public static string RunAndKill(IEnumerable<string> args, int delayMs, IDictionary<string, string?>? environment = null)
     {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(ExecutablePath);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        if (environment is not null) foreach (var (k, v) in environment) psi.Environment[k] = v;
-
-        using var process = Process.Start(psi)!;
+        using var process = Process.Start(StartInfo(args, environment))!;
         var stdout = new MemoryStream();
         Task reading = process.StandardOutput.BaseStream.CopyToAsync(stdout);
         Task draining = process.StandardError.BaseStream.CopyToAsync(Stream.Null);

@@ -134,8 +134,9 @@ public static class HistoryReader
     static bool TryRead(ReadOnlyMemory<byte> line, out GameRecord? record, out string? error)
     {
         var span = line.Span.TrimEnd((byte)'\r');
-        // A cheap look first: most damage (a cut-off append, stray bytes) is not even an object.
-        if (span.Length < 2 || span[0] != (byte)'{' || span[^1] != (byte)'}')
+        // A cheap look first: most damage (a cut-off append, stray bytes, other JSON) does not even begin and
+        // end as every record is written, and is passed over without the cost of a failed parse.
+        if (span.Length < 2 || !span.StartsWith("{\"time\":"u8) || span[^1] != (byte)'}')
         {
             record = null;
             error = "not a whole record";

@@ -1,5 +1,6 @@
 using MauBinh.Game.Shell;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Logging;
 
 namespace MauBinh.Game.Profile;
 
@@ -24,7 +25,9 @@ public sealed class ProfileNotices : Component
 
     public void Post(string message)
     {
-        if (!waiting.Contains(message) && onScreen != message) waiting.AddLast(message);
+        if (waiting.Contains(message) || onScreen == message) return;
+        waiting.AddLast(message);
+        Log.Info("PROFILE NOTICE: " + LogText.Escape(message));
     }
 
     protected override void Update()

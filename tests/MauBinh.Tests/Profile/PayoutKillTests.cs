@@ -51,7 +51,7 @@ public sealed class PayoutKillTests(ITestOutputHelper output) : IDisposable
     {
         GiveStartingBalance();
 
-        GameProcess.RunAndKill(["--table-stress", folder], 120_000, new Dictionary<string, string> { [TableStress.KillAfterPayoutVariable] = "3" });
+        GameProcess.RunAndKill(["--table-stress", folder], 120_000, new Dictionary<string, string?> { [TableStress.KillAfterPayoutVariable] = "3" });
 
         // The third game's payout is stored with its line beside it; the history holds two games.
         Assert.True(PendingOnDisk(folder), "the payout's line was not stored with it");
