@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Coach;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
@@ -16,59 +17,50 @@ public class BestSplitSettlementTests
     [Fact]
     public void Evaluator_points_are_the_settlements_on_seeded_games()
     {
-        bool console = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        try
+        using var root = GameRoot.StartHeadless(BootSettings.ForTests() with { RunLong = false });
+        var seats = Enumerable.Range(0, 4).Select(id =>
         {
-            _ = new HeadlessHost();
-            var seats = Enumerable.Range(0, 4).Select(id =>
+            var seat = new GameObject("Seat " + id).AddComponent<MBPLayer>();
+            seat.JoinGame(id, "P" + id, 100_000, id + 1, id, id == 0, id != 0);
+            return seat;
+        }).ToArray();
+        var logic = new MBLogic(1000, 60);
+        int improved = 0, fouls = 0, specials = 0, scoops = 0;
+        for (int game = 0; game < 1500; game++)
+        {
+            var random = new Random(game);
+            List<CardModel>[] hands = Deal(random, game);
+            List<List<CardModel>>[] arranged = hands.Select(h => random.Next(5) == 0 ? RandomSplit(h, random) : MBRule.AI(h)).ToArray();
+            var others = Enumerable.Range(1, 3).Select(s => new SeatHand(hands[s], arranged[s])).ToList();
+            var evaluator = new SplitEvaluator(hands[0]);
+            SplitChoice best = evaluator.Best(others);
+            // The seat's own arrangement, then the best split, each settled at the table.
+            foreach (var mine in new[] { arranged[0], best.Branchs })
             {
-                var seat = new GameObject("Seat " + id).AddComponent<MBPLayer>();
-                seat.JoinGame(id, "P" + id, 100_000, id + 1, id, id == 0, id != 0);
-                return seat;
-            }).ToArray();
-            var logic = new MBLogic(1000, 60);
-            int improved = 0, fouls = 0, specials = 0, scoops = 0;
-            for (int game = 0; game < 1500; game++)
-            {
-                var random = new Random(game);
-                List<CardModel>[] hands = Deal(random, game);
-                List<List<CardModel>>[] arranged = hands.Select(h => random.Next(5) == 0 ? RandomSplit(h, random) : MBRule.AI(h)).ToArray();
-                var others = Enumerable.Range(1, 3).Select(s => new SeatHand(hands[s], arranged[s])).ToList();
-                var evaluator = new SplitEvaluator(hands[0]);
-                SplitChoice best = evaluator.Best(others);
-                // The seat's own arrangement, then the best split, each settled at the table.
-                foreach (var mine in new[] { arranged[0], best.Branchs })
+                for (int s = 0; s < 4; s++)
                 {
-                    for (int s = 0; s < 4; s++)
-                    {
-                        seats[s].StartGame();
-                        seats[s].SetCards(hands[s]);
-                        seats[s].Branchs = s == 0 ? mine : arranged[s];
-                    }
-                    logic.StartGame(seats.ToDictionary(s => s.Id, s => (IPlayer)s));
-                    var steps = InstantSettlement.Settle(logic);
-                    fouls += steps.AnyFoul ? 1 : 0;
-                    specials += steps.AnyWinAbsolute ? 1 : 0;
-                    scoops += steps.AnyScoop ? 1 : 0;
-                    Assert.True(evaluator.Points(mine, others) == seats[0].Score, $"game {game}: {MBRule.ShowCard(mine.SelectMany(b => b).ToList(), "")}");
+                    seats[s].StartGame();
+                    seats[s].SetCards(hands[s]);
+                    seats[s].Branchs = s == 0 ? mine : arranged[s];
                 }
-                improved += best.Points > seats[0].Score ? 1 : 0;
-                Assert.Equal(best.Points, seats[0].Score);
+                logic.StartGame(seats.ToDictionary(s => s.Id, s => (IPlayer)s));
+                var steps = InstantSettlement.Settle(logic);
+                fouls += steps.AnyFoul ? 1 : 0;
+                specials += steps.AnyWinAbsolute ? 1 : 0;
+                scoops += steps.AnyScoop ? 1 : 0;
+                Assert.True(evaluator.Points(mine, others) == seats[0].Score, $"game {game}: {MBRule.ShowCard(mine.SelectMany(b => b).ToList(), "")}");
             }
-            // The games do reach every part of the settlement.
-            Assert.True(fouls > 100 && specials > 20 && scoops > 100, $"fouls {fouls}, special hands {specials}, scoops {scoops}");
+            improved += best.Points > seats[0].Score ? 1 : 0;
+            Assert.Equal(best.Points, seats[0].Score);
         }
-        finally
-        {
-            Log.ConsoleEnabled = console;
-        }
+        // The games do reach every part of the settlement.
+        Assert.True(fouls > 100 && specials > 20 && scoops > 100, $"fouls {fouls}, special hands {specials}, scoops {scoops}");
     }
 
     [Fact]
     public void Seat_best_split_reads_the_finished_table()
     {
-        _ = new HeadlessHost();
+        using var root = GameRoot.StartHeadless(BootSettings.ForTests() with { RunLong = false });
         var random = new Random(3);
         List<CardModel>[] hands = Deal(random, 0);
         var seats = hands.Select((h, id) =>

@@ -9,16 +9,9 @@ namespace MauBinh.Tests.Tools;
 [Collection(ToolsCollection.Name)]
 public sealed class SimulatorTests : IDisposable
 {
-    readonly bool echo = Log.ConsoleEnabled;
     readonly string folder = Directory.CreateTempSubdirectory("maubinh-sim").FullName;
 
-    public SimulatorTests() => Log.ConsoleEnabled = false;
-
-    public void Dispose()
-    {
-        Log.ConsoleEnabled = echo;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void The_same_seed_writes_the_same_games()
@@ -118,10 +111,10 @@ public sealed class SimulatorTests : IDisposable
     {
         var standard = new SimulationStats();
         var strong = new SimulationStats();
-        GameBoot.SeedRandom(4);
-        Simulator.Simulate(new SimulationOptions { Games = 150, Seed = 4 }, standard, null);
-        GameBoot.SeedRandom(4);
-        Simulator.Simulate(new SimulationOptions { Games = 150, Seed = 4, StrongComputers = true }, strong, null);
+        using (GameRoot.StartHeadless(BootSettings.ForTool(4)))
+            Simulator.Simulate(new SimulationOptions { Games = 150, Seed = 4 }, standard, null);
+        using (GameRoot.StartHeadless(BootSettings.ForTool(4)))
+            Simulator.Simulate(new SimulationOptions { Games = 150, Seed = 4, StrongComputers = true }, strong, null);
 
         Assert.Equal(0, strong.CoinMismatches);
         Assert.True(strong.Points[0] < standard.Points[0], $"standard seat: {standard.Points[0]} against standard, {strong.Points[0]} against strong");

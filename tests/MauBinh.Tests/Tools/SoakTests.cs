@@ -7,14 +7,9 @@ namespace MauBinh.Tests.Tools;
 [Collection(ToolsCollection.Name)]
 public sealed class SoakTests : IDisposable
 {
-    readonly bool echo = Log.ConsoleEnabled;
     readonly string folder = Directory.CreateTempSubdirectory("maubinh-soak-test").FullName;
 
-    public void Dispose()
-    {
-        Log.ConsoleEnabled = echo;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void Thirty_games_at_the_table_leave_nothing_more_alive_than_ten()

@@ -18,10 +18,11 @@ internal sealed class TableWorld : IDisposable
     readonly GameRoot root;
 
     /// <param name="store">The preferences the game starts with (a fresh store when none).</param>
-    public TableWorld(long bet = 1000, long? money = null, PreferenceStore? store = null)
+    /// <param name="clock">The calendar clock (the system's when none).</param>
+    public TableWorld(long bet = 1000, long? money = null, PreferenceStore? store = null, TimeProvider? clock = null)
     {
         Log = new Platform.Logging.LogCapture();
-        root = GameRoot.StartHeadless(BootSettings.ForTests(store));
+        root = GameRoot.StartHeadless(BootSettings.ForTests(store, clock));
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, () => new GameObject("Home").AddComponent<BaseScene>());
         Profile = root.Profile;
         if (money is { } m) Profile.setMoney(m);
