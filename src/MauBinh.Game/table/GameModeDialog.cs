@@ -2,10 +2,12 @@ using MauBinh.Game.Shell;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The difficulty dialog: three buttons set the table's arranging time; Esc or the leave
-/// control goes back home without a game.</summary>
+/// <summary>The difficulty dialog of the table it was opened for (its data): three buttons set that
+/// table's arranging time; Esc or the leave control goes back home without a game.</summary>
 public class GameModeDialog : BaseDialog
 {
+    MBGame? Table => data as MBGame;
+
     public void ClickEasy() => createGameMode((int)MBGame.GameMode.Easy);
 
     public void ClickMedium() => createGameMode((int)MBGame.GameMode.Medium);
@@ -16,13 +18,12 @@ public class GameModeDialog : BaseDialog
     public override void OnCloseDialog()
     {
         base.OnCloseDialog();
-        FindObjectOfType<MBGame>()?.ClickLeaveGame();
+        Table?.ClickLeaveGame();
     }
 
     void createGameMode(int mode)
     {
-        var game = FindObjectOfType<MBGame>();
-        game?.SetMode(mode);
+        Table?.SetMode(mode);
         base.OnCloseDialog();
     }
 }

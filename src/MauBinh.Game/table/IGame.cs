@@ -39,6 +39,7 @@ public class IGame : Component
     {
         var seat = GetPlayerByPosition(position);
         if (seat is null) return;
+        seat.Table = this;
         seat.JoinGame(id, nickname, money, avatar, position, isHost, isBot);
         AddPlayer(id, seat);
     }

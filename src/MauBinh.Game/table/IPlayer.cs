@@ -41,6 +41,8 @@ public class IPlayer : Component
     public bool IsHost { get => isHost; set => isHost = value; }
     public bool IsBot { get => isBot; set => isBot = value; }
     public List<CardModel> Cards { get => cards; set => cards = value; }
+    /// <summary>The table the seat has joined (none for a seat used on its own).</summary>
+    public IGame? Table { get; set; }
     /// <summary>The game logic of the game this seat plays in (set when the game starts): its bet and time.</summary>
     public IGameLogic? GameLogic { get; set; }
 

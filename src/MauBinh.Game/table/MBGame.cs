@@ -97,7 +97,8 @@ public partial class MBGame : IGame
         OpenModeDialog();
     }
 
-    public void OpenModeDialog() => GameManager.Instance?.ShowDialog<GameModeDialog>(ModeDialogPath, null);
+    /// <summary>The difficulty dialog, opened for this table.</summary>
+    public void OpenModeDialog() => GameManager.Instance?.ShowDialog<GameModeDialog>(ModeDialogPath, this);
 
     public void SetMode(int mode)
     {

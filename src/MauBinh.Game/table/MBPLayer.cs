@@ -106,14 +106,13 @@ public class MBPLayer : IPlayer
         CompleteSortCard();
     }
 
-    /// <summary>Reports the arrangement as finished to the table.</summary>
+    /// <summary>Reports the arrangement as finished to the seat's own table.</summary>
     public virtual void CompleteSortCard()
     {
         pendingComplete = null;
         timer?.EndTurn();
         ShowSortPanel(true, TextSorted);
-        var game = FindObjectOfType<MBGame>();
-        game?.CompleteSortCard();
+        (Table as MBGame)?.CompleteSortCard();
     }
 
     /// <summary>Lays the arrangement out once per game.</summary>
