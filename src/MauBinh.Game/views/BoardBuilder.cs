@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Coach;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
@@ -69,7 +70,8 @@ public static class BoardBuilder
 
         var hint = UiKit.Text(p, "Hint", Hint, new Vector2(-130, FooterY), new Vector2(600, 30), UiTheme.SmallSize - 1, UiTheme.MutedText);
         hint.shrinkToFit = true;
-        UiKit.Button(p, "Done", DoneCaption, new Vector2(SideX, FooterY), new Vector2(150, 44), board.ClickDone);
+        UiKit.Button(p, "Done", DoneCaption, new Vector2(SideX, FooterY), new Vector2(150, 44), board.RequestDone);
+        BoardCoachBuilder.Build(board, p, hint.gameObject);
 
         panel.SetActive(false);
         return board;

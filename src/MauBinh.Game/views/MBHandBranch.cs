@@ -30,6 +30,14 @@ public class MBHandBranch : MBBranch
         }
     }
 
+    /// <summary>The hand type with the face value that decides it, such as "Đôi K".</summary>
+    public override void UpdateCardType()
+    {
+        base.UpdateCardType();
+        var cards = GetCardModels();
+        if (txtCardType is not null && cards.Count is 3 or 5) txtCardType.text = BranchLabel.Of(cards);
+    }
+
     /// <summary>True shows the in-order marker, false the fouled one.</summary>
     public void IsLung(bool isLung)
     {

@@ -43,6 +43,21 @@ public class MBSortCard : MonoSingleton<MBSortCard>
 
     public bool IsOpen => isOpen;
 
+    /// <summary>Whether <see cref="Lay"/> would lay the rows now: input open and no exchange running.</summary>
+    public bool CanLay => TakesInput && exchanges.Count == 0;
+
+    /// <summary>Raised when the board opens with a new hand.</summary>
+    public event Action<MBSortCard>? Opened;
+
+    /// <summary>Raised after the rows have been read into <see cref="branchCards"/>.</summary>
+    public event Action<MBSortCard>? RowsRead;
+
+    /// <summary>Raised when the board closes: Done, the time running out, or a clear.</summary>
+    public event Action<MBSortCard>? Closed;
+
+    /// <summary>What the Done button and Enter do; <see cref="ClickDone"/> when unset.</summary>
+    public Action? DoneRequest { get; set; }
+
     /// <summary>Whether the cards answer the pointer: the board is open and its countdown does not end in
     /// this frame (input is read before the countdown, so a click in the frame that runs out is too late).</summary>
     public bool TakesInput => isOpen && isShow && time - Time.deltaTime > 0;
@@ -71,6 +86,29 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         isShow = true;
         time = TimeDelay;
         ShowTime();
+        Opened?.Invoke(this);
+    }
+
+    /// <summary>The Done button and Enter: <see cref="DoneRequest"/>, which may ask first, else Done at once.</summary>
+    public void RequestDone()
+    {
+        if (DoneRequest is { } request) request();
+        else ClickDone();
+    }
+
+    /// <summary>Lays the rows out anew with these cards (first, second, last); refused while cards move or input is closed.</summary>
+    public bool Lay(List<List<CardModel>> rows)
+    {
+        if (!CanLay || rows.Count != 3 || branchs.Count != 3) return false;
+        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        Select(null);
+        for (int i = 0; i < 3; i++)
+        {
+            branchs[i].Clear();
+            branchs[i].ParseHands(rows[i]);
+        }
+        UpdateBranch();
+        return true;
     }
 
     public void ClickDone()
@@ -90,6 +128,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             mainPlayer.CompleteSortCard();
         }
         OnHide();
+        Closed?.Invoke(this);
     }
 
     /// <summary>Re-reads the rows, refreshes the type labels and the foul marker.</summary>
@@ -103,6 +142,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         branchCards = read;
         bool inOrder = MBRule.IsLung(branchCards);
         foreach (var row in branchs) row.IsLung(inOrder);
+        RowsRead?.Invoke(this);
     }
 
     public void OnHide() => panel?.SetActive(false);
@@ -116,6 +156,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         exchanges.Clear();
         selected = null;
         foreach (var row in branchs) row.Clear();
+        Closed?.Invoke(this);
     }
 
     protected override void Update()
@@ -128,7 +169,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             ClickDone();
         }
         ShowTime();
-        if (isShow && DonePressed()) ClickDone();
+        if (isShow && DonePressed()) RequestDone();
     }
 
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>

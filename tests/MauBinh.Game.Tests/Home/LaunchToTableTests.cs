@@ -39,6 +39,9 @@ public sealed class LaunchToTableTests
         Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 10), "the board did not open");
         world.Host.RunSeconds(0.5f);
         world.Click(world.Find("Done"));
+        // The cards as dealt are most likely fouled: Done asks first.
+        world.Host.RunSeconds(0.3f);
+        if (world.Box is { IsQuestion: true }) world.Click(world.Find("Yes"));
         Assert.True(world.Host.RunUntil(() => table.btNewGame!.activeSelf, 40), "the game did not finish");
 
         Assert.Equal(1, finished);

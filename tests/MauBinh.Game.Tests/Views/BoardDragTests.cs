@@ -85,13 +85,13 @@ public class BoardDragTests
 
         w.DropOn(three, five);
         w.Host.RunSeconds(0.25f);
-        Assert.Equal(["Đôi", "Mậu Thầu", "Đôi"], w.Board.branchs.Select(b => b.txtCardType!.text));
+        Assert.Equal(["Đôi 2", "Mậu Thầu K", "Đôi 3"], w.Board.branchs.Select(b => b.txtCardType!.text));
         Assert.Equal("UI/LungFail", w.Markers()[0]);
         w.Host.RunSeconds(0.1f);
 
         Assert.Equal(["2S 2C 3S 7H 9S", "KS QC 4D 6H 8S", "5D 3C JD"], w.Rows());
         Assert.Equal([5, 5, 3], w.Board.branchs.Select(b => b.panel!.transform.childCount));
-        Assert.Equal(["Đôi", "Mậu Thầu", "Mậu Thầu"], w.Board.branchs.Select(b => b.txtCardType!.text));
+        Assert.Equal(["Đôi 2", "Mậu Thầu K", "Mậu Thầu J"], w.Board.branchs.Select(b => b.txtCardType!.text));
         Assert.Equal(["UI/LungOk", "UI/LungOk", "UI/LungOk"], w.Markers());
         Assert.Equal(new Vector3(280, 0, 0), three.transform.localPosition);
         Assert.Equal(Vector3.Zero, five.transform.localPosition);

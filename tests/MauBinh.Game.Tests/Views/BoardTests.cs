@@ -18,7 +18,7 @@ public class BoardTests
         using var w = new BoardWorld();
 
         Assert.Equal(["2S 2C 5D 7H 9S", "KS QC 4D 6H 8S", "3S 3C JD"], w.Rows());
-        Assert.Equal(["Đôi", "Mậu Thầu", "Đôi"], w.Board.branchs.Select(b => b.txtCardType!.text));
+        Assert.Equal(["Đôi 2", "Mậu Thầu K", "Đôi 3"], w.Board.branchs.Select(b => b.txtCardType!.text));
         Assert.All(w.Board.branchs, b => Assert.True(b.txtCardType!.transform.parent!.gameObject.activeSelf));
         Assert.Equal(["UI/LungFail", "UI/LungFail", "UI/LungFail"], w.Markers());
         Assert.Equal([0f, 140f, 280f, 420f, 560f], Enumerable.Range(0, 5).Select(i => w.Card(0, i).transform.localPosition.X));
@@ -74,7 +74,7 @@ public class BoardTests
         switch (how)
         {
             case "button":
-                w.Board.panel!.GetComponentsInChildren<Button>().Single().Press();
+                w.Board.panel!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Done").Press();
                 break;
             case "enter":
                 w.Host.Input.Key(Key.Enter);
@@ -147,7 +147,7 @@ public class BoardTests
 
         Assert.Equal(["AS AC AD AH KS", "KC KD KH QS QC", "QD QH JS"], w.Rows());
         Assert.Equal([5, 5, 3], w.Board.branchs.Select(b => b.panel!.transform.childCount));
-        Assert.Equal(["Tứ Quý", "Cù Lũ", "Đôi"], w.Board.branchs.Select(b => b.txtCardType!.text));
+        Assert.Equal(["Tứ Quý A", "Cù Lũ K", "Đôi Q"], w.Board.branchs.Select(b => b.txtCardType!.text));
         Assert.True(w.Board.isShow);
         Assert.Equal("44", w.Board.txtTimer!.text);
     }

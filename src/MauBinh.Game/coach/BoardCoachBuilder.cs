@@ -1,0 +1,49 @@
+using System.Numerics;
+using MauBinh.Game.UI;
+using MauBinh.Game.Views;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
+using MauBinh.Platform.UI;
+
+namespace MauBinh.Game.Coach;
+
+/// <summary>
+/// Adds the helpers to the board: four buttons beside the three-card row (sort by rank, sort by suit, suggest,
+/// undo), the suggestion's progress under them, and the warning in the hint's place.
+/// </summary>
+public static class BoardCoachBuilder
+{
+    public const string SortRankCaption = "Xếp số";
+    public const string SortSuitCaption = "Xếp chất";
+    public const string SuggestCaption = "Gợi ý";
+    public const string UndoCaption = "Hoàn tác";
+
+    public static readonly Color32 WarningColor = new(255, 120, 100);
+    static readonly Vector2 ButtonSize = new(128, 40);
+    const float LeftX = 116f, RightX = 252f;
+
+    public static BoardCoach Build(MBSortCard board, Transform panel, GameObject hint)
+    {
+        var coach = board.gameObject.AddComponent<BoardCoach>();
+        coach.hint = hint;
+        float y = BoardBuilder.RowStep; // beside the last row, right of its three cards
+        Button(panel, "SortRank", SortRankCaption, new Vector2(LeftX, y + 26), coach.ClickSortByRank);
+        Button(panel, "SortSuit", SortSuitCaption, new Vector2(RightX, y + 26), coach.ClickSortBySuit);
+        Button(panel, "Suggest", SuggestCaption, new Vector2(LeftX, y - 24), coach.ClickSuggest, ButtonStyle.Primary);
+        coach.btUndo = Button(panel, "Undo", UndoCaption, new Vector2(RightX, y - 24), coach.ClickUndo);
+        coach.txtProgress = UiKit.Text(panel, "SuggestProgress", "", new Vector2((LeftX + RightX) / 2, y - 62),
+            new Vector2(270, 24), UiTheme.SmallSize - 2, UiTheme.Gold);
+        coach.txtProgress.gameObject.SetActive(false);
+        var hintPlace = hint.transform.localPosition;
+        coach.txtWarning = UiKit.Text(panel, "Warning", "", new Vector2(hintPlace.X, hintPlace.Y), new Vector2(600, 30),
+            UiTheme.SmallSize, WarningColor, bold: true);
+        coach.txtWarning.shrinkToFit = true;
+        coach.txtWarning.gameObject.SetActive(false);
+        coach.Board = board;
+        return coach;
+    }
+
+    static Button Button(Transform panel, string name, string caption, Vector2 position, Action onClick,
+        ButtonStyle style = ButtonStyle.Secondary) =>
+        UiKit.Button(panel, name, caption, position, ButtonSize, onClick, style, UiTheme.SmallSize + 2);
+}

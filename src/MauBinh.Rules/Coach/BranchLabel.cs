@@ -1,0 +1,34 @@
+using static MauBinh.Rules.MBRule;
+
+namespace MauBinh.Rules;
+
+/// <summary>A branch's hand type with the face value that decides it: "Đôi K", "Thùng A", "Sảnh 10", "Cù Lũ 8".</summary>
+public static class BranchLabel
+{
+    public static string Of(int strength)
+    {
+        MBType type = BranchStrength.TypeOf(strength);
+        string name = GetStringCardType(type);
+        if (type is MBType.NONE or MBType.ROYAL_FLUSH)
+        {
+            return name;
+        }
+
+        int top = BranchStrength.TopValue(strength);
+        // A-2-3-4-5 is the five-high straight.
+        bool wheel = type is MBType.STRAIGHT or MBType.STRAIGHT_FLUSH && top == 14 && ((strength >> 12) & 0xF) == 5;
+        return name + " " + Face(wheel ? 5 : top);
+    }
+
+    public static string Of(IReadOnlyList<CardModel> cards) => Of(BranchStrength.Of(cards));
+
+    /// <summary>A face value on the Ace-high scale as the cards show it.</summary>
+    public static string Face(int value) => value switch
+    {
+        14 => "A",
+        13 => "K",
+        12 => "Q",
+        11 => "J",
+        _ => value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+}
