@@ -1,4 +1,5 @@
 using MauBinh.Game.Boot;
+using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
@@ -8,7 +9,7 @@ using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
 
-/// <summary>Music and sound-effect switches, the four-colour deck, the reveal speed and the choice of background theme.</summary>
+/// <summary>Music and sound-effect switches, the four-colour deck, the reveal speed, stronger computer players and the choice of background theme.</summary>
 public sealed class SettingDialog : BaseDialog
 {
     public const string On = "Bật";
@@ -19,6 +20,7 @@ public sealed class SettingDialog : BaseDialog
     public Label? txtMusic;
     public Label? txtSound;
     public Label? txtFourColour;
+    public Label? txtStrong;
     /// <summary>Marks the chosen theme; index = theme.</summary>
     public List<GameObject> themeMarks = new();
     /// <summary>Marks the chosen reveal speed: 0 normal, 1 fast.</summary>
@@ -53,6 +55,14 @@ public sealed class SettingDialog : BaseDialog
     {
         PlaySettingsStore.Update(s => s.fastReveal = fast);
         MarkSpeed(fast);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
+    /// <summary>"Máy chơi giỏi": the computer seats of the next games arrange with the suggestion.</summary>
+    public void ClickStrongComputers(bool isOn)
+    {
+        if (txtStrong is not null) txtStrong.text = GetStringByBool(isOn);
+        CoachSettings.StrongComputers = isOn;
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 

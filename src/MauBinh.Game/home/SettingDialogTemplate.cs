@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
@@ -15,7 +16,7 @@ namespace MauBinh.Game.Home;
 
 /// <summary>
 /// Builds the settings dialog: the sound and deck switches with their "Bật"/"Tắt" labels (the deck with a
-/// few faces that follow it), the reveal speed and the theme thumbnails.
+/// few faces that follow it), the reveal speed, stronger computer players and the theme thumbnails.
 /// </summary>
 public static class SettingDialogTemplate
 {
@@ -42,23 +43,25 @@ public static class SettingDialogTemplate
         // A new dialog shows the switches as they stand; afterwards only the dialog changes them.
         bool musicOn = !(sound?.isMusic ?? false), soundOn = !(sound?.isSound ?? false);
         bool fourColour = CardManager.Instance?.FourColourDeck ?? play.fourColourDeck;
-        dialog.txtMusic = SwitchRow(panel, "Music", "Nhạc nền", 190, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
-        dialog.txtSound = SwitchRow(panel, "Sound", "Âm thanh", 122, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
-        dialog.txtFourColour = SwitchRow(panel, "FourColour", FourColourCaption, 54, fourColour, dialog.ClickFourColour,
+        dialog.txtMusic = SwitchRow(panel, "Music", "Nhạc nền", 200, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
+        dialog.txtSound = SwitchRow(panel, "Sound", "Âm thanh", 138, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
+        dialog.txtFourColour = SwitchRow(panel, "FourColour", FourColourCaption, 76, fourColour, dialog.ClickFourColour,
             dialog.GetStringByBool(fourColour));
         for (int i = 0; i < PreviewCards.Length; i++)
         {
-            var card = UiKit.Image(panel, "Preview " + i, null, new Vector2(215 + i * 38, 54), PreviewCard);
+            var card = UiKit.Image(panel, "Preview " + i, null, new Vector2(215 + i * 38, 76), PreviewCard);
             card.preserveAspect = true;
             CardFaceImage.Attach(card, PreviewCards[i]);
         }
-        SpeedRow(panel, dialog, -14, play.fastReveal);
+        SpeedRow(panel, dialog, 14, play.fastReveal);
+        dialog.txtStrong = SwitchRow(panel, "StrongComputers", CoachSettings.Caption, -48, play.strongComputers, dialog.ClickStrongComputers,
+            dialog.GetStringByBool(play.strongComputers));
 
-        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -88), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
+        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -108), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
         for (int i = 0; i < ThemeCount; i++)
         {
             int theme = i;
-            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -175);
+            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -190);
             var mark = UiKit.Rect(panel, "Chosen " + i, pos, ThumbSize + new Vector2(12, 12), UiTheme.Gold, 8);
             dialog.themeMarks.Add(mark.gameObject);
             UiKit.Rect(panel, "Frame " + i, pos, ThumbSize + new Vector2(4, 4), UiTheme.PanelBorder, 4);

@@ -7,4 +7,6 @@ public sealed class PlaySettings
     public bool fourColourDeck;
     /// <summary>The reveal's waits halved.</summary>
     public bool fastReveal;
+    /// <summary>"Máy chơi giỏi": the computer seats arrange with the suggestion.</summary>
+    public bool strongComputers;
 }

@@ -1,3 +1,4 @@
+using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
@@ -36,6 +37,9 @@ public class MBPLayer : IPlayer
     public MBRule.MBWinAbsolute winAbsolute = MBRule.MBWinAbsolute.KHONGANTRANG;
     SeatSettlement? settled;
     DelayedCall? pendingComplete;
+    // A stronger arrangement being worked out on a worker ("Máy chơi giỏi").
+    SuggestionJob? strongArrangement;
+    const float StrongWaitSeconds = 0.1f;
     // Scoop losses shown on a seat without a hand view.
     int scoreLoseWithoutHand;
 
@@ -82,6 +86,8 @@ public class MBPLayer : IPlayer
         scoreLoseWithoutHand = 0;
         pendingComplete?.Cancel();
         pendingComplete = null;
+        strongArrangement?.Cancel();
+        strongArrangement = null;
     }
 
     public override void OnCompleteCardMove()
@@ -92,6 +98,8 @@ public class MBPLayer : IPlayer
     public virtual void SortCard()
     {
         branchs = MBRule.AI(cards);
+        strongArrangement?.Cancel();
+        strongArrangement = isBot && CoachSettings.StrongComputers ? new SuggestionJob(cards, Rng.Range(0, int.MaxValue)) : null;
         ShowSortPanel(true, TextSorting);
         StartRing();
         pendingComplete?.Cancel();
@@ -109,6 +117,18 @@ public class MBPLayer : IPlayer
     /// <summary>Reports the arrangement as finished to the seat's own table.</summary>
     public virtual void CompleteSortCard()
     {
+        if (strongArrangement is { } strong)
+        {
+            // Reports once the stronger arrangement is in; the frames go on meanwhile.
+            if (!strong.IsDone)
+            {
+                pendingComplete = Invoke(CompleteSortCard, StrongWaitSeconds);
+                return;
+            }
+            if (strong.Result is { } result) branchs = result.Branchs;
+            else Log.Warning("Stronger arrangement failed, keeping the standard one: " + strong.Failure);
+            strongArrangement = null;
+        }
         pendingComplete = null;
         timer?.EndTurn();
         ShowSortPanel(true, TextSorted);
