@@ -136,7 +136,16 @@ play_game() {  # play_game N DRAGS
   local k
   for k in $(seq 1 "$2"); do drag "$CARD" "$k" "$CARD" $((k + 6)) "$([ "$k" = 1 ] && echo "game$1-drag-target")"; done
   [ "$2" -gt 0 ] && shot "game$1-arranged"
+  if [ "$1" = 1 ]; then
+    click '^SortRank$'; shot "game1-sorted"
+    click '^SortSuit$'; shot "game1-sorted-by-suit"
+    click '^Undo$'; click '^Undo$'
+  else
+    click '^Suggest$'; sleep 1; shot "game$1-suggested"
+  fi
   click '^Done$'
+  # Done on a fouled arrangement asks first.
+  if appeared '^Yes$' 2; then shot "game$1-foul-question"; click '^Yes$'; fi
   wait_gone '^Done$' 10
   shot "game$1-reveal"
   wait_for '^NewGame$' 60
