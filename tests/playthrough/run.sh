@@ -130,23 +130,22 @@ start_game() {  # one press deals, a short computer seat being refreshed first
   appeared '^Done$' 10 || fail "one press of the new-game control dealt no game"
 }
 
+done_board() {  # done_board SHOT_PREFIX: Done, and a yes if the fouled arrangement asks first
+  click '^Done$'
+  if appeared '^Yes$' 2; then shot "$1-foul-question"; click '^Yes$'; fi
+  wait_gone '^Done$' 10
+}
+
 play_game() {  # play_game N DRAGS
   start_game
   shot "game$1-board"
   local k
   for k in $(seq 1 "$2"); do drag "$CARD" "$k" "$CARD" $((k + 6)) "$([ "$k" = 1 ] && echo "game$1-drag-target")"; done
   [ "$2" -gt 0 ] && shot "game$1-arranged"
-  if [ "$1" = 1 ]; then
-    click '^SortRank$'; shot "game1-sorted"
-    click '^SortSuit$'; shot "game1-sorted-by-suit"
-    click '^Undo$'; click '^Undo$'
-  else
-    click '^Suggest$'; sleep 1; shot "game$1-suggested"
-  fi
-  click '^Done$'
-  # Done on a fouled arrangement asks first.
-  if appeared '^Yes$' 2; then shot "game$1-foul-question"; click '^Yes$'; fi
-  wait_gone '^Done$' 10
+  click '^SortRank$'; shot "game$1-sorted"
+  click '^SortSuit$'; shot "game$1-sorted-by-suit"
+  click '^Undo$'; click '^Undo$'
+  done_board "game$1"
   shot "game$1-reveal"
   wait_for '^NewGame$' 60
   shot "game$1-paid"
@@ -177,8 +176,10 @@ play_game 1 3
 start_game
 shot "game2-board"
 drag "$CARD" 1 "$CARD" 7
-click '^Done$'
-wait_gone '^Done$' 10
+click '^Suggest$'
+sleep 1
+shot "game2-suggested"
+done_board "game2"
 sleep 4
 shot "game2-reveal"
 click '^Leave$'
