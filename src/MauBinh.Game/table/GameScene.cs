@@ -1,7 +1,6 @@
 using System.Numerics;
 using MauBinh.Game.Ads;
 using MauBinh.Game.Boot;
-using MauBinh.Game.Coach;
 using MauBinh.Game.History;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Result;
@@ -78,7 +77,6 @@ public static class GameScene
         // The new-game control sits on the result panel's bottom edge.
         UiKit.Layer(game.btNewGame, ResultPanelBuilder.Layer + 1);
         FreeVideoButton.Create(root, TableLayout.FreeVideo);
-        BestSplitPanelBuilder.Build(root, game);
         BoardBuilder.Build(root);
     }
 
