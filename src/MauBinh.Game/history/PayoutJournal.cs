@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
@@ -5,12 +7,13 @@ using MauBinh.Platform.Storage;
 namespace MauBinh.Game.History;
 
 /// <summary>
-/// Keeps the stored balance and the history in step across a kill. The table pays a game inside
-/// <see cref="Begin"/>: the preference writes of the payout are held back, the game's history line is put
-/// beside them under <see cref="PendingKey"/>, and all of it reaches the disk in one write; only then is
+/// Keeps the stored balance and the history in step across a kill or a failed write. The table pays a game
+/// inside <see cref="Begin"/>: the preference writes of the payout are held back, the game's history line is
+/// put beside them under <see cref="PendingKey"/>, and all of it reaches the disk in one write; only then is
 /// the line appended to the history and the key removed. A kill before that write leaves neither; a kill
 /// after it leaves the line under the key, and the next launch (<see cref="Reconcile"/>) appends it unless
-/// the history already ends with it. One payout at a time, on the main thread.
+/// the history already ends with it. A write that fails leaves neither on disk; the line waits with the
+/// unstored balance for a write that succeeds. One payout at a time, on the main thread.
 /// </summary>
 public sealed class PayoutJournal : IDisposable
 {
@@ -19,7 +22,7 @@ public sealed class PayoutJournal : IDisposable
     static PayoutJournal? open;
 
     readonly IDisposable deferral;
-    GameRecord? record;
+    bool recorded;
     bool closed;
 
     PayoutJournal() => deferral = PlayerPrefs.Current.DeferWrites();
@@ -39,8 +42,8 @@ public sealed class PayoutJournal : IDisposable
     {
         if (open is { } journal)
         {
-            journal.record = game;
-            PlayerPrefs.SetString(PendingKey, GameRecordJson.ToLine(game));
+            journal.recorded = true;
+            SetPending([.. Pending(), GameRecordJson.ToLine(game)]);
         }
         else GameHistory.Append(game);
     }
@@ -52,31 +55,63 @@ public sealed class PayoutJournal : IDisposable
         if (open == this) open = null;
         deferral.Dispose();
         UserProfile.Recorded?.CheckStored();
-        if (record is null) return;
+        if (!recorded) return;
+        // A payout that could not be stored is not in the history either; its line waits (in memory) for
+        // the next payout whose write succeeds, and is appended before that one's.
+        if (PlayerPrefs.Current.UnsavedKeys.Contains(PendingKey)) return;
         AfterBalanceStored?.Invoke();
-        if (GameHistory.Append(record)) PlayerPrefs.DeleteKey(PendingKey);
+        AppendWaiting(Pending(), reconciling: false);
     }
 
-    /// <summary>At launch: a game whose payout was stored while its line may be missing from the history
-    /// gets its line appended (with a log line) unless the history already ends with it.</summary>
+    /// <summary>At launch: games whose payout was stored while their lines may be missing from the history
+    /// get their lines appended (with a log line), past the one the history already ends with.</summary>
     public static void Reconcile()
     {
-        if (!PlayerPrefs.HasKey(PendingKey) || GameHistory.FilePath is not { } path) return;
-        string line = PlayerPrefs.GetString(PendingKey);
-        if (GameHistory.LastLine() == line)
+        var lines = Pending();
+        if (lines.Count == 0 || GameHistory.FilePath is null) return;
+        int done = lines.LastIndexOf(GameHistory.LastLine() ?? "");
+        AppendWaiting(lines.Skip(done + 1).ToList(), reconciling: true);
+    }
+
+    static void AppendWaiting(List<string> lines, bool reconciling)
+    {
+        for (int i = 0; i < lines.Count; i++)
         {
-            PlayerPrefs.DeleteKey(PendingKey);
-            return;
+            if (!GameRecordJson.TryParse(lines[i], out var game, out string? error))
+            {
+                Log.Warning("HISTORY: BO QUA VAN CHUA GHI HONG (" + LogText.Escape(error) + ")");
+                continue;
+            }
+            if (!GameHistory.AppendLine(lines[i]))
+            {
+                SetPending(lines[i..]); // tried again by the next payout or launch
+                return;
+            }
+            if (reconciling)
+                Log.Warning("HISTORY: DA GHI BU VAN " + game!.Time.ToString(GameRecordJson.TimeFormat, CultureInfo.InvariantCulture) +
+                    " vao " + GameHistory.FilePath + " (its payout was stored before the last run ended, its line was not)");
         }
-        if (!GameRecordJson.TryParse(line, out var game, out string? error))
-        {
-            Log.Warning("HISTORY: BO QUA VAN CHUA GHI HONG (" + LogText.Escape(error) + ")");
-            PlayerPrefs.DeleteKey(PendingKey);
-            return;
-        }
-        if (!GameHistory.AppendLine(line)) return; // tried again at the next launch
-        Log.Warning("HISTORY: DA GHI BU VAN " + game!.Time.ToString(GameRecordJson.TimeFormat, System.Globalization.CultureInfo.InvariantCulture) +
-            " vao " + path + " (its payout was stored before the last run ended, its line was not)");
         PlayerPrefs.DeleteKey(PendingKey);
     }
+
+    // The lines under the key: a JSON list of lines, oldest first (a lone line is read as a list of one).
+    static List<string> Pending()
+    {
+        if (!PlayerPrefs.HasKey(PendingKey)) return [];
+        string text = PlayerPrefs.GetString(PendingKey);
+        if (!text.StartsWith('[')) return [text];
+        try
+        {
+            return JsonSerializer.Deserialize<List<string>>(text) ?? [];
+        }
+        catch (JsonException e)
+        {
+            Log.Warning("HISTORY: BO QUA VAN CHUA GHI HONG (" + LogText.Escape(e.Message) + ")");
+            return [];
+        }
+    }
+
+    static void SetPending(List<string> lines) => PlayerPrefs.SetString(PendingKey, JsonSerializer.Serialize(lines, JsonOptions));
+
+    static readonly JsonSerializerOptions JsonOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 }

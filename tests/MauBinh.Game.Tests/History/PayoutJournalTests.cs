@@ -51,4 +51,36 @@ public sealed class PayoutJournalTests : IDisposable
         Assert.Equal([GameRecordJson.ToLine(game)], folder.Lines());
         Assert.False(store.HasKey(PayoutJournal.PendingKey));
     }
+
+    [Fact]
+    public void A_payout_that_cannot_be_stored_stays_out_of_the_history_until_a_later_one_is()
+    {
+        using var folder = new HistoryFolder();
+        var disk = PreferenceStore.Open(folder.Path);
+        PlayerPrefs.Use(disk);
+        string prefs = Path.Combine(folder.Path, PreferenceStore.FileName);
+        var (first, second) = (HistoryFolder.Game(1, minute: 1), HistoryFolder.Game(2, minute: 2));
+
+        File.Delete(prefs);
+        Directory.CreateDirectory(prefs); // every write fails
+        Pay(first, "1");
+        Assert.False(File.Exists(folder.File));
+
+        Directory.Delete(prefs);
+        Pay(second, "3");
+
+        Assert.Equal([GameRecordJson.ToLine(first), GameRecordJson.ToLine(second)], folder.Lines());
+        var stored = PreferenceStore.Open(folder.Path);
+        Assert.Equal("3", stored.GetString("USER_PROFILE"));
+        Assert.False(stored.HasKey(PayoutJournal.PendingKey));
+    }
+
+    static void Pay(GameRecord game, string balance)
+    {
+        using (PayoutJournal.Begin())
+        {
+            PlayerPrefs.SetString("USER_PROFILE", balance);
+            PayoutJournal.Record(game);
+        }
+    }
 }
