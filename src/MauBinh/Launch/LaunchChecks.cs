@@ -1,4 +1,5 @@
 using System.Security;
+using MauBinh.Platform.App;
 using MauBinh.Platform.Storage;
 
 namespace MauBinh.Launch;
@@ -15,11 +16,13 @@ public static class LaunchChecks
     /// <summary>Makes the data folder and writes a probe file in it; null when it can be used.</summary>
     public static string? DataFolderProblem(string? explicitPath)
     {
-        string shown = explicitPath ?? "(default)";
+        string shown = explicitPath ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "(the default)";
         try
         {
-            string folder = DataFolder.Ensure(explicitPath);
+            string folder = DataFolder.Resolve(explicitPath, Environment.GetEnvironmentVariable, Desktop.Os,
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             shown = folder;
+            DataFolder.Ensure(folder);
             using (File.Create(Path.Combine(folder, ".write-test"), 1, FileOptions.DeleteOnClose)) { }
             return null;
         }

@@ -28,6 +28,15 @@ public sealed class ProcessExitTests
     }
 
     [Fact]
+    public void A_data_folder_from_the_environment_that_cannot_be_made_is_named_in_one_line()
+    {
+        var r = GameProcess.Run(["--headless", "--frames", "2"], new Dictionary<string, string?> { ["MAUBINH_DATA_DIR"] = "/proc/maubinh-env-nope" });
+
+        Assert.Equal(73, r.ExitCode);
+        Assert.Contains("cannot use the data folder /proc/maubinh-env-nope", Assert.Single(r.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
     public void Help_names_every_tool()
     {
         var r = GameProcess.Run(["--help"]);
