@@ -14,10 +14,11 @@ public sealed class ProcessExitTests
         { ["simulate", "--games", "2", "--fast"], 64, "Unrecognized command or argument '--fast'" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Failures))]
     public void A_run_that_cannot_start_says_why_in_one_line(string[] args, int exitCode, string says)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the impossible paths are under /proc");
         var r = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.True(exitCode == r.ExitCode, $"exit {r.ExitCode}: {r.Errors}");
@@ -27,9 +28,10 @@ public sealed class ProcessExitTests
         Assert.Contains(says, line);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_data_folder_from_the_environment_that_cannot_be_made_is_named_in_one_line()
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the impossible path is under /proc");
         var r = GameProcess.Run(["--headless", "--frames", "2"], new Dictionary<string, string?> { ["MAUBINH_DATA_DIR"] = "/proc/maubinh-env-nope" });
 
         Assert.Equal(73, r.ExitCode);
