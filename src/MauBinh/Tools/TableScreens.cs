@@ -39,12 +39,24 @@ public static class TableScreens
         string outDir = options.OutDir;
         if (LaunchChecks.ScreenshotProblem(Path.Combine(outDir, "01-deal.png")) is { } problem)
         {
-            Console.Error.WriteLine("table-screens: " + problem);
+            Console.Error.WriteLine("MauBinh table-screens: " + problem);
             return LaunchChecks.CannotWriteExitCode;
         }
-        // A fresh profile every run, so the screens show the same coins.
-        string data = Path.Combine(Path.GetTempPath(), "maubinh-screens");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        // A fresh profile every run, so the screens show the same coins: a folder of its own, gone afterwards.
+        string data = Directory.CreateTempSubdirectory("maubinh-screens").FullName;
+        try
+        {
+            return Capture(outDir, data);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    static int Capture(string outDir, string data)
+    {
         using var root = GameRoot.Prepare(new BootSettings { DataDir = data, Seed = 1 });
 
         var window = RaylibWindow.Open(new RaylibWindowOptions
@@ -56,7 +68,7 @@ public static class TableScreens
         }, out var failure);
         if (window is null)
         {
-            Console.Error.WriteLine("table-screens: " + failure);
+            Console.Error.WriteLine("MauBinh table-screens: " + failure);
             return WindowRun.NoDisplayExitCode;
         }
         using (window)
