@@ -8,6 +8,7 @@ namespace MauBinh.Bench.Rules;
 /// the unseen cards, per hand.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class CoachBenchmarks
 {
     private const int Games = 50;
