@@ -60,10 +60,25 @@ public static partial class MBRule
     /// <see cref="CompareBranchSameType"/> with both types known: each branch is put in branch order by its own
     /// type, and the first one's type sets how many positions count.
     /// </summary>
-    private static int CompareSortedBranchs(List<CardModel> branchA, MBType type, List<CardModel> branchB, MBType typeB)
+    private static int CompareSortedBranchs(List<CardModel> branchA, MBType type, List<CardModel> branchB, MBType typeB) =>
+        CompareOrdered(SortBranch(branchA, type), SortBranch(branchB, typeB), type);
+
+    /// <summary>A branch with its type and its cards in branch order, worked out once to be compared with many.</summary>
+    public readonly record struct RankedBranch(MBType Type, List<CardModel> Ordered);
+
+    public static RankedBranch Rank(List<CardModel> branch)
     {
-        List<CardModel> a = SortBranch(branchA, type);
-        List<CardModel> b = SortBranch(branchB, typeB);
+        MBType type = GetCardType(branch);
+        return new RankedBranch(type, SortBranch(branch, type));
+    }
+
+    /// <summary><see cref="CompareBranch(List{CardModel}, List{CardModel})"/> of two ranked branches.</summary>
+    public static int CompareBranch(in RankedBranch a, in RankedBranch b) =>
+        a.Type != b.Type ? (a.Type > b.Type ? 1 : -1) : CompareOrdered(a.Ordered, b.Ordered, a.Type);
+
+    // Position by position in branch order; the first branch's type sets how many positions count.
+    private static int CompareOrdered(List<CardModel> a, List<CardModel> b, MBType type)
+    {
         int positions = type is MBType.THREE_OF_KIND or MBType.FOUR_OF_KIND ? 2 : 5;
         for (int k = 0; ; k++)
         {

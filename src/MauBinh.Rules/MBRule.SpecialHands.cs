@@ -57,7 +57,7 @@ public static partial class MBRule
     }
 
     /// <summary>Three flushes in the computer's arrangement: two flush branches and a last branch of one suit.</summary>
-    private static bool BaThung(List<List<CardModel>> branchs)
+    internal static bool BaThung(List<List<CardModel>> branchs)
     {
         if (branchs.Count != 3 || !IsFlushType(branchs[0]) || !IsFlushType(branchs[1]))
         {
@@ -69,17 +69,13 @@ public static partial class MBRule
     }
 
     /// <summary>Three straights in the computer's arrangement; the last three may run Q-K-A or A-2-3.</summary>
-    private static bool BaSanh(List<List<CardModel>> branchs)
+    internal static bool BaSanh(List<List<CardModel>> branchs)
     {
         return branchs.Count == 3
             && IsStraightType(branchs[0])
             && IsStraightType(branchs[1])
             && Straights(branchs[2], 3).Count == 1;
     }
-
-    internal static bool CungMau13(List<CardModel> cards) => ColorCards(cards).Exists(color => color.Count == 13);
-
-    internal static bool CungMau12(List<CardModel> cards) => ColorCards(cards).Exists(color => color.Count == 12);
 
     /// <summary>The red cards (♦ ♥) and the black cards (♠ ♣), each in input order.</summary>
     internal static List<List<CardModel>> ColorCards(List<CardModel> cards)

@@ -17,21 +17,32 @@ public static partial class MBRule
     }
 
     /// <summary>The first special hand that the thirteen dealt cards hold, or <see cref="MBWinAbsolute.KHONGANTRANG"/>.</summary>
-    public static MBWinAbsolute WinAbsolute(List<CardModel> cards)
+    public static MBWinAbsolute WinAbsolute(List<CardModel> cards) => WinAbsolute(cards, null);
+
+    /// <summary>
+    /// <see cref="WinAbsolute(List{CardModel})"/> given <paramref name="arranged"/>, the computer's arrangement
+    /// (<see cref="AI"/>) of these very cards in this order when the seat already made it: with no log listening it
+    /// is read instead of arranging again.
+    /// </summary>
+    public static MBWinAbsolute WinAbsolute(List<CardModel> cards, List<List<CardModel>>? arranged)
     {
+        // Each test below is tried only where the counts allow it; the counts never rule out a hand that holds.
+        var census = new SpecialHandCensus(cards);
+
         // A dragon of one suit is the first hand tried and a dragon the second: one look at the runs serves both.
-        if (SanhRong(cards)) return OneSuit(cards) ? MBWinAbsolute.RONGLOC : MBWinAbsolute.SANHRONG;
-        if (NamDoiMotXam(cards)) return MBWinAbsolute.NAMDOIMOTXAM;
-        if (LucPhe(cards)) return MBWinAbsolute.LUCPHE;
+        if (census.MayRun13 && SanhRong(cards)) return OneSuit(cards) ? MBWinAbsolute.RONGLOC : MBWinAbsolute.SANHRONG;
+        if (census.NumbersAtMost(8) && NamDoiMotXam(cards)) return MBWinAbsolute.NAMDOIMOTXAM;
+        if (census.NumbersAtMost(7) && LucPhe(cards)) return MBWinAbsolute.LUCPHE;
 
         // Three flushes and three straights are both read off the computer's arrangement. With no log
         // listening it is made once for both; a listening log sees it made for each, line for line as before.
-        List<List<CardModel>> arranged = AI(cards);
-        if (BaThung(arranged)) return MBWinAbsolute.BATHUNG;
-        if (BaSanh(RuleLog.Sink is null ? arranged : AI(cards))) return MBWinAbsolute.BASANH;
+        bool listening = RuleLog.Sink is not null;
+        List<List<CardModel>> computer = listening || arranged is null ? AI(cards) : arranged;
+        if (census.SuitsAtMost(3) && BaThung(computer)) return MBWinAbsolute.BATHUNG;
+        if (BaSanh(listening ? AI(cards) : computer)) return MBWinAbsolute.BASANH;
 
-        if (CungMau13(cards)) return MBWinAbsolute.CUNGMAU13;
-        if (CungMau12(cards)) return MBWinAbsolute.CUNGMAU12;
+        if (census.Red == 13 || census.Black == 13) return MBWinAbsolute.CUNGMAU13;
+        if (census.Red == 12 || census.Black == 12) return MBWinAbsolute.CUNGMAU12;
         return MBWinAbsolute.KHONGANTRANG;
     }
 

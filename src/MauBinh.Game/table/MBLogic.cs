@@ -65,7 +65,7 @@ public class MBLogic : IGameLogic
     public SettlementRecord Settle()
     {
         var hands = new SeatHand[seats.Count];
-        for (int i = 0; i < seats.Count; i++) hands[i] = new SeatHand(seats[i].Cards, seats[i].Branchs);
+        for (int i = 0; i < seats.Count; i++) hands[i] = new SeatHand(seats[i].Cards, seats[i].Branchs, seats[i].ComputerArrangement);
         record = Settlement.Settle(hands, BetMoney);
         for (int i = 0; i < seats.Count; i++) seats[i].Settled = record.Seats[i];
 

@@ -30,6 +30,8 @@ public class MBPLayer : IPlayer
     public Label? txtStatus;
     public Label? txtSort;
     protected List<List<CardModel>> branchs = new();
+    List<List<CardModel>>? computer;
+    CardModel[]? computerFrom;
     protected int score;
     protected bool isLung;
     public bool isShowCard;
@@ -75,6 +77,8 @@ public class MBPLayer : IPlayer
         isLung = false;
         isShowCard = false;
         branchs = new List<List<CardModel>>();
+        computer = null;
+        computerFrom = null;
         resultScore = new Dictionary<int, Dictionary<MBPLayer, int>>();
         SetLabel(txtTotalScore, "0", false);
         SetLabel(txtAceScore, "0", false);
@@ -94,10 +98,30 @@ public class MBPLayer : IPlayer
     {
     }
 
+    /// <summary>Takes the computer's arrangement of the dealt cards, and keeps a copy of it for the settlement.</summary>
+    public void ArrangeAsComputer()
+    {
+        branchs = MBRule.AI(cards);
+        computer = [.. branchs.Select(b => new List<CardModel>(b))];
+        computerFrom = [.. cards];
+    }
+
+    /// <summary>The computer's arrangement of the dealt cards, while they lie in the order it was made from; else null.</summary>
+    public List<List<CardModel>>? ComputerArrangement
+    {
+        get
+        {
+            if (computer is null || computerFrom is null || computerFrom.Length != cards.Count) return null;
+            for (int i = 0; i < computerFrom.Length; i++)
+                if (!ReferenceEquals(computerFrom[i], cards[i])) return null;
+            return computer;
+        }
+    }
+
     /// <summary>Arranges with the computer arrangement and reports after a random 3 to 7 seconds.</summary>
     public virtual void SortCard()
     {
-        branchs = MBRule.AI(cards);
+        ArrangeAsComputer();
         strongArrangement?.Cancel();
         strongArrangement = isBot && CoachSettings.StrongComputers ? new SuggestionJob(cards, Rng.Range(0, int.MaxValue)) : null;
         ShowSortPanel(true, TextSorting);

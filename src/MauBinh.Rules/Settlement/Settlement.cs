@@ -28,7 +28,7 @@ public static class Settlement
         var specials = new List<int>();
         for (int i = 0; i < n; i++)
         {
-            var hand = MBRule.WinAbsolute(hands[i].Cards);
+            var hand = MBRule.WinAbsolute(hands[i].Cards, hands[i].Computer);
             if (hand == MBRule.MBWinAbsolute.KHONGANTRANG) continue;
             seats[i].Special = hand;
             specials.Add(i);
@@ -94,17 +94,31 @@ public static class Settlement
         }
     }
 
+    // Each branch is ranked and scored once, not once for every opponent it meets; the points are
+    // ScoreCompareBranchPlayer's: the winner's branch score, signed.
     static void CompareBranches(IReadOnlyList<SeatHand> hands, SeatSettlement[] seats, List<int> compared)
     {
+        var ranked = new MBRule.RankedBranch[hands.Count];
+        var scores = new int[hands.Count];
         for (int branch = 0; branch < 3; branch++)
         {
+            foreach (int i in compared)
+            {
+                ranked[i] = MBRule.Rank(hands[i].Branchs[branch]);
+                scores[i] = MBRule.GetBranchScore(hands[i].Branchs[branch], branch);
+            }
             foreach (int a in compared)
             {
                 int sum = 0;
                 foreach (int b in compared)
                 {
                     if (a == b) continue;
-                    int points = MBRule.ScoreCompareBranchPlayer(hands[a].Branchs[branch], hands[b].Branchs[branch], branch);
+                    int points = MBRule.CompareBranch(ranked[a], ranked[b]) switch
+                    {
+                        1 => scores[a],
+                        -1 => -scores[b],
+                        _ => 0,
+                    };
                     seats[a].results[branch][b] = points;
                     sum += points;
                 }

@@ -52,7 +52,13 @@ public sealed class HeadlessTable
         for (int id = 0; id < Seats; id++)
         {
             var seat = Players[id];
-            arranged[id] = id == randomSplitSeat ? RandomSplit(seat.Cards) : suggestions is null || id == 0 ? MBRule.AI(seat.Cards) : null!;
+            if (id == randomSplitSeat) arranged[id] = RandomSplit(seat.Cards);
+            else if (suggestions is null || id == 0)
+            {
+                seat.ArrangeAsComputer();
+                arranged[id] = seat.Branchs;
+            }
+            else arranged[id] = null!;
         }
         if (suggestions is not null)
         {

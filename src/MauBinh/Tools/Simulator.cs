@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MauBinh.Game.Boot;
+using MauBinh.Rules;
 using Spectre.Console;
 
 namespace MauBinh.Tools;
@@ -16,6 +17,9 @@ public static class Simulator
     public static int Run(SimulationOptions options)
     {
         using var root = GameRoot.StartHeadless(BootSettings.ForTool(options.Seed));
+        // This run's log goes nowhere (no console, no file), so the rules engine is not made to write its
+        // lines; the root puts its log back when the run ends.
+        RuleLog.Sink = null;
         var stats = new SimulationStats();
         GameRecordWriter? writer;
         try
