@@ -23,7 +23,9 @@ public sealed class RevealSkip : Component, IPointerClickHandler
 
     protected override void Update()
     {
-        if (Revealing && Input.GetKeyDown(Key.Space) && GameManager.Instance is not { HasOpenOverlay: true }) game!.SkipReveal();
+        if (!Revealing || !Input.GetKeyDown(Key.Space) || GameManager.Instance is { HasOpenOverlay: true }) return;
+        Input.UseKey(Key.Space);
+        game!.SkipReveal();
     }
 
     protected override void LateUpdate()
