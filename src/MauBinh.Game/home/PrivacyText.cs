@@ -26,6 +26,8 @@ public static class PrivacyText
                 + "): số Xu, ảnh đại diện, chuỗi ngày nhận thưởng, các lựa chọn âm thanh, hình nền và bộ bài, cỡ cửa sổ.",
             "• " + GameHistory.FileName + ": mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).",
             "• " + Log.FileName + ": nhật ký của trò chơi, dùng khi tìm lỗi.",
+            "• " + Art.Cache.ArtCache.FileName + ": hình bài và bàn đã vẽ sẵn để mở trò chơi nhanh hơn; thiếu hoặc hỏng thì được vẽ lại.",
+            "• " + PreferenceStore.FileName + ".bad-…, nếu có: bản " + PreferenceStore.FileName + " bị hỏng được giữ lại nguyên vẹn.",
             "• " + Profile.UnreadableProfileKeeper.FilePrefix + "….txt, nếu có: bản hồ sơ bị hỏng được giữ lại để không mất Xu.",
             "Xóa thư mục này là xóa hết dữ liệu của trò chơi; lần mở sau bạn bắt đầu lại với 100000 Xu.",
         ]),

@@ -77,9 +77,9 @@ public sealed class StatisticsDialog : BaseDialog
 
     static void SetRange(Chart? chart, Label? top, Label? bottom, Func<double, string> format)
     {
-        // The labels name the highest and lowest values drawn, not the padded range.
-        bool any = chart is { Values.Count: > 0 };
-        if (top is not null) top.text = any ? format(chart!.Values.Max()) : "";
-        if (bottom is not null) bottom.text = any ? format(chart!.Values.Min()) : "";
+        // The labels name the ends of what is drawn (zero for bars that all fall one way), not the padded range.
+        var extent = chart?.Extent;
+        if (top is not null) top.text = extent is { } e ? format(e.High) : "";
+        if (bottom is not null) bottom.text = extent is { } f ? format(f.Low) : "";
     }
 }

@@ -59,7 +59,9 @@ public static class StatisticsDialogTemplate
 
         dialog.txtReading = UiKit.Text(panel, "Reading", ReadingText, new Vector2(0, -PanelSize.Y / 2 + 30), new Vector2(600, 30),
             UiTheme.SmallSize, UiTheme.MutedText);
-        dialog.txtEmpty = UiKit.Text(panel, "Empty", EmptyText, new Vector2(ChartX, chartTop - ChartSize.Y - 35), new Vector2(ChartSize.X, 40),
+        // In the upper half of the empty balance chart, clear of its edges and of its middle line.
+        dialog.txtEmpty = UiKit.Text(panel, "Empty", EmptyText, new Vector2(ChartX + 40, chartTop - 40 - ChartSize.Y / 4),
+            new Vector2(ChartSize.X - 100, 40),
             UiTheme.BodySize - 2, UiTheme.TitleText);
         dialog.txtEmpty.shrinkToFit = true;
         dialog.txtEmpty.gameObject.SetActive(false);

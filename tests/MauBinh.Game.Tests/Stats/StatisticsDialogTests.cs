@@ -38,6 +38,19 @@ public sealed class StatisticsDialogTests
     }
 
     [Fact]
+    public void Bars_that_all_fall_below_zero_are_labelled_from_zero_as_they_are_drawn()
+    {
+        using var folder = new HistoryFolder();
+        File.WriteAllLines(folder.File, [StatisticsFixture.Game(1, 1000, -3, -3000), StatisticsFixture.Game(2, 1000, -18, -18000)]);
+        using var home = new HomeWorld();
+
+        var dialog = OpenFromHome(home);
+
+        Assert.Equal(["+0", "-18", "168K", "150K"],
+            new[] { dialog.txtPointsTop, dialog.txtPointsBottom, dialog.txtBalanceTop, dialog.txtBalanceBottom }.Select(l => l!.text));
+    }
+
+    [Fact]
     public void With_no_history_it_says_so_and_draws_empty_charts()
     {
         using var folder = new HistoryFolder();

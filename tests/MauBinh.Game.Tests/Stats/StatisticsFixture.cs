@@ -6,7 +6,7 @@ namespace MauBinh.Game.Tests.Stats;
 /// </summary>
 static class StatisticsFixture
 {
-    static string Game(int minute, long bet, int points, long coins, string special = "KHONGANTRANG", bool fouled = false,
+    public static string Game(int minute, long bet, int points, long coins, string special = "KHONGANTRANG", bool fouled = false,
         int? best = null, long? balance = null) =>
         "{\"time\":\"2025-03-01T20:" + minute.ToString("00") + ":00Z\",\"bet\":" + bet + ",\"difficulty\":\"Medium\",\"seats\":[" +
         "{\"nickname\":\"Player One\",\"cards\":[0,1,2,3,4,5,6,7,8,9,10,11,12],\"branchs\":[[0,1,2,3,4],[5,6,7,8,9],[10,11,12]]," +

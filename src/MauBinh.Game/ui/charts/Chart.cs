@@ -26,10 +26,18 @@ public abstract class Chart : Graphic
     /// <summary>The lowest and highest value the chart's height spans.</summary>
     public (double Min, double Max) Range { get; private set; } = (0, 1);
 
+    /// <summary>
+    /// The lowest and highest value drawn, zero included where the range holds it: what the axis ends are
+    /// labelled with (null without values).
+    /// </summary>
+    public (double Low, double High)? Extent { get; private set; }
+
     public void SetValues(IEnumerable<double> series)
     {
         values = series.ToArray();
         Range = RangeOf(values, IncludesZero);
+        Extent = values.Length == 0 ? null
+            : IncludesZero ? (Math.Min(values.Min(), 0), Math.Max(values.Max(), 0)) : (values.Min(), values.Max());
     }
 
     /// <summary>Whether the range is stretched to hold zero.</summary>
