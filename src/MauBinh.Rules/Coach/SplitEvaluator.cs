@@ -39,8 +39,21 @@ public sealed class SplitEvaluator
         aces = cards.Count(c => c.isAce());
     }
 
-    /// <summary>The split with the most points against the other seats' known arrangements.</summary>
-    public SplitChoice Best(IReadOnlyList<SeatHand> others) => Best([others]);
+    /// <summary>
+    /// The split with the most points against the other seats' known arrangements; its points are the
+    /// settlement's (<see cref="Settlement.Settle"/>), which the tabled search agrees with.
+    /// </summary>
+    public SplitChoice Best(IReadOnlyList<SeatHand> others)
+    {
+        SplitChoice best = Best([others]);
+        int settled = Points(best.Branchs, others);
+        if (settled != best.Points)
+        {
+            RuleLog.Error(string.Format("BEST SPLIT: {0} points searched, {1} settled", best.Points, settled));
+        }
+
+        return best with { Points = settled };
+    }
 
     /// <summary>The split with the most points summed over the scenarios.</summary>
     public SplitChoice Best(IReadOnlyList<IReadOnlyList<SeatHand>> scenarios)
@@ -54,8 +67,16 @@ public sealed class SplitEvaluator
         return Best(built);
     }
 
-    /// <summary>The points of an arrangement of these cards against known arrangements, as the settlement scores them.</summary>
-    public int Points(List<List<CardModel>> branchs, IReadOnlyList<SeatHand> others) =>
+    /// <summary>The points of an arrangement of these cards against known arrangements: the settlement's.</summary>
+    public int Points(List<List<CardModel>> branchs, IReadOnlyList<SeatHand> others)
+    {
+        var hands = new List<SeatHand>(others.Count + 1) { new(cards, branchs) };
+        hands.AddRange(others);
+        return Settlement.Settle(hands, 1).Seats[0].Points;
+    }
+
+    /// <summary>The points of an arrangement against known arrangements as the search scores them.</summary>
+    internal int SearchPoints(List<List<CardModel>> branchs, IReadOnlyList<SeatHand> others) =>
         new SplitScenario(others).Points(
             BranchStrength.Of(branchs[0]), BranchStrength.Of(branchs[1]), BranchStrength.Of(branchs[2]), special, aces);
 

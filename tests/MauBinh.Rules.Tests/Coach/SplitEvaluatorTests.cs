@@ -78,6 +78,29 @@ public class SplitEvaluatorTests
         Assert.InRange(better, 300, 2900);
     }
 
+    /// <summary>The search's own scoring is the settlement's, for own arrangements, the computer's and the best split.</summary>
+    [Fact]
+    public void Search_scoring_agrees_with_the_settlement_on_seeded_games()
+    {
+        int fouls = 0, specials = 0, scoops = 0;
+        Parallel.For(0, 3000, n =>
+        {
+            (List<CardModel> cards, List<SeatHand> others) = Games.Deal(seed: 9, n);
+            var evaluator = new SplitEvaluator(cards);
+            var random = new Random(n);
+            foreach (List<List<CardModel>> mine in new[] { Games.RandomSplit(cards, random), MBRule.AI(cards), evaluator.Best(others).Branchs })
+            {
+                var record = Settlement.Settle([new SeatHand(cards, mine), .. others], 1);
+                Assert.Equal(record.Seats[0].Points, evaluator.SearchPoints(mine, others));
+                Interlocked.Add(ref fouls, record.AnyFoul ? 1 : 0);
+                Interlocked.Add(ref specials, record.AnyWinAbsolute ? 1 : 0);
+                Interlocked.Add(ref scoops, record.AnyScoop ? 1 : 0);
+            }
+        });
+
+        Assert.True(fouls > 1000 && specials > 50 && scoops > 1000, $"fouls {fouls}, special hands {specials}, scoops {scoops}");
+    }
+
     [Fact]
     public void Ties_go_to_the_strongest_split()
     {
