@@ -18,6 +18,8 @@ public static class SeatViewBuilder
     public const int CoinLayer = 200;
     static readonly Color32 LabelBack = new(0, 0, 0, 150);
     static readonly Color32 StatusText = new(255, 214, 90);
+    /// <summary>The countdown ring moves in 3° steps: a few redraws a second, not one a frame.</summary>
+    const float RingStep = 1f / 120;
     static readonly Color32 SortBack = new(20, 30, 40, 210);
     static readonly Color32 CoinBack = new(10, 18, 26, 225);
 
@@ -35,6 +37,7 @@ public static class SeatViewBuilder
         ring.sprite = Resources.Load<Sprite>("UI/Ring");
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
+        ring.fillStep = RingStep;
         ring.fillAmount = 0;
         ring.color = UiTheme.Gold;
         ring.raycastTarget = false;

@@ -20,6 +20,8 @@ public static class BoardBuilder
     public const string Hint = "Kéo một lá lên lá khác, hoặc bấm lần lượt hai lá, để đổi chỗ";
     public static readonly string[] RowCaptions = { "Chi đầu", "Chi giữa", "Chi cuối" };
     public static readonly string[] RowCounts = { "5 lá", "5 lá", "3 lá" };
+    /// <summary>The time gauge moves in 200 steps (about 3 pixels each): a few redraws a second, not one a frame.</summary>
+    const float GaugeStep = 1f / 200;
 
     /// <summary>The board draws above the seats' rows; its cards rest above it at their own order.</summary>
     public const int BoardLayer = 20;
@@ -56,6 +58,7 @@ public static class BoardBuilder
         board.imgTimer = UiKit.Image(p, "Gauge", Resources.Load<Sprite>("UI/Gauge"), gaugeCentre, new Vector2(gaugeWidth, 16));
         board.imgTimer.type = ImageType.Filled;
         board.imgTimer.fillMethod = FillMethod.Horizontal;
+        board.imgTimer.fillStep = GaugeStep;
         board.imgTimer.color = MBSortCard.TimerColor;
         board.txtTimer = UiKit.Text(p, "Timer", "", new Vector2(SideX, HeaderY), new Vector2(150, 40), UiTheme.TitleSize, UiTheme.BodyText, bold: true);
 

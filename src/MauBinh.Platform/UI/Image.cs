@@ -15,6 +15,12 @@ public sealed class Image : Graphic
     public ImageType type { get; set; } = ImageType.Simple;
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
     public float fillAmount { get => _fill; set => _fill = Math.Clamp(value, 0f, 1f); }
+    /// <summary>When above 0, the fill is drawn in steps of this size, so a slowly running gauge changes the
+    /// picture a few times a second rather than every frame.</summary>
+    public float fillStep { get; set; }
+
+    // Rounded up to whole steps: a gauge empties only when its time is all spent.
+    float DrawnFill => fillStep > 0f ? Math.Min(1f, MathF.Ceiling(_fill / fillStep) * fillStep) : _fill;
     public bool preserveAspect { get; set; }
     /// <summary>Border of a sliced sprite, in sprite pixels; drawn at <see cref="sliceScale"/>.</summary>
     public float sliceBorder { get; set; } = 16;
@@ -41,7 +47,7 @@ public sealed class Image : Graphic
         frame.Add(sprite?.Texture.IsDisposed ?? false);
         frame.Add(color);
         frame.Add((int)type | (int)fillMethod << 8);
-        frame.Add(_fill);
+        frame.Add(DrawnFill);
         frame.Add(preserveAspect);
         frame.Add(sliceBorder);
         frame.Add(sliceScale);
@@ -60,9 +66,10 @@ public sealed class Image : Graphic
 
     void DrawHorizontal(IGraphicsDevice device, RectF rect, Color32 tint)
     {
-        if (fillAmount <= 0) return;
+        float fill = DrawnFill;
+        if (fill <= 0) return;
         var src = sprite!.Region;
-        device.DrawTexture(sprite.Texture, src with { Width = src.Width * fillAmount }, rect with { Width = rect.Width * fillAmount }, tint);
+        device.DrawTexture(sprite.Texture, src with { Width = src.Width * fill }, rect with { Width = rect.Width * fill }, tint);
     }
 
     void DrawSliced(IGraphicsDevice device, RectF rect, Color32 tint)
@@ -88,15 +95,16 @@ public sealed class Image : Graphic
     // A fan from the centre, starting at the top and going clockwise.
     void DrawRadial(IGraphicsDevice device, RectF rect, Color32 tint)
     {
-        if (fillAmount <= 0) return;
+        float fill = DrawnFill;
+        if (fill <= 0) return;
         const int segments = 48;
-        int n = Math.Max(1, (int)MathF.Ceiling(segments * fillAmount));
+        int n = Math.Max(1, (int)MathF.Ceiling(segments * fill));
         fan ??= new TexturedVertex[segments * 3];
         var s = sprite!;
         float tw = s.Texture.Width, th = s.Texture.Height;
         float cx = rect.X + rect.Width / 2, cy = rect.Y + rect.Height / 2;
         float u0 = s.Region.X / tw, v0 = s.Region.Y / th, uw = s.Region.Width / tw, vh = s.Region.Height / th;
-        float end = fillAmount * MathF.Tau;
+        float end = fill * MathF.Tau;
         for (int i = 0; i < n; i++)
         {
             float a0 = end * i / n, a1 = end * (i + 1) / n;

@@ -88,6 +88,23 @@ public class RedrawTests
     }
 
     [Fact]
+    public void A_gauge_with_a_fill_step_is_redrawn_only_when_it_crosses_a_step()
+    {
+        var s = new Scene();
+        s.Bar.fillStep = 0.1f;
+        s.Bar.fillAmount = 0.55f;   // shown as 0.6
+        Assert.Equal(FrameDrawing.Areas, s.Next());
+        s.Bar.fillAmount = 0.51f;
+        Assert.Equal(FrameDrawing.Kept, s.Next());
+        s.Bar.fillAmount = 0.49f;
+        Assert.Equal(FrameDrawing.Areas, s.Next());
+        s.Bar.fillAmount = 0.001f;  // still one step until it is empty
+        s.Next();
+        s.Bar.fillAmount = 0f;
+        Assert.Equal(FrameDrawing.Areas, s.Next());
+    }
+
+    [Fact]
     public void Large_changes_a_forced_redraw_and_a_device_without_a_kept_frame_draw_the_whole_frame()
     {
         var s = new Scene();
