@@ -28,7 +28,10 @@ public static class LaunchChecks
         }
         catch (Exception e) when (IsDiskFailure(e))
         {
-            return "cannot use the data folder " + shown + ": " + OneLine(e.Message);
+            string what = File.Exists(shown) ? "it is a file, not a folder"
+                : Directory.Exists(shown) ? "files cannot be written in it"
+                : "the folder cannot be made";
+            return "cannot use the data folder " + shown + ": " + what + " (the system says: " + OneLine(e.Message) + ")";
         }
     }
 

@@ -43,6 +43,7 @@ public sealed class CommandLineTests
     [InlineData("--frames ten", "MauBinh: --frames needs a whole number from 0 to 2147483647, not 'ten'")]
     [InlineData("--seed 99999999999", "MauBinh: --seed needs a whole number from -2147483648 to 2147483647, not '99999999999'")]
     [InlineData("--data-dir", "MauBinh: Required argument missing for option: '--data-dir'")]
+    [InlineData("--scene Nowhere", "MauBinh: --scene needs one of Home, MBGame, Bench, Showcase, not 'Nowhere'")]
     [InlineData("--headless --screenshot s.png", "MauBinh: --screenshot needs the window; it cannot be used with --headless")]
     [InlineData("--headless --frame-stats 60", "MauBinh: --frame-stats needs the window; it cannot be used with --headless")]
     [InlineData("--profile-stress /tmp/p --seed 1", "MauBinh: --profile-stress is a tool of its own; it takes no other option (--seed)")]

@@ -14,7 +14,7 @@ public class FirstSceneTests
         { [], GameScenes.Home, null },
         { ["--scene", "MBGame", "--bet", "5000"], GameScenes.Table, 5000 },
         { ["--scene", "MBGame"], GameScenes.Table, 1000 },
-        { ["--scene", "Nowhere"], GameScenes.Home, null },
+        { ["--scene", "Home"], GameScenes.Home, null },
         { ["--bench"], GameScenes.Bench, null },
     };
 

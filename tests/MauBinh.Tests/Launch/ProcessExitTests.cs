@@ -5,7 +5,8 @@ public sealed class ProcessExitTests
 {
     public static TheoryData<string[], int, string> Failures => new()
     {
-        { ["--data-dir", "/proc/maubinh-nope", "--headless", "--frames", "2"], 73, "cannot use the data folder /proc/maubinh-nope" },
+        { ["--data-dir", "/proc/maubinh-nope", "--headless", "--frames", "2"], 73, "cannot use the data folder /proc/maubinh-nope: the folder cannot be made" },
+        { ["--data-dir", "/etc/hostname", "--headless", "--frames", "2"], 73, "cannot use the data folder /etc/hostname: it is a file, not a folder" },
         { ["--data-dir", Temp(), "--screenshot", "/proc/maubinh-nope/shot.png"], 73, "cannot write the screenshot /proc/maubinh-nope/shot.png" },
         { ["--data-dir", Temp(), "--art-preview", "/proc/maubinh-nope/sheet.png"], 64, "--art-preview is a tool of its own" },
         { ["--art-preview", "/proc/maubinh-nope/sheet.png"], 73, "cannot write the screenshot" },

@@ -58,6 +58,21 @@ public static class OptionKinds
 
     public static Option<bool> Flag(string name, string description) => new(name) { Description = description };
 
+    /// <summary>One of a few names, spelt exactly.</summary>
+    public static Option<string?> Choice(string name, string valueName, string description, params string[] names) =>
+        new(name)
+        {
+            Description = description + " (" + string.Join(", ", names) + ")",
+            HelpName = valueName,
+            CustomParser = result =>
+            {
+                string text = Token(result);
+                if (!names.Contains(text, StringComparer.Ordinal))
+                    result.AddError(name + " needs one of " + string.Join(", ", names) + ", not '" + text + "'");
+                return text;
+            },
+        };
+
     static long Parse(ArgumentResult result, string name, long min, long max)
     {
         string text = Token(result);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using MauBinh.Game.Boot;
 
 namespace MauBinh.Launch.CommandLine;
 
@@ -15,7 +16,8 @@ sealed class PlayCommand
     readonly Option<int> frameStats = OptionKinds.Whole("--frame-stats", "N", "run N frames and print the median and 99th-percentile frame time", 1);
     readonly Option<bool> bench = OptionKinds.Flag("--bench", "open the rules test bench (X and Z run its checks)");
     readonly Option<bool> showcase = OptionKinds.Flag("--showcase", "open the engine showcase");
-    readonly Option<string?> scene = OptionKinds.Path("--scene", "NAME", "open this scene first (development)");
+    readonly Option<string?> scene = OptionKinds.Choice("--scene", "NAME", "open this scene first (development)",
+        GameScenes.Home, GameScenes.Table, GameScenes.Bench, Showcase.ShowcaseScene.Name);
     readonly Option<string?> profileStress = OptionKinds.Path("--profile-stress", "DIR", "tool: add one coin at a time to the profile in DIR forever, printing each stored balance (the crash test)");
     readonly Option<string?> tableStress = OptionKinds.Path("--table-stress", "DIR", "tool: play games at the table with the profile in DIR forever (the payout kill test)");
     readonly Option<string?> artPreview = OptionKinds.Path("--art-preview", "PATH", "tool: draw a contact sheet of the game's art and save it as a PNG");
