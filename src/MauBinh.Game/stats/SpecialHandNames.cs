@@ -9,7 +9,7 @@ public static class SpecialHandNames
     {
         MBRule.MBWinAbsolute.RONGLOC => "Rồng lốc",
         MBRule.MBWinAbsolute.SANHRONG => "Sảnh rồng",
-        MBRule.MBWinAbsolute.NAMDOIMOTXAM => "Năm đôi một sám",
+        MBRule.MBWinAbsolute.NAMDOIMOTXAM => "Năm đôi một xám",
         MBRule.MBWinAbsolute.LUCPHE => "Lục phế bôn",
         MBRule.MBWinAbsolute.BATHUNG => "Ba thùng",
         MBRule.MBWinAbsolute.BASANH => "Ba sảnh",

@@ -42,9 +42,12 @@ public static class StatisticsDialogTemplate
                 new Vector2(CaptionWidth - 8, RowHeight - 4), UiTheme.SmallSize + 2, UiTheme.MutedText, TextAnchor.MiddleLeft);
             name.wrap = false;
             name.shrinkToFit = true;
-            var value = UiKit.Text(panel, "Value " + caption, "", new Vector2(ColumnX + CaptionWidth + ValueWidth / 2, y),
-                new Vector2(ValueWidth - 8, RowHeight - 4), UiTheme.SmallSize + 2, UiTheme.BodyText, TextAnchor.MiddleRight, bold: true);
-            value.wrap = false;
+            // The special hands' list may run long: it takes the caption's spare width and two lines before it shrinks.
+            bool list = caption == StatisticsText.SpecialHands;
+            float width = list ? ValueWidth + CaptionWidth - 120 : ValueWidth;
+            var value = UiKit.Text(panel, "Value " + caption, "", new Vector2(ColumnX + CaptionWidth + ValueWidth - width / 2, y),
+                new Vector2(width - 8, RowHeight - 2), UiTheme.SmallSize + 2, UiTheme.BodyText, TextAnchor.MiddleRight, bold: true);
+            value.wrap = list;
             value.shrinkToFit = true;
             dialog.values[caption] = value;
         }
