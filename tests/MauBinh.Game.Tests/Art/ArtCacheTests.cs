@@ -93,7 +93,9 @@ public sealed class ArtCacheTests : IDisposable
         var art = Load(out var saved);
         await saved;
         Assert.True(Fingerprint(Painted.Value) == Fingerprint(art), what);
-        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains(ArtCache.FileName) && m.Contains("painted again"));
+        // Art made for another build is expected after an update: said, but not as a warning.
+        var level = what == "made by another build" ? LogLevel.Info : LogLevel.Warning;
+        Assert.Contains(log.Messages(level), m => m.Contains(ArtCache.FileName) && m.Contains("painted again"));
         Assert.NotNull(ArtCacheFile.TryRead(CachePath, Key, out _));
     }
 

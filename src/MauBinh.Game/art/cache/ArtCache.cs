@@ -33,7 +33,9 @@ public static class ArtCache
 
         string path = Path.Combine(folder, FileName);
         if (ArtCacheFile.TryRead(path, key, out string? problem) is { } cached) return cached;
-        if (problem is not null) Log.Warning($"The art cache {path} {problem}: the art is painted again");
+        // Art that changed on purpose is not damage: only a file that fails its checks is worth a warning.
+        if (problem == ArtCacheFile.OtherArt) Log.Info($"The art cache {path} {problem}: the art is painted again");
+        else if (problem is not null) Log.Warning($"The art cache {path} {problem}: the art is painted again");
 
         var set = GameArt.Paint(device, fourColourDeck);
         // Written once the launch is over, so the first frame does not wait for the disk.

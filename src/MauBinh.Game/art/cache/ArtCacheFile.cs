@@ -11,6 +11,9 @@ namespace MauBinh.Game.Art.Cache;
 /// </summary>
 public static class ArtCacheFile
 {
+    /// <summary>The problem of a whole file kept for other art: another build, other fonts or another deck.</summary>
+    public const string OtherArt = "was made for other art (another build of the game, other fonts or another deck)";
+
     static readonly byte[] Mark = "MBART\0\0\u0001"u8.ToArray();
     const int SumLength = 8;
     const int MaxPictures = 4096, MaxSprites = 65536, MaxSide = 16384;
@@ -88,6 +91,8 @@ public static class ArtCacheFile
             if (headerLength <= 0 || payload < 0) return Fail<ArtSet>("has a damaged header", out problem);
             byte[] header = Read(file, sum, headerLength);
             var layout = ReadHeader(header, key, payload, out problem);
+            // A key that does not match is other art only if the whole file still passes its checksum.
+            if (layout is null && problem == OtherArt && !WholeFilePasses(file, sum, length)) return Fail<ArtSet>("fails its checksum", out problem);
             if (layout is null) return null;
 
             var (set, sizes) = layout.Value;
@@ -107,6 +112,23 @@ public static class ArtCacheFile
         }
     }
 
+    // Hashes what is left before the stored checksum and compares the two.
+    static bool WholeFilePasses(FileStream file, XxHash3 sum, long length)
+    {
+        byte[] buffer = new byte[1 << 16];
+        long left = length - file.Position - SumLength;
+        while (left > 0)
+        {
+            int n = file.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
+            if (n <= 0) return false;
+            sum.Append(buffer.AsSpan(0, n));
+            left -= n;
+        }
+        byte[] stored = new byte[SumLength];
+        file.ReadExactly(stored);
+        return sum.GetCurrentHash().AsSpan().SequenceEqual(stored);
+    }
+
     static byte[] Read(FileStream file, XxHash3 sum, int count)
     {
         byte[] bytes = new byte[count];
@@ -119,7 +141,7 @@ public static class ArtCacheFile
     static (ArtSet Set, (int W, int H, bool Chain)[] Sizes)? ReadHeader(byte[] header, string key, long payload, out string? problem)
     {
         using var r = new BinaryReader(new MemoryStream(header, writable: false), Encoding.UTF8);
-        if (r.ReadString() != key) return Fail("was made by another version of the game", out problem);
+        if (r.ReadString() != key) return Fail(OtherArt, out problem);
         int pictures = r.ReadInt32();
         if (pictures < 0 || pictures > MaxPictures) return Fail("has a damaged header", out problem);
         var sizes = new (int W, int H, bool Chain)[pictures];
