@@ -21,11 +21,23 @@ public partial class MBGame
             Leave();
             return;
         }
-        GameManager.Instance?.ShowMessageBox(LeaveTitle, LeaveQuestion)?.SetEvent(() =>
+        leaveQuestion = GameManager.Instance?.ShowMessageBox(LeaveTitle, LeaveQuestion);
+        leaveQuestion?.SetEvent(() =>
         {
+            leaveQuestion = null;
             SettleNow();
             Leave();
-        }, null);
+        }, () => leaveQuestion = null);
+    }
+
+    MessageBox? leaveQuestion;
+
+    // A game paid while its leave question is still open leaves nothing to settle: the question goes.
+    void DropLeaveQuestion()
+    {
+        var box = leaveQuestion;
+        leaveQuestion = null;
+        if (box is { IsVisible: true } && box.txtMessage?.text == LeaveQuestion) box.ClickNo();
     }
 
     /// <summary>Every seat leaves and the home scene opens; a game in play must have been settled.</summary>

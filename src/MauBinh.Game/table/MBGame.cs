@@ -250,6 +250,7 @@ public partial class MBGame : IGame
     void EndGame()
     {
         reveal = null;
+        DropLeaveQuestion();
         btNewGame?.SetActive(true);
         if (isShowAds % 2 == 0) AdManager.Instance?.ShowInterstitial();
         isShowAds++;

@@ -109,6 +109,26 @@ public class LeaveTableTests
         Assert.Equal(Start - 18 * Bet, world.StoredMoney);
     }
 
+    [Fact]
+    public void A_leave_question_left_open_goes_when_the_reveal_pays_and_the_player_stays()
+    {
+        using var folder = new HistoryFolder();
+        using var world = Table();
+        world.NewGame();
+        Assert.True(world.Host.RunUntil(() => Board.IsOpen, 5));
+        Board.ClickDone();
+        Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
+
+        AskToLeave(world, "Esc");
+        Assert.True(world.Host.RunUntil(() => world.Game.btNewGame!.activeSelf, 25));
+        world.Host.RunSeconds(BaseDialog.AnimationTime + 0.05f);
+
+        Assert.False(GameManager.Instance!.messageBox!.IsVisible);
+        Assert.Equal("MBGame", Engine.Current.Scenes.ActiveName);
+        Assert.Single(GameHistory.ReadLast());
+        Assert.Equal(Start - 18 * Bet, world.StoredMoney);
+    }
+
     [Theory]
     [InlineData("before the first deal")]
     [InlineData("between games")]
