@@ -33,11 +33,11 @@ public sealed class ArrangementStrip : Component
         }
     }
 
-    /// <summary>The branch's hand type, or nothing when the branch is not a whole branch of real cards.</summary>
+    /// <summary>The branch's hand type with its deciding rank ("Đôi K"), or nothing when the branch is not a whole branch of real cards.</summary>
     public static string TypeName(IReadOnlyList<int> ids, int size)
     {
         if (ids.Count != size || !ids.All(IsCard) || ids.Distinct().Count() != size) return "";
-        return MBRule.GetStringCardType(MBRule.GetCardType(ids.Select(id => new CardModel(id)).ToList()));
+        return BranchLabel.Of(ids.Select(id => new CardModel(id)).ToList());
     }
 
     static bool IsCard(int id) => id is >= 0 and < CardManager.CARD_COUNT;

@@ -150,7 +150,7 @@ public sealed class HistoryDialogTests
             seat1.cards.SelectMany(b => b).Select(image => image.sprite));
         Assert.True(detail.bestLine!.gameObject.activeSelf);
         Assert.Equal(("+5", "+10.000", "Hơn cách bạn xếp 9 chi"), (detail.bestLine.txtPoints!.text, detail.bestLine.txtCoins!.text, detail.bestLine.txtNote!.text));
-        Assert.Equal(["Đôi", "Thú", "Mậu Thầu"], detail.bestLine.strip!.txtTypes.Select(l => l.text));
+        Assert.Equal(["Đôi A", "Thú 3", "Mậu Thầu A"], detail.bestLine.strip!.txtTypes.Select(l => l.text));
 
         detail.OnCloseDialog();
         home.Host.RunSeconds(0.5f);
