@@ -90,8 +90,11 @@ public class LeaveTableTests
         if (rows is not null) Assert.Equal(rows, game.Human.Branchs.Select(b => b.ToList()));
     }
 
-    [Fact]
-    public void No_keeps_the_game_going_and_it_is_paid_once_at_the_end_of_the_reveal()
+    // "No" answers the question; "nothing" leaves it open until the reveal pays, which takes it down.
+    [Theory]
+    [InlineData("No")]
+    [InlineData("nothing")]
+    public void Not_leaving_keeps_the_game_going_and_it_is_paid_once_at_the_end_of_the_reveal(string answer)
     {
         using var folder = new HistoryFolder();
         using var world = Table();
@@ -100,26 +103,8 @@ public class LeaveTableTests
         Board.ClickDone();
         Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
 
-        AskToLeave(world, "button");
-        world.Click(GameManager.Instance!.messageBox!.btNo!.transform);
-        Assert.True(world.Host.RunUntil(() => world.Game.btNewGame!.activeSelf, 25));
-
-        Assert.Equal("MBGame", Engine.Current.Scenes.ActiveName);
-        Assert.Single(GameHistory.ReadLast());
-        Assert.Equal(Start - 18 * Bet, world.StoredMoney);
-    }
-
-    [Fact]
-    public void A_leave_question_left_open_goes_when_the_reveal_pays_and_the_player_stays()
-    {
-        using var folder = new HistoryFolder();
-        using var world = Table();
-        world.NewGame();
-        Assert.True(world.Host.RunUntil(() => Board.IsOpen, 5));
-        Board.ClickDone();
-        Assert.True(world.Host.RunUntil(() => world.Game.IsRevealing, 8));
-
-        AskToLeave(world, "Esc");
+        AskToLeave(world, answer == "No" ? "button" : "Esc");
+        if (answer == "No") world.Click(GameManager.Instance!.messageBox!.btNo!.transform);
         Assert.True(world.Host.RunUntil(() => world.Game.btNewGame!.activeSelf, 25));
         world.Host.RunSeconds(BaseDialog.AnimationTime + 0.05f);
 
