@@ -9,12 +9,16 @@ namespace MauBinh.Game.History;
 public static class GameRecordBuilder
 {
     /// <summary>The record of the table's last game, stamped with the current time, with the human's best split and balance.</summary>
-    public static GameRecord FromTable(MBGame game) =>
-        FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.LastSettlement?.Bet ?? game.MoneyBet, game.gameMode.ToString(),
-            game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id), coachSeat: 0) with
+    public static GameRecord FromTable(MBGame game)
+    {
+        var record = FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.LastSettlement?.Bet ?? game.MoneyBet, game.gameMode.ToString(),
+            game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id));
+        return record with
         {
+            Seats = record.Seats.Select((seat, i) => i == 0 ? seat with { Best = Record(game.HumanBestSplit) } : seat).ToArray(),
             Balance = game.Players.GetValueOrDefault(0)?.Money,
         };
+    }
 
     /// <summary>
     /// A record of <paramref name="seats"/> as given (seat order), after their payout; the seat at index
@@ -33,10 +37,10 @@ public static class GameRecordBuilder
     }
 
     /// <summary>The seat's best split against the others as played, as a record; none without full hands.</summary>
-    public static SplitRecord? Best(MBPLayer seat, IEnumerable<MBPLayer> seats) =>
-        SeatBestSplit.For(seat, seats) is { } best
-            ? new SplitRecord(best.Branchs.Select(Ids).ToArray(), (int)best.Points)
-            : null;
+    public static SplitRecord? Best(MBPLayer seat, IEnumerable<MBPLayer> seats) => Record(SeatBestSplit.For(seat, seats));
+
+    static SplitRecord? Record(SplitChoice? best) =>
+        best is null ? null : new SplitRecord(best.Branchs.Select(Ids).ToArray(), (int)best.Points);
 
     // What the seat was dealt and how it arranged; what the settlement made of it.
     static SeatRecord Seat(MBPLayer seat, SplitRecord? best) => new()

@@ -56,14 +56,14 @@ public sealed class ResultPanel : Component
             rows[i].gameObject.SetActive(i < Shown.Count);
             if (i < Shown.Count) rows[i].Show(Shown[i], i);
         }
-        ShowBest(seats);
+        ShowBest(finished, seats);
         SetOpen(true);
     }
 
-    void ShowBest(List<MBPLayer> seats)
+    void ShowBest(MBGame finished, List<MBPLayer> seats)
     {
         var human = seats.FirstOrDefault(s => s.Id == 0);
-        ShownBest = human is null ? null : SeatBestSplit.For(human, seats);
+        ShownBest = human is null ? null : finished.HumanBestSplit;
         bool any = ShownBest is not null;
         txtBest?.gameObject.SetActive(any);
         txtScored?.gameObject.SetActive(any);

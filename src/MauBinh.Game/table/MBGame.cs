@@ -59,6 +59,10 @@ public partial class MBGame : IGame
     /// <summary>The settlement of the game being revealed, or of the last one paid out.</summary>
     public SettlementRecord? LastSettlement { get; private set; }
 
+    /// <summary>The human's best split against the others as played in that game; worked out once, when first asked.</summary>
+    public SplitChoice? HumanBestSplit => humanBest?.Value;
+    Lazy<SplitChoice?>? humanBest;
+
     /// <summary>True while the reveal sequence runs.</summary>
     public bool IsRevealing => reveal is not null;
 
@@ -216,6 +220,7 @@ public partial class MBGame : IGame
         }
         var logic = (MBLogic)GameLogic!;
         LastSettlement = logic.Settle();
+        humanBest = new(HumanBest, LazyThreadSafetyMode.None);
         reveal = StartCoroutine(WaitShowBranch(logic));
     }
 
@@ -237,6 +242,12 @@ public partial class MBGame : IGame
 
     // Every seat's coins move by its settlement and the game is recorded; the payout and the game's
     // history line are stored together (a kill leaves both or neither).
+    SplitChoice? HumanBest()
+    {
+        var seats = players.Values.OfType<MBPLayer>().ToList();
+        return seats.FirstOrDefault(seat => seat.Id == 0) is { } human ? Coach.SeatBestSplit.For(human, seats) : null;
+    }
+
     void PayOut()
     {
         inPlay = false;
