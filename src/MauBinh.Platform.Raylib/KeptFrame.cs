@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using MauBinh.Platform.Graphics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -15,9 +16,12 @@ internal sealed partial class KeptFrame : IDisposable
     private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
         int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
-    RenderTexture2D target;
-    bool loaded;
+    RenderTexture2D target, backdrop;
+    bool loaded, backdropLoaded;
     int width, height;
+
+    /// <summary>Whether a backdrop was kept during the last whole frame.</summary>
+    public bool HasBackdrop { get; private set; }
 
     /// <summary>Whether the picture holds a whole frame the window shows.</summary>
     public bool Valid { get; private set; }
@@ -32,6 +36,7 @@ internal sealed partial class KeptFrame : IDisposable
         if (!Fits(w, h))
         {
             if (loaded) UnloadRenderTexture(target);
+            UnloadBackdrop();
             target = LoadRenderTexture(Math.Max(1, w), Math.Max(1, h));
             SetTextureFilter(target.Texture, TextureFilter.Point);
             loaded = true;
@@ -40,6 +45,7 @@ internal sealed partial class KeptFrame : IDisposable
         }
         Valid = false;
         Partial = false;
+        HasBackdrop = false;
         BeginTextureMode(target);
     }
 
@@ -53,7 +59,47 @@ internal sealed partial class KeptFrame : IDisposable
     /// <summary>Draws into the picture again after something else was drawn into a texture mid-frame.</summary>
     public void Rebind() => BeginTextureMode(target);
 
-    const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+
+    /// <summary>Copies the whole frame drawn so far into the backdrop (drawing goes on into the frame).</summary>
+    public void KeepBackdrop()
+    {
+        if (!backdropLoaded)
+        {
+            backdrop = LoadRenderTexture(width, height);
+            backdropLoaded = true;
+        }
+        Rlgl.DisableScissorTest();
+        Copy(backdrop.Id, target.Id, 0, 0, width, height);
+        Rlgl.BindFramebuffer(Framebuffer, target.Id);
+        HasBackdrop = true;
+    }
+
+    /// <summary>Copies the backdrop's pixels in a rectangle (window pixels, y down) into the frame being drawn.</summary>
+    public void CopyFromBackdrop(RectF pixels)
+    {
+        if (!HasBackdrop) return;
+        Rlgl.DrawRenderBatchActive();
+        int x0 = (int)MathF.Floor(pixels.X), y0 = (int)MathF.Floor(pixels.Y);
+        int x1 = (int)MathF.Ceiling(pixels.Right), y1 = (int)MathF.Ceiling(pixels.Bottom);
+        // Buffers count rows from the bottom.
+        Copy(target.Id, backdrop.Id, x0, height - y1, x1 - x0, y1 - y0);
+        Rlgl.BindFramebuffer(Framebuffer, target.Id);
+    }
+
+    static void Copy(uint to, uint from, int x, int y, int w, int h)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(x, y, x + w, y + h, x, y, x + w, y + h, ColorBufferBit);
+    }
+
+    void UnloadBackdrop()
+    {
+        if (backdropLoaded) UnloadRenderTexture(backdrop);
+        backdropLoaded = false;
+        HasBackdrop = false;
+    }
     const int ColorBufferBit = 0x4000;
 
     /// <summary>Ends the frame and copies the picture to the window as it is.</summary>
@@ -71,6 +117,7 @@ internal sealed partial class KeptFrame : IDisposable
 
     public void Dispose()
     {
+        UnloadBackdrop();
         if (!loaded) return;
         UnloadRenderTexture(target);
         loaded = false;

@@ -135,16 +135,39 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public void BeginArea(RectF area)
     {
         if (!inFrame || inArea) return;
-        // Whole target pixels around the area, so its edge pixels are redrawn in full.
+        StartArea(area);
+        ClearBackground(frameClear.WithAlpha(255).ToNative());
+        BeginMode2D(Camera());
+    }
+
+    public bool KeepBackdrop()
+    {
+        if (!inFrame || inArea || kept.Partial) return false;
+        Rlgl.DrawRenderBatchActive();
+        kept.KeepBackdrop();
+        ApplyClip(screenClips.Current);
+        return true;
+    }
+
+    public bool BeginAreaFromBackdrop(RectF area)
+    {
+        if (!inFrame || inArea || !kept.Partial || !kept.HasBackdrop) return false;
+        kept.CopyFromBackdrop(StartArea(area));
+        BeginMode2D(Camera());
+        return true;
+    }
+
+    // Clips drawing to whole target pixels around the area (its edge pixels are redrawn in full) and returns them.
+    RectF StartArea(RectF area)
+    {
         RectF w = letterbox.ToWindow(area);
         float x0 = MathF.Floor(w.X), y0 = MathF.Floor(w.Y);
         var pixels = new RectF(x0, y0, MathF.Ceiling(w.Right) - x0, MathF.Ceiling(w.Bottom) - y0);
         screenClips.Reset(letterbox.Viewport);
         screenClips.Reset(screenClips.Push(pixels));
         ApplyClip(screenClips.Current);
-        ClearBackground(frameClear.WithAlpha(255).ToNative());
-        BeginMode2D(Camera());
         inArea = true;
+        return screenClips.Current ?? pixels;
     }
 
     public void EndArea()

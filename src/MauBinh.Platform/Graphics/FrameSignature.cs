@@ -45,6 +45,24 @@ public sealed class FrameSignature
     /// <summary>Share of the screen above which the whole frame is redrawn instead of areas.</summary>
     public const float MaxAreaShare = 0.6f;
 
+    /// <summary>
+    /// After <see cref="Compare"/>: how many items from the first on draw exactly as in the frame before
+    /// (all of them when nothing changed, none when the frame is drawn whole).
+    /// </summary>
+    public int SamePrefix { get; private set; }
+
+    /// <summary>The last item after the first whose area covers all of <paramref name="screen"/> (a full-screen shade), or -1.</summary>
+    public int LastCover(RectF screen)
+    {
+        var items = current.Items;
+        for (int i = items.Count - 1; i >= 1; i--)
+        {
+            var b = items[i].Bounds;
+            if (b.X <= screen.X && b.Y <= screen.Y && b.Right >= screen.Right && b.Bottom >= screen.Bottom) return i;
+        }
+        return -1;
+    }
+
     /// <summary>Starts writing the next frame's signature (the last one is kept for comparing).</summary>
     public void Begin()
     {
@@ -111,6 +129,7 @@ public sealed class FrameSignature
             current.GlobalRefs = current.Refs.Count;
         }
         areas.Clear();
+        SamePrefix = 0;
         if (!hasLast || !SameRange(0, current.GlobalWords, 0, last.GlobalWords, 0, current.GlobalRefs, 0, last.GlobalRefs)
             || !SameTail())
             return Change.Whole;
@@ -125,9 +144,19 @@ public sealed class FrameSignature
                 if (!SameItem(now[i], before[i])) AddBoth(areas, now[i], before[i]);
         }
         else if (!DiffByOwner(areas)) return Change.Whole;
+        SamePrefix = CountSamePrefix();
 
         if (areas.Count == 0) return Change.None;
         return Merge(areas, screen, margin) ? Change.Areas : Change.Whole;
+    }
+
+    int CountSamePrefix()
+    {
+        var now = current.Items;
+        var before = last.Items;
+        int n = Math.Min(now.Count, before.Count), i = 0;
+        while (i < n && ReferenceEquals(now[i].Owner, before[i].Owner) && SameItem(now[i], before[i])) i++;
+        return i;
     }
 
     // Items matched by owner; those in both must keep their order among themselves.

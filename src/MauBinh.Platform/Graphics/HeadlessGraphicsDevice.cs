@@ -18,6 +18,13 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>The areas the last frame drawn in areas was drawn in.</summary>
     public List<RectF> Areas { get; } = new();
 
+    /// <summary>Whether, keeping frames, it also keeps a backdrop for areas to start from.</summary>
+    public bool KeepsBackdrops { get; set; }
+    /// <summary>In the last whole frame, how many draw calls came before the backdrop was kept (-1: none was).</summary>
+    public int BackdropKeptAfter { get; private set; } = -1;
+    /// <summary>Of <see cref="Areas"/>, those that started from the backdrop.</summary>
+    public List<RectF> AreasFromBackdrop { get; } = new();
+
     public bool KeepLastFrame() => KeepsFrames;
 
     public bool BeginFrameIn(Color32 clearColor)
@@ -25,10 +32,26 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
         if (!KeepsFrames) return false;
         DrawCalls = 0;
         Areas.Clear();
+        AreasFromBackdrop.Clear();
         return true;
     }
 
     public void BeginArea(RectF area) => Areas.Add(area);
+
+    public bool KeepBackdrop()
+    {
+        if (!KeepsFrames || !KeepsBackdrops) return false;
+        BackdropKeptAfter = DrawCalls;
+        return true;
+    }
+
+    public bool BeginAreaFromBackdrop(RectF area)
+    {
+        if (BackdropKeptAfter < 0) return false;
+        Areas.Add(area);
+        AreasFromBackdrop.Add(area);
+        return true;
+    }
 
     public Texture CreateTexture(PixelImage image)
     {
@@ -45,7 +68,11 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
         }
     }
 
-    public void BeginFrame(Color32 clearColor) => DrawCalls = 0;
+    public void BeginFrame(Color32 clearColor)
+    {
+        DrawCalls = 0;
+        BackdropKeptAfter = -1;
+    }
     public void EndFrame() { }
     public void DrawTexture(Texture texture, RectF source, RectF destination, Color32 tint) => DrawCalls++;
     public void DrawTriangles(Texture texture, ReadOnlySpan<TexturedVertex> vertices, Color32 tint) => DrawCalls++;

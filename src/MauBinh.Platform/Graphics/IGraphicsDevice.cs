@@ -31,6 +31,14 @@ public interface IGraphicsDevice
     void BeginArea(RectF area) { }
     void EndArea() { }
 
+    /// <summary>
+    /// During a whole frame: keeps a copy of what has been drawn so far (the backdrop), for later frames'
+    /// areas to start from. False when the device keeps none.
+    /// </summary>
+    bool KeepBackdrop() => false;
+    /// <summary>Like <see cref="BeginArea"/>, but the area starts as the kept backdrop instead of the frame's colour; false when there is none.</summary>
+    bool BeginAreaFromBackdrop(RectF area) => false;
+
     void DrawTexture(Texture texture, RectF source, RectF destination, Color32 tint);
     /// <summary>Triangles (three vertices each) textured from <paramref name="texture"/>.</summary>
     void DrawTriangles(Texture texture, ReadOnlySpan<TexturedVertex> vertices, Color32 tint);

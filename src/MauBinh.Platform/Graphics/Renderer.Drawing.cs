@@ -13,6 +13,10 @@ public sealed partial class Renderer
     readonly FrameSignature signature = new();
     readonly List<RectF> areas = new();
     bool redrawNext;
+    // Items the device's backdrop holds, drawn as in the last whole frame (0: no backdrop). The backdrop
+    // is that frame up to a full-screen shade above the background (a dialog's dim): while nothing under
+    // it changes, areas start from it and only what lies above is drawn again.
+    int backdropItems;
 
     /// <summary>Draw every frame whole even when it would look like the last (for measuring what a frame costs).</summary>
     public bool RedrawEveryFrame { get; set; }
@@ -37,12 +41,14 @@ public sealed partial class Renderer
             FramesKept++;
             return;
         }
+        if (signature.SamePrefix < backdropItems) backdropItems = 0;
         if (!whole && change == FrameSignature.Change.Areas && device.BeginFrameIn(ClearColor))
         {
             foreach (var area in areas)
             {
-                device.BeginArea(area);
-                DrawItems(device, span, area);
+                int skip = backdropItems > 0 && device.BeginAreaFromBackdrop(area) ? backdropItems : 0;
+                if (skip == 0) device.BeginArea(area);
+                DrawItems(device, span, area, skip);
                 device.EndArea();
             }
             device.EndFrame();
@@ -51,7 +57,8 @@ public sealed partial class Renderer
             return;
         }
         device.BeginFrame(ClearColor);
-        DrawItems(device, span, null);
+        backdropItems = 0;
+        DrawItems(device, span, null, 0, signature.LastCover(Screen(device)));
         device.EndFrame();
         LastFrameDrawing = FrameDrawing.Whole;
         FramesDrawn++;
@@ -81,17 +88,27 @@ public sealed partial class Renderer
             signature.Add(style.textColor);
             signature.Add((int)style.alignment);
         }
-        return signature.Compare(areas, new RectF(0, 0, device.ReferenceWidth, device.ReferenceHeight), AreaMargin);
+        return signature.Compare(areas, Screen(device), AreaMargin);
     }
 
-    // Draws every item in order, or, within an area, the items that reach into it.
-    void DrawItems(IGraphicsDevice device, Span<Item> span, RectF? area)
+    void KeepBackdrop(IGraphicsDevice device, int itemCount)
     {
-        int clip = -1, drawn = 0;
+        if (itemCount > 1 && device.KeepBackdrop()) backdropItems = itemCount;
+    }
+
+    static RectF Screen(IGraphicsDevice device) => new(0, 0, device.ReferenceWidth, device.ReferenceHeight);
+
+    // Draws every item in order from the skip-th, or, within an area, the items that reach into it;
+    // after the item at backdropAfter the device is asked to keep the backdrop.
+    void DrawItems(IGraphicsDevice device, Span<Item> span, RectF? area, int skip, int backdropAfter = -1)
+    {
+        int clip = -1, drawn = 0, index = -1;
         for (int k = 0; k < items.Count; k++)
         {
             ref var item = ref span[order[k]];
             if (!item.IsGraphic) continue;
+            if (++index == backdropAfter + 1) KeepBackdrop(device, index);
+            if (index < skip) continue;
             var g = (Graphic)item.Widget;
             if (area is { } a && !g.Bounds(device, item.Rect).Overlaps(a)) continue;
             if (clip != item.Clip)
@@ -103,6 +120,7 @@ public sealed partial class Renderer
             g.Draw(device, item.Rect, 1f);
             drawn++;
         }
+        if (index == backdropAfter) KeepBackdrop(device, index + 1);
         if (clip >= 0) device.EndClip();
         foreach (var (rect, text, style) in gui) DrawGuiLabel(device, rect, text, style);
         LastDrawnCount = drawn;

@@ -15,11 +15,12 @@ public class RedrawTests
         public readonly ColorRect Back, Box;
         public readonly Label Text;
         public readonly Image Bar;
+        public readonly GameObject Root;
 
         public Scene()
         {
             Host.Graphics.KeepsFrames = true;
-            var root = new GameObject("root");
+            var root = Root = new GameObject("root");
             root.transform.localScale = new Vector3(0.01f);
             root.transform.size = new Vector2(1280, 720);
             Back = Add<ColorRect>(root, "back", Vector2.Zero, new Vector2(1280, 720));
@@ -32,7 +33,7 @@ public class RedrawTests
             Host.Step();
         }
 
-        static T Add<T>(GameObject root, string name, Vector2 pos, Vector2 size) where T : Component, new()
+        public static T Add<T>(GameObject root, string name, Vector2 pos, Vector2 size) where T : Component, new()
         {
             var go = new GameObject(name, root.transform);
             go.transform.localPosition = new Vector3(pos, 0);
@@ -123,5 +124,39 @@ public class RedrawTests
         s.Text.text = "58";
         Assert.Equal(FrameDrawing.Whole, s.Next());
         Assert.Equal(FrameDrawing.Whole, s.Next());
+    }
+
+    [Fact]
+    public void Under_a_full_screen_shade_areas_start_from_the_backdrop_until_something_under_it_changes()
+    {
+        var s = new Scene();
+        s.Host.Graphics.KeepsBackdrops = true;
+        var shade = Scene.Add<ColorRect>(s.Root, "shade", Vector2.Zero, new Vector2(1280, 720));
+        shade.color = new Color32(0, 0, 0, 140);
+        var panel = Scene.Add<ColorRect>(s.Root, "panel", new Vector2(-400, 0), new Vector2(300, 200));
+        Assert.Equal(FrameDrawing.Whole, s.Next());
+        Assert.True(s.Host.Graphics.BackdropKeptAfter > 0);
+
+        // The panel over the box moves: only the panel is drawn, over the backdrop.
+        panel.transform.localPosition = new Vector3(-390, 0, 0);
+        Assert.Equal(FrameDrawing.Areas, s.Next());
+        Assert.Equal(s.Area(), Assert.Single(s.Host.Graphics.AreasFromBackdrop));
+        Assert.Equal(1, s.Host.Graphics.DrawCalls);
+
+        // The box under the shade changes: the backdrop no longer holds, everything in the area is drawn again.
+        s.Box.color = new Color32(200, 30, 30);
+        Assert.Equal(FrameDrawing.Areas, s.Next());
+        Assert.Empty(s.Host.Graphics.AreasFromBackdrop);
+        panel.transform.localPosition = new Vector3(-400, 0, 0);
+        Assert.Equal(FrameDrawing.Areas, s.Next());
+        Assert.Empty(s.Host.Graphics.AreasFromBackdrop);
+        Assert.True(s.Host.Graphics.DrawCalls >= 4, $"{s.Host.Graphics.DrawCalls} draw calls");
+
+        // A whole frame keeps a new backdrop.
+        s.Host.Engine.Renderer.RedrawNext();
+        Assert.Equal(FrameDrawing.Whole, s.Next());
+        panel.transform.localPosition = new Vector3(-390, 0, 0);
+        Assert.Equal(FrameDrawing.Areas, s.Next());
+        Assert.Single(s.Host.Graphics.AreasFromBackdrop);
     }
 }
