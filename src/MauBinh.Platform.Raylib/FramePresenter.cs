@@ -8,6 +8,22 @@ namespace MauBinh.Platform.Raylib;
 /// </summary>
 internal sealed class FramePresenter(FramePacer pacer)
 {
+    PartialPresent partial = PartialPresent.None;
+    readonly List<PixelArea> shownAreas = new();
+    bool inAreas;
+
+    /// <summary>Looks for a way to show parts of a frame (once the window is open).</summary>
+    public void FindPartialPresent() => partial = PartialPresent.Find();
+
+    /// <summary>Whether finished frames can be shown in parts.</summary>
+    public bool CanPresentAreas => partial.Available;
+
+    /// <summary>
+    /// Whether the back buffer still holds the last frame drawn (it was shown in parts, not swapped), so
+    /// the next frame need only update its changed parts there.
+    /// </summary>
+    public bool BackBufferHoldsLastFrame { get; private set; }
+
     /// <summary>Runs after every read of the window's events (the input device latches what happened).</summary>
     public Action? EventsRead { get; set; }
 
@@ -20,7 +36,21 @@ internal sealed class FramePresenter(FramePacer pacer)
     /// <summary>A frame has been drawn and not yet shown.</summary>
     public bool Pending { get; private set; }
 
-    public void FrameDrawn() => Pending = true;
+    /// <summary>A whole frame is ready in the back buffer.</summary>
+    public void FrameDrawn()
+    {
+        Pending = true;
+        inAreas = false;
+    }
+
+    /// <summary>A frame that changed only in these parts is ready in the back buffer (shown in parts where possible).</summary>
+    public void FrameDrawnIn(IReadOnlyList<PixelArea> areas)
+    {
+        Pending = true;
+        inAreas = partial.Available;
+        shownAreas.Clear();
+        shownAreas.AddRange(areas);
+    }
 
     /// <summary>Waits for the frame's turn, shows it and reads the window's events.</summary>
     public void PresentPending()
@@ -28,8 +58,18 @@ internal sealed class FramePresenter(FramePacer pacer)
         if (!Pending) return;
         Pending = false;
         pacer.Wait(ReadEvents);
-        EndDrawing();
-        EventsRead?.Invoke();
+        if (inAreas)
+        {
+            partial.Show(shownAreas, GetScreenHeight());
+            ReadEvents();
+            BackBufferHoldsLastFrame = true;
+        }
+        else
+        {
+            EndDrawing();
+            EventsRead?.Invoke();
+            BackBufferHoldsLastFrame = false;
+        }
         pacer.FrameShown();
     }
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using MauBinh.Platform.Graphics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -76,14 +75,12 @@ internal sealed partial class KeptFrame : IDisposable
     }
 
     /// <summary>Copies the backdrop's pixels in a rectangle (window pixels, y down) into the frame being drawn.</summary>
-    public void CopyFromBackdrop(RectF pixels)
+    public void CopyFromBackdrop(PixelArea a)
     {
         if (!HasBackdrop) return;
         Rlgl.DrawRenderBatchActive();
-        int x0 = (int)MathF.Floor(pixels.X), y0 = (int)MathF.Floor(pixels.Y);
-        int x1 = (int)MathF.Ceiling(pixels.Right), y1 = (int)MathF.Ceiling(pixels.Bottom);
         // Buffers count rows from the bottom.
-        Copy(target.Id, backdrop.Id, x0, height - y1, x1 - x0, y1 - y0);
+        Copy(target.Id, backdrop.Id, a.X, height - a.Y - a.Height, a.Width, a.Height);
         Rlgl.BindFramebuffer(Framebuffer, target.Id);
     }
 
@@ -102,14 +99,26 @@ internal sealed partial class KeptFrame : IDisposable
     }
     const int ColorBufferBit = 0x4000;
 
-    /// <summary>Ends the frame and copies the picture to the window as it is.</summary>
-    public void End()
+    /// <summary>
+    /// Ends the frame and copies the picture to the window as it is: all of it, or only the given parts
+    /// when the window's back buffer still holds the last frame.
+    /// </summary>
+    public void End(IReadOnlyList<PixelArea>? only = null)
     {
         EndTextureMode();
         // A straight copy between buffers of the same size and orientation: no drawing, no blending.
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        if (only is null) BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        else
+        {
+            // Buffers count rows from the bottom.
+            foreach (var a in only)
+            {
+                int y = height - a.Y - a.Height;
+                BlitFramebuffer(a.X, y, a.X + a.Width, y + a.Height, a.X, y, a.X + a.Width, y + a.Height, ColorBufferBit);
+            }
+        }
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Valid = true;
         Partial = false;

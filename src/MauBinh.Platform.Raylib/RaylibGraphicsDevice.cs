@@ -19,6 +19,7 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     readonly ClipStack textureClips = new();
     Letterbox letterbox;
     readonly KeptFrame kept = new();
+    readonly List<PixelArea> drawnAreas = new();
     bool inFrame;
     bool inTexture;
     bool inArea;
@@ -111,9 +112,11 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             EndScissorMode();
         }
         Rlgl.DrawRenderBatchActive();
-        kept.End();
+        bool partial = kept.Partial && presenter.CanPresentAreas;
+        kept.End(partial && presenter.BackBufferHoldsLastFrame ? drawnAreas : null);
         inFrame = false;
-        presenter.FrameDrawn();
+        if (partial) presenter.FrameDrawnIn(drawnAreas);
+        else presenter.FrameDrawn();
     }
 
     // The window keeps showing the last frame unless its size changed (the letterbox would differ).
@@ -126,6 +129,7 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         presenter.PresentPending();
         BeginDrawing();
         kept.BeginPartial();
+        drawnAreas.Clear();
         Rlgl.DisableBackfaceCulling();
         inFrame = true;
         frameClear = clearColor;
@@ -158,16 +162,16 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     // Clips drawing to whole target pixels around the area (its edge pixels are redrawn in full) and returns them.
-    RectF StartArea(RectF area)
+    PixelArea StartArea(RectF area)
     {
-        RectF w = letterbox.ToWindow(area);
-        float x0 = MathF.Floor(w.X), y0 = MathF.Floor(w.Y);
-        var pixels = new RectF(x0, y0, MathF.Ceiling(w.Right) - x0, MathF.Ceiling(w.Bottom) - y0);
         screenClips.Reset(letterbox.Viewport);
-        screenClips.Reset(screenClips.Push(pixels));
-        ApplyClip(screenClips.Current);
+        RectF pixels = screenClips.Push(PixelArea.Around(letterbox.ToWindow(area)).ToRect());
+        screenClips.Reset(pixels);
+        ApplyClip(pixels);
         inArea = true;
-        return screenClips.Current ?? pixels;
+        var drawn = PixelArea.Around(pixels);
+        drawnAreas.Add(drawn);
+        return drawn;
     }
 
     public void EndArea()
