@@ -11,7 +11,7 @@ namespace MauBinh.Platform.Raylib;
 /// (black bars outside it), and everything drawn is clipped to that area. Frames are drawn into a kept
 /// picture of the window and copied to it, so the next frame can redraw only the places that changed.
 /// </summary>
-internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
+internal sealed unsafe partial class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
     readonly FramePresenter presenter;
     readonly TextRenderer text;
@@ -81,105 +81,6 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             UnloadTexture(t.Handle);
             t.MarkDisposed();
         }
-    }
-
-    public void BeginFrame(Color32 clearColor)
-    {
-        if (inFrame) throw new InvalidOperationException("BeginFrame called twice without EndFrame");
-        presenter.PresentPending();
-        letterbox = CurrentLetterbox();
-        BeginDrawing();
-        kept.Begin(GetScreenWidth(), GetScreenHeight());
-        Rlgl.DisableBackfaceCulling();
-        inFrame = true;
-        screenClips.Reset(letterbox.Viewport);
-        RectF view = letterbox.Viewport;
-        bool bars = view.X > 0 || view.Y > 0 || view.Right < GetScreenWidth() || view.Bottom < GetScreenHeight();
-        // Clearing respects the clip, so the bars and the reference area are two clears, no drawing.
-        if (bars) ClearBackground(Color.Black);
-        ApplyClip(screenClips.Current);
-        ClearBackground(clearColor.WithAlpha(255).ToNative());
-        BeginMode2D(Camera());
-    }
-
-    public void EndFrame()
-    {
-        if (!inFrame) return;
-        if (inArea) EndArea();
-        else if (!kept.Partial)
-        {
-            EndMode2D();
-            EndScissorMode();
-        }
-        Rlgl.DrawRenderBatchActive();
-        bool partial = kept.Partial && presenter.CanPresentAreas;
-        kept.End(partial && presenter.BackBufferHoldsLastFrame ? drawnAreas : null);
-        inFrame = false;
-        if (partial) presenter.FrameDrawnIn(drawnAreas);
-        else presenter.FrameDrawn();
-    }
-
-    // The window keeps showing the last frame unless its size changed (the letterbox would differ).
-    public bool KeepLastFrame() => kept.Valid && !IsWindowResized() && CurrentLetterbox() == letterbox;
-
-    public bool BeginFrameIn(Color32 clearColor)
-    {
-        if (inFrame) throw new InvalidOperationException("BeginFrameIn called during a frame");
-        if (!KeepLastFrame() || !kept.Fits(GetScreenWidth(), GetScreenHeight())) return false;
-        presenter.PresentPending();
-        BeginDrawing();
-        kept.BeginPartial();
-        drawnAreas.Clear();
-        Rlgl.DisableBackfaceCulling();
-        inFrame = true;
-        frameClear = clearColor;
-        return true;
-    }
-
-    public void BeginArea(RectF area)
-    {
-        if (!inFrame || inArea) return;
-        StartArea(area);
-        ClearBackground(frameClear.WithAlpha(255).ToNative());
-        BeginMode2D(Camera());
-    }
-
-    public bool KeepBackdrop()
-    {
-        if (!inFrame || inArea || kept.Partial) return false;
-        Rlgl.DrawRenderBatchActive();
-        kept.KeepBackdrop();
-        ApplyClip(screenClips.Current);
-        return true;
-    }
-
-    public bool BeginAreaFromBackdrop(RectF area)
-    {
-        if (!inFrame || inArea || !kept.Partial || !kept.HasBackdrop) return false;
-        kept.CopyFromBackdrop(StartArea(area));
-        BeginMode2D(Camera());
-        return true;
-    }
-
-    // Clips drawing to whole target pixels around the area (its edge pixels are redrawn in full) and returns them.
-    PixelArea StartArea(RectF area)
-    {
-        screenClips.Reset(letterbox.Viewport);
-        RectF pixels = screenClips.Push(PixelArea.Around(letterbox.ToWindow(area)).ToRect());
-        screenClips.Reset(pixels);
-        ApplyClip(pixels);
-        inArea = true;
-        var drawn = PixelArea.Around(pixels);
-        drawnAreas.Add(drawn);
-        return drawn;
-    }
-
-    public void EndArea()
-    {
-        if (!inArea) return;
-        EndMode2D();
-        EndScissorMode();
-        inArea = false;
     }
 
     Camera2D Camera() => new(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0f, letterbox.Scale);
