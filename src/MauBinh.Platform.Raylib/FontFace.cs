@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using MauBinh.Platform.Graphics;
 using static Raylib_cs.Raylib;
 
 namespace MauBinh.Platform.Raylib;
@@ -7,6 +8,9 @@ namespace MauBinh.Platform.Raylib;
 /// <summary>One font baked into an atlas at a large size and drawn scaled; keeps its advances for measuring.</summary>
 internal sealed unsafe class FontFace : IDisposable
 {
+    // Space around each glyph in the atlas, as the native loader leaves it.
+    const int GlyphPadding = 4;
+
     readonly Font font;
     readonly bool owned;
     readonly Dictionary<int, float> advances = [];
@@ -39,19 +43,68 @@ internal sealed unsafe class FontFace : IDisposable
             return new FontFace(GetFontDefault(), owned: false, "built-in");
         }
         int warningsBefore = NativeLog.WarningCount;
-        Font font = LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        Font font = LoadAtlas(path, pixelSize, codepoints);
         if (!IsFontValid(font) || font.GlyphCount == 0)
         {
             RaylibWindow.Report($"font could not be loaded: {path}; text falls back to a basic font");
             return new FontFace(GetFontDefault(), owned: false, "built-in");
         }
-        GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         var face = new FontFace(font, owned: true, $"{Path.GetFileName(path)}:{new FileInfo(path).Length}:{pixelSize}:{codepoints.Length}");
         int unpacked = face.CountUnpackedGlyphs();
         if (unpacked > 0 || NativeLog.WarningCount != warningsBefore)
             RaylibWindow.Report($"font atlas of {Path.GetFileName(path)} is incomplete: {unpacked} glyphs have no image");
         return face;
+    }
+
+    /// <summary>
+    /// What the native LoadFontEx does, except that the atlas's smaller copies are made here and uploaded with it:
+    /// a software renderer asked to make them compiles a shader first, a tenth of a second of the launch.
+    /// </summary>
+    static Font LoadAtlas(string path, int pixelSize, int[] codepoints)
+    {
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return default;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            glyphs = LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+
+        Rectangle* recs = null;
+        Image atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, GlyphPadding, 0);
+        bool chained = atlas.Format == PixelFormat.UncompressedGrayAlpha && AddMipmaps(ref atlas, channels: 2);
+        Texture2D texture = LoadTextureFromImage(atlas);
+        if (!chained) GenTextureMipmaps(ref texture);
+        UnloadImage(atlas);
+        return new Font
+        {
+            BaseSize = pixelSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    // Grows the image's buffer to hold its smaller copies and fills them in; false (image unchanged) when out of memory.
+    static bool AddMipmaps(ref Image image, int channels)
+    {
+        long length = MipChain.ChainLength(image.Width, image.Height, channels);
+        if (length > int.MaxValue) return false;
+        void* grown = MemRealloc(image.Data, (uint)length);
+        if (grown == null) return false;
+        image.Data = grown;
+        image.Mipmaps = MipChain.FillAveraged(new Span<byte>(grown, (int)length), image.Width, image.Height, channels);
+        return true;
     }
 
     /// <summary>Glyphs that should have ink but got no place in the atlas.</summary>

@@ -43,6 +43,52 @@ public static class MipChain
         return chain;
     }
 
+    /// <summary>Bytes of the chain of a <paramref name="width"/>×<paramref name="height"/> image of <paramref name="channels"/> bytes a pixel.</summary>
+    public static long ChainLength(int width, int height, int channels)
+    {
+        long total = 0;
+        foreach (var (w, h) in Levels(width, height)) total += (long)w * h * channels;
+        return total;
+    }
+
+    /// <summary>
+    /// Fills in the smaller copies of the image at the start of <paramref name="chain"/> (<see cref="ChainLength"/> bytes),
+    /// each channel averaged on its own, as a graphics card makes them: for a mask such as a font atlas, whose colour
+    /// does not depend on its coverage. Returns the number of levels.
+    /// </summary>
+    public static int FillAveraged(Span<byte> chain, int width, int height, int channels)
+    {
+        if (chain.Length != ChainLength(width, height, channels)) throw new ArgumentException("the buffer does not fit the chain", nameof(chain));
+        var levels = Levels(width, height);
+        int src = 0;
+        for (int i = 1; i < levels.Count; i++)
+        {
+            var (sw, sh) = levels[i - 1];
+            var (dw, dh) = levels[i];
+            int dst = src + sw * sh * channels;
+            for (int y = 0; y < dh; y++)
+            {
+                int row = sw * channels;
+                AverageRow(chain.Slice(src + Math.Min(sh - 1, y * 2) * row, row), chain.Slice(src + Math.Min(sh - 1, y * 2 + 1) * row, row),
+                    chain.Slice(dst + y * dw * channels, dw * channels), channels);
+            }
+            src = dst;
+        }
+        return levels.Count;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void AverageRow(ReadOnlySpan<byte> row0, ReadOnlySpan<byte> row1, Span<byte> into, int channels)
+    {
+        int last = row0.Length - channels;
+        for (int o = 0, x0 = 0; o < into.Length; x0 += 2 * channels)
+        {
+            int x1 = Math.Min(last, x0 + channels);
+            for (int c = 0; c < channels; c++, o++)
+                into[o] = (byte)((row0[x0 + c] + row0[x1 + c] + row1[x0 + c] + row1[x1 + c] + 2) >> 2);
+        }
+    }
+
     static void Downsample(byte[] buf, int src, int sw, int sh, int dst, int dw, int dh)
     {
         // Large levels are split by rows over the cores; small ones are not worth it.

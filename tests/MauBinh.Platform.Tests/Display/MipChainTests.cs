@@ -34,4 +34,35 @@ public class MipChainTests
         var smaller = new Color32(chain[16], chain[17], chain[18], chain[19]);
         Assert.Equal(new Color32(255, 40, 0, 64), smaller);
     }
+
+    [Fact]
+    public void Averaged_chain_averages_each_channel_on_its_own()
+    {
+        // A 4×2 two-channel mask: grey stays as it is, coverage is averaged, also where grey is 0.
+        byte[] image =
+        [
+            255, 0,   255, 255,   0, 100,   0, 200,
+            255, 255, 255, 255,   0, 100,   0, 201,
+        ];
+        var chain = new byte[MipChain.ChainLength(4, 2, channels: 2)];
+        image.CopyTo(chain, 0);
+        int levels = MipChain.FillAveraged(chain, 4, 2, channels: 2);
+
+        Assert.Equal(3, levels); // 4×2, 2×1, 1×1
+        Assert.Equal(image, chain[..16]);
+        Assert.Equal([255, 191, 0, 150], chain[16..20]); // (0+255+255+255+2)/4, (100+200+100+201+2)/4
+        Assert.Equal([128, 171], chain[20..22]);
+    }
+
+    [Theory]
+    [InlineData(3, 3, new byte[] { 10, 20, 30, 40, 50, 60, 70, 80, 90 }, 30)] // 3×3 → 1×1 from the top-left four
+    [InlineData(1, 2, new byte[] { 10, 30 }, 20)]                              // one column wide: the column counts twice
+    public void Averaged_chain_of_an_odd_image(int width, int height, byte[] image, byte smallest)
+    {
+        var chain = new byte[MipChain.ChainLength(width, height, channels: 1)];
+        image.CopyTo(chain, 0);
+        MipChain.FillAveraged(chain, width, height, channels: 1);
+        Assert.Equal(smallest, chain[^1]);
+        Assert.Throws<ArgumentException>(() => MipChain.FillAveraged(new byte[chain.Length - 1], width, height, channels: 1));
+    }
 }
