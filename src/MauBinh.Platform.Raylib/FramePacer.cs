@@ -34,7 +34,9 @@ internal sealed class FramePacer
         long slice = (long)(Slice.TotalSeconds * Stopwatch.Frequency);
         for (long remaining = nextDue - now; remaining > 0; remaining = nextDue - clock.ElapsedTicks)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(remaining, slice) / (double)Stopwatch.Frequency));
+            // Whole milliseconds, at least one: a shorter sleep only gives up the processor and comes straight back,
+            // so the last fraction of every wait would spin.
+            Thread.Sleep(Math.Max(1, (int)Math.Ceiling(Math.Min(remaining, slice) * 1000.0 / Stopwatch.Frequency)));
             if (nextDue - clock.ElapsedTicks > slice / 2) betweenSlices?.Invoke();
         }
         nextDue += interval;
