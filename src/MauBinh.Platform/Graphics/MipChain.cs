@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace MauBinh.Platform.Graphics;
 
@@ -66,18 +67,21 @@ public static class MipChain
             var (sw, sh) = levels[i - 1];
             var (dw, dh) = levels[i];
             int dst = src + sw * sh * channels;
+            int row = sw * channels;
+            bool pairs = channels == 2 && sw % 2 == 0 && BitConverter.IsLittleEndian;
             for (int y = 0; y < dh; y++)
             {
-                int row = sw * channels;
-                AverageRow(chain.Slice(src + Math.Min(sh - 1, y * 2) * row, row), chain.Slice(src + Math.Min(sh - 1, y * 2 + 1) * row, row),
-                    chain.Slice(dst + y * dw * channels, dw * channels), channels);
+                var row0 = chain.Slice(src + Math.Min(sh - 1, y * 2) * row, row);
+                var row1 = chain.Slice(src + Math.Min(sh - 1, y * 2 + 1) * row, row);
+                var into = chain.Slice(dst + y * dw * channels, dw * channels);
+                if (pairs) AverageTwoChannelRow(row0, row1, into);
+                else AverageRow(row0, row1, into, channels);
             }
             src = dst;
         }
         return levels.Count;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void AverageRow(ReadOnlySpan<byte> row0, ReadOnlySpan<byte> row1, Span<byte> into, int channels)
     {
         int last = row0.Length - channels;
@@ -86,6 +90,24 @@ public static class MipChain
             int x1 = Math.Min(last, x0 + channels);
             for (int c = 0; c < channels; c++, o++)
                 into[o] = (byte)((row0[x0 + c] + row0[x1 + c] + row1[x0 + c] + row1[x1 + c] + 2) >> 2);
+        }
+    }
+
+    // Two channels, an even width: each 32-bit word of a row holds the two pixels that make one smaller pixel,
+    // and the two rows' words are added channel by channel in 16-bit lanes.
+    static void AverageTwoChannelRow(ReadOnlySpan<byte> row0, ReadOnlySpan<byte> row1, Span<byte> into)
+    {
+        var top = MemoryMarshal.Cast<byte, uint>(row0);
+        var bottom = MemoryMarshal.Cast<byte, uint>(row1);
+        var output = MemoryMarshal.Cast<byte, ushort>(into);
+        for (int x = 0; x < output.Length && x < top.Length && x < bottom.Length; x++)
+        {
+            uint a = top[x], b = bottom[x];
+            uint first = (a & 0x00FF00FF) + (b & 0x00FF00FF);
+            uint second = ((a >> 8) & 0x00FF00FF) + ((b >> 8) & 0x00FF00FF);
+            uint c0 = ((first & 0xFFFF) + (first >> 16) + 2) >> 2;
+            uint c1 = ((second & 0xFFFF) + (second >> 16) + 2) >> 2;
+            output[x] = (ushort)(c0 | c1 << 8);
         }
     }
 

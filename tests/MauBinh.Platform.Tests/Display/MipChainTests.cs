@@ -55,6 +55,36 @@ public class MipChainTests
     }
 
     [Theory]
+    [InlineData(34, 6, 2)] // two channels, even width: words of two pixels, eight at a time and the rest one by one
+    [InlineData(7, 5, 2)]  // odd width: pixel by pixel
+    [InlineData(6, 4, 3)]
+    public void Averaged_chain_is_the_rounded_mean_of_the_four_pixels_above(int width, int height, int channels)
+    {
+        var random = new Random(16);
+        var chain = new byte[MipChain.ChainLength(width, height, channels)];
+        random.NextBytes(chain.AsSpan(0, width * height * channels));
+        MipChain.FillAveraged(chain, width, height, channels);
+
+        int src = 0;
+        var levels = MipChain.Levels(width, height);
+        for (int i = 1; i < levels.Count; i++)
+        {
+            var (sw, sh) = levels[i - 1];
+            var (dw, dh) = levels[i];
+            int dst = src + sw * sh * channels;
+            for (int y = 0; y < dh; y++)
+            for (int x = 0; x < dw; x++)
+            for (int c = 0; c < channels; c++)
+            {
+                int At(int px, int py) => chain[src + (Math.Min(sh - 1, py) * sw + Math.Min(sw - 1, px)) * channels + c];
+                int sum = At(2 * x, 2 * y) + At(2 * x + 1, 2 * y) + At(2 * x, 2 * y + 1) + At(2 * x + 1, 2 * y + 1);
+                Assert.Equal((sum + 2) / 4, chain[dst + (y * dw + x) * channels + c]);
+            }
+            src = dst;
+        }
+    }
+
+    [Theory]
     [InlineData(3, 3, new byte[] { 10, 20, 30, 40, 50, 60, 70, 80, 90 }, 30)] // 3×3 → 1×1 from the top-left four
     [InlineData(1, 2, new byte[] { 10, 30 }, 20)]                              // one column wide: the column counts twice
     public void Averaged_chain_of_an_odd_image(int width, int height, byte[] image, byte smallest)
