@@ -26,7 +26,7 @@ static class PreferenceFile
         foreach (var (key, value) in values) sums[key] = Checksum(value);
         var all = new SortedDictionary<string, string>(values.ToDictionary(), StringComparer.Ordinal)
         {
-            [ChecksumKey] = JsonSerializer.Serialize(sums),
+            [ChecksumKey] = ChecksumsText(sums),
         };
 
         using var buffer = new MemoryStream();
@@ -100,20 +100,43 @@ static class PreferenceFile
         }
     }
 
-    // Null when the file has no checksums (written before they were kept) or they cannot be read.
+    // Null when the file has no checksums (written before they were kept); empty when they cannot be read.
     static Dictionary<string, string>? ReadChecksums(string? text)
     {
         if (text is null) return null;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(text) is { } sums
-                ? new Dictionary<string, string>(sums, StringComparer.Ordinal)
-                : null;
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind == JsonValueKind.Null) return null;
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return [];
+            var sums = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var property in document.RootElement.EnumerateObject())
+                sums[property.Name] = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString()!,
+                    JsonValueKind.Null => "", // matches no text's checksum
+                    _ => throw new JsonException("a checksum is not a text"),
+                };
+            return sums;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return [];
         }
+    }
+
+    // The checksums as one compact JSON object, written and read with the document classes: the serializer's
+    // first use would cost every launch tens of milliseconds.
+    static string ChecksumsText(SortedDictionary<string, string> sums)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, sum) in sums) writer.WriteString(key, sum);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 }
 

@@ -65,6 +65,52 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Checksums_of_keys_that_need_escaping_are_written_as_the_serializer_wrote_them_and_read_back_whole()
+    {
+        var store = PreferenceStore.Open(folder.Path);
+        store.SetString("Xu miễn phí", "<b>&'+</b>");
+        store.SetString("\"quoted\"", "x");
+
+        using (var document = JsonDocument.Parse(File.ReadAllBytes(StorePath)))
+        {
+            var sums = new SortedDictionary<string, string>(StringComparer.Ordinal)
+            {
+                ["Xu miễn phí"] = PreferenceFile.Checksum("<b>&'+</b>"),
+                ["\"quoted\""] = PreferenceFile.Checksum("x"),
+            };
+            Assert.Equal(JsonSerializer.Serialize(sums), document.RootElement.GetProperty(PreferenceFile.ChecksumKey).GetString());
+        }
+        var again = PreferenceStore.Open(folder.Path);
+        Assert.Empty(again.Damage);
+        Assert.Equal("<b>&'+</b>", again.GetString("Xu miễn phí"));
+        Assert.Empty(quiet.Capture.Entries);
+    }
+
+    [Theory]
+    [InlineData("{\"a\":\"0123456789abcdef\"}")]
+    [InlineData("{\"a\":\"1\",\"a\":\"2\"}")]
+    [InlineData("{\"a\":null}")]
+    [InlineData("null")]
+    [InlineData("{\"a\":1}")]
+    [InlineData("[\"a\"]")]
+    [InlineData("not JSON")]
+    [InlineData("{\"a\":\"\\ud800\"}")]
+    public void Stored_checksums_are_read_as_the_serializer_read_them(string sumsText)
+    {
+        Dictionary<string, string>? expected;
+        try
+        {
+            expected = JsonSerializer.Deserialize<Dictionary<string, string>>(sumsText)?.ToDictionary(p => p.Key, p => p.Value ?? "");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            expected = [];
+        }
+        byte[] file = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["a"] = "1", [PreferenceFile.ChecksumKey] = sumsText });
+        Assert.Equal(expected, PreferenceFile.Parse(file).Checksums);
+    }
+
+    [Fact]
     public void Delete_all_empties_the_store_on_disk_too()
     {
         var store = PreferenceStore.Open(folder.Path);
