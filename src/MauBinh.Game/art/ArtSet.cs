@@ -21,6 +21,20 @@ public sealed class ArtSet
         return Pictures.Count - 1;
     }
 
+    /// <summary>
+    /// The sprites by path, each made when first asked for; a picture is uploaded with the first of its sprites, so
+    /// pictures that are not shown (the cards at home, the other backgrounds) cost the launch nothing.
+    /// </summary>
+    public IEnumerable<(string Path, Func<Sprite> Make)> UploadOnUse(IGraphicsDevice device)
+    {
+        var textures = Pictures.Select(p => new Lazy<Texture>(() => device.CreateTexture(p), LazyThreadSafetyMode.None)).ToArray();
+        foreach (var s in Sprites)
+        {
+            var texture = textures[s.Picture];
+            yield return (s.Path, () => s.Region is { } region ? new Sprite(s.Path, texture.Value, region) : new Sprite(s.Path, texture.Value));
+        }
+    }
+
     /// <summary>Uploads every picture once and makes the sprites by path.</summary>
     public Dictionary<string, Sprite> Upload(IGraphicsDevice device)
     {

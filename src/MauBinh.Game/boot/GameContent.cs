@@ -26,7 +26,7 @@ public static class GameContent
         {
             var sounds = Task.Run(() => SoundSynth.Build(audible));
             var set = ArtCache.Load(device, PlaySettingsStore.Load().fourColourDeck, artCacheFolder, out _);
-            foreach (var (path, sprite) in set.Upload(device)) Resources.Register(path, sprite);
+            foreach (var (path, make) in set.UploadOnUse(device)) Resources.RegisterDeferred(path, make);
             foreach (var (key, clip) in sounds.Result) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
         }
         Resources.Register(CardManager.CardDealPath, CardDealTemplate.Create());

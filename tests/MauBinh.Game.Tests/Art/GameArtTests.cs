@@ -34,3 +34,29 @@ public class GameArtTests
         Assert.Equal((1280f, 720f), (Art["BG/1"].Width, Art["BG/1"].Height));
     }
 }
+
+public class ArtUploadOnUseTests
+{
+    [Fact]
+    public void A_picture_is_uploaded_with_the_first_of_its_sprites_and_only_once()
+    {
+        var set = new ArtSet();
+        int sheet = set.Add(new PixelImage(8, 4));
+        int other = set.Add(new PixelImage(2, 2));
+        set.Sprites.Add(new ArtSprite("left", sheet, new RectF(0, 0, 4, 4)));
+        set.Sprites.Add(new ArtSprite("right", sheet, new RectF(4, 0, 4, 4)));
+        set.Sprites.Add(new ArtSprite("other", other, null));
+        var device = new HeadlessGraphicsDevice();
+
+        var make = set.UploadOnUse(device).ToDictionary(e => e.Path, e => e.Make);
+        Assert.Equal(0, device.TexturesAlive);
+
+        var left = make["left"]();
+        var right = make["right"]();
+        Assert.Equal(1, device.TexturesAlive);
+        Assert.Same(left.Texture, right.Texture);
+        Assert.Equal(new RectF(4, 0, 4, 4), right.Region);
+        Assert.Equal((2f, 2f), (make["other"]().Width, make["other"]().Height));
+        Assert.Equal(2, device.TexturesAlive);
+    }
+}
