@@ -6,14 +6,10 @@ namespace MauBinh.Platform.Raylib;
 /// Shows a finished frame as late as possible: right before the next frame reads input or starts drawing.
 /// Until then the finished frame stays in the back buffer, so a screenshot taken after the frame is exact.
 /// </summary>
-internal sealed class FramePresenter(FramePacer pacer)
+internal sealed class FramePresenter(FramePacer pacer, PartialPresent partial)
 {
-    PartialPresent partial = PartialPresent.None;
     readonly List<PixelArea> shownAreas = new();
     bool inAreas;
-
-    /// <summary>Looks for a way to show parts of a frame (once the window is open).</summary>
-    public void FindPartialPresent() => partial = PartialPresent.Find();
 
     /// <summary>Whether finished frames can be shown in parts.</summary>
     public bool CanPresentAreas => partial.Available;

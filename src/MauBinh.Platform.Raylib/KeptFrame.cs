@@ -59,6 +59,7 @@ internal sealed partial class KeptFrame : IDisposable
     public void Rebind() => BeginTextureMode(target);
 
     const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    const int ColorBufferBit = 0x4000;
 
     /// <summary>Copies the whole frame drawn so far into the backdrop (drawing goes on into the frame).</summary>
     public void KeepBackdrop()
@@ -79,10 +80,12 @@ internal sealed partial class KeptFrame : IDisposable
     {
         if (!HasBackdrop) return;
         Rlgl.DrawRenderBatchActive();
-        // Buffers count rows from the bottom.
-        Copy(target.Id, backdrop.Id, a.X, height - a.Y - a.Height, a.Width, a.Height);
+        Copy(target.Id, backdrop.Id, a);
         Rlgl.BindFramebuffer(Framebuffer, target.Id);
     }
+
+    // Buffers count rows from the bottom.
+    void Copy(uint to, uint from, PixelArea a) => Copy(to, from, a.X, height - a.Y - a.Height, a.Width, a.Height);
 
     static void Copy(uint to, uint from, int x, int y, int w, int h)
     {
@@ -97,7 +100,6 @@ internal sealed partial class KeptFrame : IDisposable
         backdropLoaded = false;
         HasBackdrop = false;
     }
-    const int ColorBufferBit = 0x4000;
 
     /// <summary>
     /// Ends the frame and copies the picture to the window as it is: all of it, or only the given parts
@@ -107,18 +109,8 @@ internal sealed partial class KeptFrame : IDisposable
     {
         EndTextureMode();
         // A straight copy between buffers of the same size and orientation: no drawing, no blending.
-        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        if (only is null) BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
-        else
-        {
-            // Buffers count rows from the bottom.
-            foreach (var a in only)
-            {
-                int y = height - a.Y - a.Height;
-                BlitFramebuffer(a.X, y, a.X + a.Width, y + a.Height, a.X, y, a.X + a.Width, y + a.Height, ColorBufferBit);
-            }
-        }
+        if (only is null) Copy(0, target.Id, 0, 0, width, height);
+        else foreach (var a in only) Copy(0, target.Id, a);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Valid = true;
         Partial = false;

@@ -38,13 +38,8 @@ public sealed class ArtSet
     /// <summary>Uploads every picture once and makes the sprites by path.</summary>
     public Dictionary<string, Sprite> Upload(IGraphicsDevice device)
     {
-        var textures = Pictures.Select(device.CreateTexture).ToArray();
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var s in Sprites)
-        {
-            var texture = textures[s.Picture];
-            sprites[s.Path] = s.Region is { } region ? new Sprite(s.Path, texture, region) : new Sprite(s.Path, texture);
-        }
+        foreach (var (path, make) in UploadOnUse(device)) sprites[path] = make();
         return sprites;
     }
 }

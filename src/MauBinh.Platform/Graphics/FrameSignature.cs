@@ -51,6 +51,9 @@ public sealed class FrameSignature
     /// </summary>
     public int SamePrefix { get; private set; }
 
+    /// <summary>The area the item at <paramref name="index"/> of the frame being written covers.</summary>
+    public RectF BoundsOf(int index) => current.Items[index].Bounds;
+
     /// <summary>The last item after the first whose area covers all of <paramref name="screen"/> (a full-screen shade), or -1.</summary>
     public int LastCover(RectF screen)
     {
@@ -140,11 +143,16 @@ public sealed class FrameSignature
         for (int i = 0; sameOwners && i < now.Count; i++) sameOwners = ReferenceEquals(now[i].Owner, before[i].Owner);
         if (sameOwners)
         {
+            SamePrefix = now.Count;
             for (int i = 0; i < now.Count; i++)
-                if (!SameItem(now[i], before[i])) AddBoth(areas, now[i], before[i]);
+            {
+                if (SameItem(now[i], before[i])) continue;
+                AddBoth(areas, now[i], before[i]);
+                SamePrefix = Math.Min(SamePrefix, i);
+            }
         }
         else if (!DiffByOwner(areas)) return Change.Whole;
-        SamePrefix = CountSamePrefix();
+        else SamePrefix = CountSamePrefix();
 
         if (areas.Count == 0) return Change.None;
         return Merge(areas, screen, margin) ? Change.Areas : Change.Whole;

@@ -110,7 +110,7 @@ public sealed partial class Renderer
             if (++index == backdropAfter + 1) KeepBackdrop(device, index);
             if (index < skip) continue;
             var g = (Graphic)item.Widget;
-            if (area is { } a && !g.Bounds(device, item.Rect).Overlaps(a)) continue;
+            if (area is { } a && !signature.BoundsOf(index).Overlaps(a)) continue;
             if (clip != item.Clip)
             {
                 if (clip >= 0) device.EndClip();
