@@ -1,6 +1,7 @@
+using System.IO.Hashing;
 using System.Numerics;
 using Raylib_cs;
-using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Graphics.Fonts;
 using static Raylib_cs.Raylib;
 
 namespace MauBinh.Platform.Raylib;
@@ -34,35 +35,17 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Which font this is (file name and size, or the built-in one): text drawn with equal identities looks the same.</summary>
     public string Identity { get; }
 
-    /// <summary>Loads the file with the given codepoints; falls back to the built-in font when that fails.</summary>
-    public static FontFace Load(string path, int pixelSize, int[] codepoints)
+    /// <summary>
+    /// Loads the file with the given codepoints, its atlas from <paramref name="cache"/> as <paramref name="cacheName"/>
+    /// when kept there for this very font (and kept there when baked); falls back to the built-in font when that fails.
+    /// </summary>
+    public static FontFace Load(string path, int pixelSize, int[] codepoints, FontAtlasCache? cache = null, string cacheName = "")
     {
         if (!File.Exists(path))
         {
             RaylibWindow.Report($"font file not found: {path}; text falls back to a basic font");
-            return new FontFace(GetFontDefault(), owned: false, "built-in");
+            return BuiltIn();
         }
-        int warningsBefore = NativeLog.WarningCount;
-        Font font = LoadAtlas(path, pixelSize, codepoints);
-        if (!IsFontValid(font) || font.GlyphCount == 0)
-        {
-            RaylibWindow.Report($"font could not be loaded: {path}; text falls back to a basic font");
-            return new FontFace(GetFontDefault(), owned: false, "built-in");
-        }
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        var face = new FontFace(font, owned: true, $"{Path.GetFileName(path)}:{new FileInfo(path).Length}:{pixelSize}:{codepoints.Length}");
-        int unpacked = face.CountUnpackedGlyphs();
-        if (unpacked > 0 || NativeLog.WarningCount != warningsBefore)
-            RaylibWindow.Report($"font atlas of {Path.GetFileName(path)} is incomplete: {unpacked} glyphs have no image");
-        return face;
-    }
-
-    /// <summary>
-    /// What the native LoadFontEx does, except that the atlas's smaller copies are made here and uploaded with it:
-    /// a software renderer asked to make them compiles a shader first, a tenth of a second of the launch.
-    /// </summary>
-    static Font LoadAtlas(string path, int pixelSize, int[] codepoints)
-    {
         byte[] file;
         try
         {
@@ -70,42 +53,32 @@ internal sealed unsafe class FontFace : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return default;
+            RaylibWindow.Report($"font could not be read: {path} ({e.Message}); text falls back to a basic font");
+            return BuiltIn();
         }
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* cps = codepoints)
-            glyphs = LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return default;
-
-        Rectangle* recs = null;
-        Image atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, GlyphPadding, 0);
-        bool chained = atlas.Format == PixelFormat.UncompressedGrayAlpha && AddMipmaps(ref atlas, channels: 2);
-        Texture2D texture = LoadTextureFromImage(atlas);
-        if (!chained) GenTextureMipmaps(ref texture);
-        UnloadImage(atlas);
-        return new Font
+        var key = new FontAtlasKey(FontBaker.Maker, XxHash3.HashToUInt64(file), pixelSize, GlyphPadding, codepoints);
+        int warningsBefore = NativeLog.WarningCount;
+        FontAtlas? atlas = cache?.TryLoad(cacheName, key);
+        bool baked = atlas is null;
+        atlas ??= FontBaker.Bake(file, key);
+        Font font = atlas is null ? default : FontBaker.Upload(atlas, pixelSize, GlyphPadding);
+        if (!IsFontValid(font) || font.GlyphCount == 0)
         {
-            BaseSize = pixelSize,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = GlyphPadding,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
+            if (font.Glyphs != null) UnloadFont(font);
+            RaylibWindow.Report($"font could not be loaded: {path}; text falls back to a basic font");
+            return BuiltIn();
+        }
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var face = new FontFace(font, owned: true, $"{Path.GetFileName(path)}:{key.FontChecksum:x16}:{pixelSize}:{codepoints.Length}");
+        int unpacked = face.CountUnpackedGlyphs();
+        if (unpacked > 0 || NativeLog.WarningCount != warningsBefore)
+            RaylibWindow.Report($"font atlas of {Path.GetFileName(path)} is incomplete: {unpacked} glyphs have no image");
+        // Only a complete atlas is worth keeping.
+        else if (baked) cache?.Keep(cacheName, key, atlas!);
+        return face;
     }
 
-    // Grows the image's buffer to hold its smaller copies and fills them in; false (image unchanged) when out of memory.
-    static bool AddMipmaps(ref Image image, int channels)
-    {
-        long length = MipChain.ChainLength(image.Width, image.Height, channels);
-        if (length > int.MaxValue) return false;
-        void* grown = MemRealloc(image.Data, (uint)length);
-        if (grown == null) return false;
-        image.Data = grown;
-        image.Mipmaps = MipChain.FillAveraged(new Span<byte>(grown, (int)length), image.Width, image.Height, channels);
-        return true;
-    }
+    static FontFace BuiltIn() => new(GetFontDefault(), owned: false, "built-in");
 
     /// <summary>Glyphs that should have ink but got no place in the atlas.</summary>
     int CountUnpackedGlyphs()

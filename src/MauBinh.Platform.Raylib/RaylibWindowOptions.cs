@@ -5,6 +5,8 @@ public sealed record RaylibWindowOptions
 {
     public required string RegularFontPath { get; init; }
     public required string BoldFontPath { get; init; }
+    /// <summary>Where the fonts' baked atlases are kept between launches (the game's data folder); null bakes them at every opening.</summary>
+    public string? FontCacheFolder { get; init; }
     public string Title { get; init; } = "Mậu Binh";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;

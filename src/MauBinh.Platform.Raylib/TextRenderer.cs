@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using MauBinh.Platform.Graphics.Fonts;
 
 namespace MauBinh.Platform.Raylib;
 
@@ -11,13 +12,16 @@ internal sealed class TextRenderer : IDisposable
 
     readonly FontFace regular;
     readonly FontFace bold;
+    readonly FontAtlasCache? atlases;
     readonly Dictionary<string, int[]> cache = new(StringComparer.Ordinal);
 
-    public TextRenderer(string regularPath, string boldPath)
+    /// <param name="cacheFolder">Where the baked atlases are kept between launches; null bakes them every time.</param>
+    public TextRenderer(string regularPath, string boldPath, string? cacheFolder = null)
     {
         int[] codepoints = GlyphSet.Codepoints();
-        regular = FontFace.Load(regularPath, AtlasPixelSize, codepoints);
-        bold = FontFace.Load(boldPath, AtlasPixelSize, codepoints);
+        atlases = cacheFolder is null ? null : new FontAtlasCache(cacheFolder);
+        regular = FontFace.Load(regularPath, AtlasPixelSize, codepoints, atlases, "regular");
+        bold = FontFace.Load(boldPath, AtlasPixelSize, codepoints, atlases, "bold");
     }
 
     public (float Width, float Height) Measure(string text, float size, bool isBold) =>
@@ -47,5 +51,6 @@ internal sealed class TextRenderer : IDisposable
     {
         regular.Dispose();
         bold.Dispose();
+        atlases?.Dispose();
     }
 }

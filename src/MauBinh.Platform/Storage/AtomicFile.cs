@@ -11,7 +11,7 @@ static class AtomicFile
     /// <param name="afterTempWritten">Called with the temporary path once it is on disk, before the rename.</param>
     public static void Replace(string path, ReadOnlySpan<byte> content, Action<string>? afterTempWritten = null)
     {
-        string temp = path + "." + Guid.NewGuid().ToString("N")[..12] + TempSuffix;
+        string temp = TempPath(path);
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -28,6 +28,27 @@ static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// The same for content written piece by piece, without waiting for the disk: for files that are checked
+    /// when read and can be made again (caches), where a file cut short by a power loss is only a miss.
+    /// </summary>
+    public static void Replace(string path, Action<Stream> write)
+    {
+        string temp = TempPath(path);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
+                write(stream);
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            TryDelete(temp);
+        }
+    }
+
+    static string TempPath(string path) => path + "." + Guid.NewGuid().ToString("N")[..12] + TempSuffix;
 
     /// <summary>Deletes temporary files of <paramref name="path"/> left by a run that died, if older than <paramref name="age"/>.</summary>
     public static void DeleteStaleTemps(string path, TimeSpan age)

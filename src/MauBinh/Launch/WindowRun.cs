@@ -21,6 +21,7 @@ public static class WindowRun
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
+            FontCacheFolder = root.DataFolder == "" ? null : root.DataFolder,
             Width = width,
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,

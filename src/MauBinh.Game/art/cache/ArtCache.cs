@@ -47,9 +47,6 @@ public static class ArtCache
     {
         try
         {
-            // A launch that ended while writing leaves its unfinished copy behind.
-            foreach (var stale in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, FileName + ".*.tmp"))
-                if (File.GetLastWriteTimeUtc(stale) < DateTime.UtcNow.AddMinutes(-10)) File.Delete(stale);
             ArtCacheFile.Write(path, key, set);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
