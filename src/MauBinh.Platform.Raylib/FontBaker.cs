@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Graphics.Fonts;
@@ -34,8 +35,9 @@ internal static unsafe class FontBaker
         {
             if (recs == null || image.Data == null || image.Width <= 0 || image.Height <= 0) return null;
             if (image.Format != PixelFormat.UncompressedGrayAlpha) ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-            byte[] pixels = Chain(image, out int levels);
-            return new FontAtlas(image.Width, image.Height, levels, pixels, Table(glyphs, recs, count));
+            int height = InkedHeight(recs, count, image.Height);
+            byte[] pixels = Chain(image, height, out int levels);
+            return new FontAtlas(image.Width, height, levels, pixels, Table(glyphs, recs, count));
         }
         finally
         {
@@ -45,13 +47,31 @@ internal static unsafe class FontBaker
         }
     }
 
-    // The image with room after it for its smaller copies, filled in.
-    static byte[] Chain(Image image, out int levels)
+    // Blank rows kept below the glyphs. A sample wrapping around the top edge of a smaller copy meets that copy's
+    // last row: with 16 blank rows it stays blank in every copy that text of a sixteenth of the atlas size or more samples.
+    const int BlankRowsBelow = 16;
+
+    /// <summary>
+    /// The native packer leaves a square atlas, often half blank below the glyphs: the atlas is cut to the power of
+    /// two that holds them, which halves what is copied, kept and uploaded. Both sides stay powers of two, so texel
+    /// coordinates are exact and text samples the same texels as in the square atlas.
+    /// </summary>
+    static int InkedHeight(Rectangle* recs, int count, int height)
     {
-        int length = image.Width * image.Height * FontAtlas.Channels;
-        byte[] chain = GC.AllocateUninitializedArray<byte>(checked((int)MipChain.ChainLength(image.Width, image.Height, FontAtlas.Channels)));
+        if (!BitOperations.IsPow2(height)) return height;
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        int inked = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Ceiling(bottom) + BlankRowsBelow);
+        return Math.Min(inked, height);
+    }
+
+    // The top rows of the image with room after them for their smaller copies, filled in.
+    static byte[] Chain(Image image, int height, out int levels)
+    {
+        int length = image.Width * height * FontAtlas.Channels;
+        byte[] chain = GC.AllocateUninitializedArray<byte>(checked((int)MipChain.ChainLength(image.Width, height, FontAtlas.Channels)));
         new ReadOnlySpan<byte>(image.Data, length).CopyTo(chain);
-        levels = MipChain.FillAveraged(chain, image.Width, image.Height, FontAtlas.Channels);
+        levels = MipChain.FillAveraged(chain, image.Width, height, FontAtlas.Channels);
         return chain;
     }
 
