@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Settings;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
 
@@ -102,7 +103,7 @@ public sealed class PayoutJournal : IDisposable
         if (!text.StartsWith('[')) return [text];
         try
         {
-            return JsonSerializer.Deserialize<List<string>>(text) ?? [];
+            return JsonSerializer.Deserialize(text, StoredRecordJson.Records.ListString) ?? [];
         }
         catch (JsonException e)
         {
@@ -111,7 +112,5 @@ public sealed class PayoutJournal : IDisposable
         }
     }
 
-    static void SetPending(List<string> lines) => PlayerPrefs.SetString(PendingKey, JsonSerializer.Serialize(lines, JsonOptions));
-
-    static readonly JsonSerializerOptions JsonOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static void SetPending(List<string> lines) => PlayerPrefs.SetString(PendingKey, JsonSerializer.Serialize(lines, StoredRecordJson.Records.ListString));
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Platform.Json;
 using MauBinh.Platform.Logging;
@@ -222,7 +223,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
 
     void SaveUser()
     {
-        PlayerPrefs.SetString(GameDefine.USER_PROFILE, JsonMapper.ToJson(_user));
+        PlayerPrefs.SetString(GameDefine.USER_PROFILE, JsonMapper.ToJson(_user, StoredRecordJson.Records.UserModel));
         CheckStored();
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using MauBinh.Platform.Json;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
@@ -8,12 +9,12 @@ namespace MauBinh.Game.Settings;
 public static class StoredSettings
 {
     /// <summary>The stored record; a new one (the defaults) when nothing, or nothing readable, is stored.</summary>
-    public static T Load<T>(string key, string what) where T : new()
+    public static T Load<T>(string key, string what, JsonTypeInfo<T> info) where T : new()
     {
         if (!PlayerPrefs.HasKey(key)) return new T();
         try
         {
-            return JsonMapper.FromJson<T>(PlayerPrefs.GetString(key));
+            return JsonMapper.FromJson(PlayerPrefs.GetString(key), info);
         }
         catch (JsonMappingException e)
         {
@@ -22,5 +23,5 @@ public static class StoredSettings
         }
     }
 
-    public static void Save<T>(string key, T settings) => PlayerPrefs.SetString(key, JsonMapper.ToJson(settings));
+    public static void Save<T>(string key, T settings, JsonTypeInfo<T> info) => PlayerPrefs.SetString(key, JsonMapper.ToJson(settings, info));
 }
