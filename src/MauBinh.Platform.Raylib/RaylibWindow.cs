@@ -49,6 +49,7 @@ public sealed class RaylibWindow : IWindowBackend
             return null;
         }
         NativeLog.Install();
+        ComposeTableSkip.Apply();
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(Math.Max(options.MinWidth, options.Width), Math.Max(options.MinHeight, options.Height), options.Title);
         if (!IsWindowReady())
