@@ -108,13 +108,22 @@ internal sealed partial class KeptFrame : IDisposable
     public void End(IReadOnlyList<PixelArea>? only = null)
     {
         EndTextureMode();
-        // A straight copy between buffers of the same size and orientation: no drawing, no blending.
-        if (only is null) Copy(0, target.Id, 0, 0, width, height);
-        else foreach (var a in only) Copy(0, target.Id, a);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        // Drawn, not blitted: the window's pixel format differs from the picture's, and a software renderer
+        // compiles a conversion shader for a blit at every launch (~50 ms), where a drawn quad's shader is
+        // kept in its shader cache. Unblended and sampled at texel centres, it is still an exact copy.
+        Rlgl.DisableColorBlend();
+        if (only is null) Show(new PixelArea(0, 0, width, height));
+        else foreach (var a in only) Show(a);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Valid = true;
         Partial = false;
     }
+
+    // The picture's rows count from the bottom: the source is turned over onto the window's area.
+    void Show(PixelArea a) =>
+        DrawTexturePro(target.Texture, new Rectangle(a.X, height - a.Y - a.Height, a.Width, -a.Height),
+            new Rectangle(a.X, a.Y, a.Width, a.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
 
     public void Dispose()
     {
