@@ -123,6 +123,19 @@ public sealed class FontAtlasCacheTests : IDisposable
         Assert.Contains("could not be written", said.Message);
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_written_leaves_the_others_written()
+    {
+        Directory.CreateDirectory(CachePath);
+        using (var cache = Cache())
+        {
+            cache.Keep("regular", Key, Atlas);
+            cache.Keep("bold", Key, Atlas);
+        }
+        Assert.Contains("could not be written", Assert.Single(quiet.Capture.Entries).Message);
+        AssertSameAtlas(Atlas, Cache().TryLoad("bold", Key));
+    }
+
     public void Dispose()
     {
         quiet.Dispose();

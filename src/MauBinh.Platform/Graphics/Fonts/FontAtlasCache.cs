@@ -54,15 +54,20 @@ public sealed class FontAtlasCache : IDisposable
     {
         lock (gate)
         {
-            try
+            string? failure = null;
+            foreach (var (path, key, atlas) in pending)
             {
-                Directory.CreateDirectory(folder);
-                foreach (var (path, key, atlas) in pending) FontAtlasFile.Write(path, key, atlas);
+                try
+                {
+                    FontAtlasFile.Write(path, key, atlas);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    failure ??= e.Message;
+                }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The font atlas cache in {folder} could not be written ({e.Message}); the fonts will be baked at the next launch too");
-            }
+            if (failure is not null)
+                Log.Warning($"The font atlas cache in {folder} could not be written ({failure}); the fonts will be baked at the next launch too");
             pending.Clear();
             saveStarted = false;
         }
