@@ -6,7 +6,7 @@ public static class PlaySettingsStore
     public const string Key = "PLAY_SETTINGS";
 
     /// <summary>The stored settings; the defaults when nothing (or nothing readable) is stored.</summary>
-    public static PlaySettings Load() => StoredSettings.Load(Key, "play settings", StoredRecordJson.Records.PlaySettings);
+    public static PlaySettings Load() => StoredSettings.Load(Key, "play settings", () => StoredRecordJson.Records.PlaySettings);
 
     public static void Save(PlaySettings settings) => StoredSettings.Save(Key, settings, StoredRecordJson.Records.PlaySettings);
 

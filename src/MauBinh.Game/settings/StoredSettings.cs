@@ -8,13 +8,14 @@ namespace MauBinh.Game.Settings;
 /// <summary>A settings record kept as JSON in the preference store under a key of its own.</summary>
 public static class StoredSettings
 {
-    /// <summary>The stored record; a new one (the defaults) when nothing, or nothing readable, is stored.</summary>
-    public static T Load<T>(string key, string what, JsonTypeInfo<T> info) where T : new()
+    /// <summary>The stored record; a new one (the defaults) when nothing, or nothing readable, is stored.
+    /// The mapping is asked for only when there is a text to read.</summary>
+    public static T Load<T>(string key, string what, Func<JsonTypeInfo<T>> info) where T : new()
     {
         if (!PlayerPrefs.HasKey(key)) return new T();
         try
         {
-            return JsonMapper.FromJson(PlayerPrefs.GetString(key), info);
+            return JsonMapper.FromJson(PlayerPrefs.GetString(key), info());
         }
         catch (JsonMappingException e)
         {
