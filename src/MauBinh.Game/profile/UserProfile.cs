@@ -23,6 +23,8 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     internal readonly List<OnCallbackProfile> callbackBackgrounds = new();
 
     UserModel _user = null!;
+    // The record as the store holds it (read whole from it, or last written): saving it again makes no text.
+    StoredState? stored;
     bool startupRun;
     bool writeFailureTold;
 
@@ -181,6 +183,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         string text = PlayerPrefs.GetString(GameDefine.USER_PROFILE);
         var read = StoredProfileReader.Read(text);
         _user = read.Record;
+        if (read.Whole && damage is null) stored = StoredState.Of(_user);
         if (read.DailyRecovered) CheckDailyReward();
 
         if (read.Whole && damage is not { Suspect: true })
@@ -223,8 +226,20 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
 
     void SaveUser()
     {
+        var state = StoredState.Of(_user);
+        var store = PlayerPrefs.Current;
+        // The launch shows a record it has just read: nothing to write unless the day count changed it.
+        if (state is not null && state == stored && store.HasKey(GameDefine.USER_PROFILE) && !store.UnsavedKeys.Contains(GameDefine.USER_PROFILE)) return;
         PlayerPrefs.SetString(GameDefine.USER_PROFILE, JsonMapper.ToJson(_user, StoredRecordJson.Records.UserModel));
+        stored = store.UnsavedKeys.Contains(GameDefine.USER_PROFILE) ? null : state;
         CheckStored();
+    }
+
+    readonly record struct StoredState(long Money, int Avatar, long DateLastLogin, int DayStreak, bool IsReward)
+    {
+        public static StoredState? Of(UserModel user) => user.userDaily is { } d
+            ? new StoredState(user.money, user.avatar, d.DateLastLogin, d.DayStreak, d.IsReward)
+            : null;
     }
 
     /// <summary>Tells the player the first time in a run that the coins could not be stored (also called

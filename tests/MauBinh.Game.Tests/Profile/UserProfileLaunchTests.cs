@@ -49,6 +49,34 @@ public sealed class UserProfileLaunchTests
     }
 
     [Fact]
+    public void A_whole_record_is_only_read_at_launch_and_every_change_after_it_is_stored()
+    {
+        var claim = FixedClock.Utc(2024, 1, 31);
+        using var world = new ProfileWorld(FixedClock.Utc(2024, 1, 31, 20));
+        // The same record in another order and spacing, as another build may have written it.
+        string text = "{ \"money\": 4321, \"avatar\": 5, \"userDaily\": { \"IsReward\": true, \"DayStreak\": 3, \"DateLastLogin\": "
+            + claim.UtcDateTime.ToFileTimeUtc() + " } }";
+        world.StoreRecord(text);
+
+        var profile = world.Launch();
+        Assert.Equal(text, world.Stored);
+        Assert.Equal(4321, profile.getMoney());
+
+        profile.setAvatar(2);
+        profile.addMoney(0);
+        Assert.Equal(ProfileWorld.Record(claim, 3, true, money: 4321, avatar: 2), world.Stored);
+        profile.addMoney(1);
+        Assert.Equal(ProfileWorld.Record(claim, 3, true, money: 4322, avatar: 2), world.Stored);
+        // A record changed in place and changed back is stored as it now is.
+        profile.user.money = 7;
+        profile.addMoney(4315);
+        Assert.Equal(ProfileWorld.Record(claim, 3, true, money: 4322, avatar: 2), world.Stored);
+        world.Store.DeleteAll();
+        profile.addMoney(0);
+        Assert.Equal(ProfileWorld.Record(claim, 3, true, money: 4322, avatar: 2), world.Stored);
+    }
+
+    [Fact]
     public void Launch_logs_the_day_count_after_reading_the_dates()
     {
         using var world = new ProfileWorld(FixedClock.Utc(2024, 2, 1));
