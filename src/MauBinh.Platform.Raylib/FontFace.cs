@@ -32,7 +32,7 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     public float BaseSize => font.BaseSize;
-    /// <summary>Which font this is (file name and size, or the built-in one): text drawn with equal identities looks the same.</summary>
+    /// <summary>Which font this is (file name, content checksum and size, or the built-in one): text drawn with equal identities looks the same.</summary>
     public string Identity { get; }
 
     /// <summary>
