@@ -41,7 +41,7 @@ internal sealed unsafe partial class RaylibGraphicsDevice : IGraphicsDevice, IDi
 
     public Texture CreateTexture(PixelImage image) =>
         image.MipChainPixels is { } chain
-            ? Upload(chain, image.MipLevelCount, image.Width, image.Height)
+            ? Upload(chain.Span, image.MipLevelCount, image.Width, image.Height)
             : Upload(image.Pixels, image.Width, image.Height);
 
     /// <summary>Uploads RGBA8 pixels with a full chain of smaller copies, so sprites drawn small stay smooth.</summary>
@@ -52,7 +52,7 @@ internal sealed unsafe partial class RaylibGraphicsDevice : IGraphicsDevice, IDi
     }
 
     /// <summary>Uploads an image followed by its smaller copies, all levels in one buffer.</summary>
-    static RaylibTexture Upload(byte[] chain, int levels, int width, int height)
+    static RaylibTexture Upload(ReadOnlySpan<byte> chain, int levels, int width, int height)
     {
         Texture2D t;
         fixed (byte* p = chain)

@@ -8,7 +8,7 @@ public sealed class PixelImage
     public int Width { get; }
     public int Height { get; }
     /// <summary>The image's own pixels (for an image read with its smaller copies, taken from them when first asked for).</summary>
-    public byte[] Pixels => pixels ??= MipChainPixels!.AsSpan(0, Width * Height * 4).ToArray();
+    public byte[] Pixels => pixels ??= MipChainPixels!.Value.Span[..(Width * Height * 4)].ToArray();
 
     public PixelImage(int width, int height, byte[]? pixels = null)
     {
@@ -19,7 +19,7 @@ public sealed class PixelImage
         if (this.pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
     }
 
-    PixelImage(int width, int height, byte[] chain, int levels)
+    PixelImage(int width, int height, ReadOnlyMemory<byte> chain, int levels)
     {
         Width = width;
         Height = height;
@@ -31,7 +31,7 @@ public sealed class PixelImage
     /// The pixels followed by all their smaller copies (see <see cref="MipChain"/>), when made in advance by
     /// <see cref="PrepareMipChain"/>; a device uploading the image then uses them instead of making its own.
     /// </summary>
-    public byte[]? MipChainPixels { get; private set; }
+    public ReadOnlyMemory<byte>? MipChainPixels { get; private set; }
     public int MipLevelCount { get; private set; }
 
     /// <summary>Makes the smaller copies now, on the calling thread, so the upload does not have to. Call it
@@ -42,8 +42,9 @@ public sealed class PixelImage
         MipLevelCount = levels;
     }
 
-    /// <summary>An image from its pixels followed by all their smaller copies, as <see cref="PrepareMipChain"/> makes them.</summary>
-    public static PixelImage FromMipChain(int width, int height, byte[] chain)
+    /// <summary>An image from its pixels followed by all their smaller copies, as <see cref="PrepareMipChain"/> makes them
+    /// (read, not changed: the memory may be a file's, mapped).</summary>
+    public static PixelImage FromMipChain(int width, int height, ReadOnlyMemory<byte> chain)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "image size must be positive");
         var levels = MipChain.Levels(width, height);

@@ -41,18 +41,26 @@ public static class CheckedFile
     /// <summary>
     /// What <paramref name="parse"/> makes of the file at <paramref name="path"/>, or null with what was wrong
     /// (<paramref name="problem"/> is null when there is simply no file). A header refused for what it says is
-    /// reported as such only when the whole file passes its checksum; nothing read throws.
+    /// reported as such only when the whole file passes its checksum; nothing read throws. The file is read
+    /// from a memory mapping, which stays while the value holds payload taken in place (<see cref="Reader.Take"/>).
     /// </summary>
     public static T? TryRead<T>(string path, byte[] mark, string kind, long maxLength, Parser<T> parse, out string? problem) where T : class
     {
         problem = null;
         if (!File.Exists(path)) return null;
+        MappedFile? mapped = null;
+        bool keep = false;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            long length = file.Length;
-            if (length > maxLength || length < mark.Length + 4 + SumLength) return Fail<T>("has an impossible size", out problem);
-            var reader = new Reader(file);
+            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            long length = stream.Length;
+            if (length > Math.Min(maxLength, int.MaxValue) || length < mark.Length + 4 + SumLength)
+            {
+                stream.Dispose();
+                return Fail<T>("has an impossible size", out problem);
+            }
+            mapped = MappedFile.Open(stream, (int)length);
+            var reader = new Reader(mapped);
             byte[] start = reader.Read(mark.Length + 4);
             if (!start.AsSpan(0, mark.Length).SequenceEqual(mark)) return Fail<T>($"is not {kind}", out problem);
             int headerLength = BitConverter.ToInt32(start, mark.Length);
@@ -62,13 +70,18 @@ public static class CheckedFile
             reader.PayloadLength = payload;
 
             T? value = parse(reader, out string refused);
-            if (!reader.RestPasses(length - SumLength)) return Fail<T>(FailsChecksum, out problem);
+            if (!reader.RestPasses((int)length - SumLength)) return Fail<T>(FailsChecksum, out problem);
             if (value is null) return Fail<T>(refused, out problem);
+            keep = reader.Took;
             return value;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException or FormatException)
         {
             return Fail<T>($"could not be read ({e.Message})", out problem);
+        }
+        finally
+        {
+            if (!keep) ((IDisposable?)mapped)?.Dispose();
         }
     }
 
@@ -81,40 +94,49 @@ public static class CheckedFile
     /// <summary>The file being read: its header, and its payload read in order, every byte counted in the checksum.</summary>
     public sealed class Reader
     {
-        readonly FileStream file;
+        readonly MappedFile file;
         readonly XxHash3 sum = new();
+        int position;
 
-        internal Reader(FileStream file) => this.file = file;
+        internal Reader(MappedFile file) => this.file = file;
 
         public byte[] Header { get; internal set; } = [];
         /// <summary>Bytes between the header and the checksum.</summary>
         public long PayloadLength { get; internal set; }
+        internal bool Took { get; private set; }
 
-        /// <summary>The next <paramref name="count"/> bytes.</summary>
+        /// <summary>A copy of the next <paramref name="count"/> bytes.</summary>
         public byte[] Read(int count)
         {
+            var next = Next(count);
             byte[] bytes = GC.AllocateUninitializedArray<byte>(count);
-            file.ReadExactly(bytes);
+            next.CopyTo(bytes);
+            return bytes;
+        }
+
+        /// <summary>The next <paramref name="count"/> bytes in place: valid as long as the memory is referred to.</summary>
+        public ReadOnlyMemory<byte> Take(int count)
+        {
+            Next(count);
+            Took = true;
+            return file.Memory.Slice(position - count, count);
+        }
+
+        ReadOnlySpan<byte> Next(int count)
+        {
+            if (count < 0 || count > file.Length - position) throw new EndOfStreamException("the file ends early");
+            var bytes = file.GetSpan().Slice(position, count);
             sum.Append(bytes);
+            position += count;
             return bytes;
         }
 
         // Counts what is left before the stored checksum, then compares the two.
-        internal bool RestPasses(long sumAt)
+        internal bool RestPasses(int sumAt)
         {
-            byte[] buffer = new byte[1 << 16];
-            long left = sumAt - file.Position;
-            if (left < 0) return false;
-            while (left > 0)
-            {
-                int n = file.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
-                if (n <= 0) return false;
-                sum.Append(buffer.AsSpan(0, n));
-                left -= n;
-            }
-            byte[] stored = new byte[SumLength];
-            file.ReadExactly(stored);
-            return sum.GetCurrentHash().AsSpan().SequenceEqual(stored);
+            if (sumAt < position) return false;
+            Next(sumAt - position);
+            return sum.GetCurrentHash().AsSpan().SequenceEqual(file.GetSpan().Slice(sumAt, SumLength));
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class ArtCacheTests : IDisposable
         foreach (var p in set.Pictures)
         {
             sum.Append(BitConverter.GetBytes(p.Width * 65536L + p.Height));
-            sum.Append(p.MipChainPixels ?? p.Pixels);
+            sum.Append((p.MipChainPixels ?? p.Pixels).Span);
         }
         return Convert.ToHexString(sum.GetCurrentHash());
     }
@@ -51,6 +51,24 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(Fingerprint(first), Fingerprint(second));
         Assert.Empty(log.Messages(LogLevel.Warning));
         Assert.Equal(first.Sprites.Select(s => s.Path), second.Sprites.Select(s => s.Path));
+    }
+
+    [Fact]
+    public async Task Art_read_from_the_cache_stays_whole_when_the_file_is_replaced_or_removed()
+    {
+        Load(out var saved);
+        await saved;
+        var read = Load(out _);
+        string expected = Fingerprint(Painted.Value);
+
+        // Pictures are read in place from the file: another run replacing it, or the file going, changes nothing.
+        ArtCacheFile.Write(CachePath, "another build", new ArtSet());
+        Assert.Equal(expected, Fingerprint(read));
+        File.Delete(CachePath);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal(expected, Fingerprint(read));
+        Assert.Equal(Painted.Value.Pictures[0].Pixels, read.Pictures[0].Pixels);
     }
 
     static void Flip(string path, Func<long, long> at)

@@ -19,7 +19,7 @@ public static class ArtCacheFile
     const long MaxFileLength = 1L << 30;
 
     public static void Write(string path, string key, ArtSet set) =>
-        CheckedFile.Write(path, Mark, Header(key, set), set.Pictures.Select(p => (ReadOnlyMemory<byte>)(p.MipChainPixels ?? p.Pixels)));
+        CheckedFile.Write(path, Mark, Header(key, set), set.Pictures.Select(p => p.MipChainPixels ?? p.Pixels));
 
     static byte[] Header(string key, ArtSet set)
     {
@@ -54,8 +54,9 @@ public static class ArtCacheFile
             if (ReadHeader(file.Header, key, file.PayloadLength, out refused) is not var (set, sizes)) return null;
             foreach (var s in sizes)
             {
-                byte[] bytes = file.Read(checked((int)LengthOf(s)));
-                set.Add(s.Chain ? PixelImage.FromMipChain(s.W, s.H, bytes) : new PixelImage(s.W, s.H, bytes));
+                int length = checked((int)LengthOf(s));
+                // Pictures with smaller copies are only uploaded: read in place. The others may be painted on.
+                set.Add(s.Chain ? PixelImage.FromMipChain(s.W, s.H, file.Take(length)) : new PixelImage(s.W, s.H, file.Read(length)));
             }
             return set;
         }, out problem);
