@@ -10,6 +10,8 @@ public sealed record WindowRunOptions
     public int Frames { get; init; }
     /// <summary>Save a screenshot of the last frame here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Draws the last of <see cref="Frames"/> whole, for a caller that saves it (as a screenshot) itself.</summary>
+    public bool RedrawLastFrame { get; init; }
     /// <summary>Collect frame times and print the median and 99th percentile at the end, and how frames were drawn.</summary>
     public bool FrameStats { get; init; }
     /// <summary>Longest frame fed to the game, so a stall does not jump the clock.</summary>
@@ -33,7 +35,7 @@ public static class WindowHost
         while (!window.ShouldClose && !App.Application.QuitRequested)
         {
             options.BeforeFrame?.Invoke();
-            if (options.ScreenshotPath is not null && frame == options.Frames - 1) engine.Renderer.RedrawNext();
+            if ((options.ScreenshotPath is not null || options.RedrawLastFrame) && frame == options.Frames - 1) engine.Renderer.RedrawNext();
             float dt = Math.Min(window.FrameTime, options.MaxFrameTime);
             if (frame == 0) dt = 0f;
             sw.Restart();

@@ -51,6 +51,8 @@ public static class WindowRun
                 Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
                 FrameStats = options.FrameStats > 0,
                 FirstFrameDrawn = ReportStartup,
+                // The screenshot is the last frame: drawn whole, so it waits to be shown when it is taken.
+                RedrawLastFrame = options.ScreenshotPath is not null,
                 BeforeFrame = () =>
                 {
                     WindowShortcuts(window);

@@ -22,6 +22,8 @@ public class WindowSmokeTests
             distinct.Add(img.Data[i] << 16 | img.Data[i + 1] << 8 | img.Data[i + 2]);
         Assert.True(distinct.Count > 8, $"the screenshot looks blank ({distinct.Count} colours)");
         Assert.DoesNotContain("E ", r.Output.Split('\n').Select(l => l.Length >= 2 ? l[..2] : l));
+        // A last frame kept from the one before would be taken from a buffer that no longer holds it.
+        Assert.DoesNotContain("may be stale", r.Output);
     }
 
     [Fact]
