@@ -240,14 +240,15 @@ public partial class MBGame : IGame
         EndGame();
     }
 
-    // Every seat's coins move by its settlement and the game is recorded; the payout and the game's
-    // history line are stored together (a kill leaves both or neither).
+    // The human seat's best split against the others as they played, for the result panel and the history.
     SplitChoice? HumanBest()
     {
         var seats = players.Values.OfType<MBPLayer>().ToList();
         return seats.FirstOrDefault(seat => seat.Id == 0) is { } human ? Coach.SeatBestSplit.For(human, seats) : null;
     }
 
+    // Every seat's coins move by its settlement and the game is recorded; the payout and the game's
+    // history line are stored together (a kill leaves both or neither).
     void PayOut()
     {
         inPlay = false;

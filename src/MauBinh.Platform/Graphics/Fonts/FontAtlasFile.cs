@@ -10,7 +10,7 @@ namespace MauBinh.Platform.Graphics.Fonts;
 /// </summary>
 public static class FontAtlasFile
 {
-    /// <summary>The problem of a sound file kept for another atlas: another font file, size, glyph list or build.</summary>
+    /// <summary>The problem of a whole file kept for another atlas: another font file, size, glyph list or build.</summary>
     public const string OtherAtlas = "was made for another font, size or build";
 
     static readonly byte[] Mark = "MBFONT\0\u0001"u8.ToArray();
