@@ -29,7 +29,7 @@ public sealed class RaylibWindow : IWindowBackend
         minSize = (options.MinWidth, options.MinHeight);
         pacer = new FramePacer { TargetFps = options.TargetFps };
         presenter = new FramePresenter(pacer, PartialPresent.Find());
-        graphics = new RaylibGraphicsDevice(presenter, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder),
+        graphics = new RaylibGraphicsDevice(presenter, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder, options.Codepoints),
             options.ReferenceWidth, options.ReferenceHeight);
         Input = new RaylibInputDevice(presenter, graphics.CurrentLetterbox);
         audio = options.EnableAudio ? RaylibAudioDevice.Open() : new SilentAudioDevice();

@@ -18,8 +18,12 @@ public sealed class HomeScene : BaseScene
     public const string PrivacyDialogPath = "GUI/Dialogs/Privacy/PrivacyDialog";
     public const string DailyRewardTitle = "Phần thưởng hàng ngày!";
 
+    /// <summary>Opens the settings at the scene's first frame (the lobby built again in another language).</summary>
+    public bool openSettings;
+
     public override void OnParseData()
     {
+        if (openSettings) GameManager.Instance?.ShowDialog<SettingDialog>(SettingDialogPath, null);
         MobileAds.Initialize(_ => { });
         RewardAdmob.Instance?.StartRewardAds();
 

@@ -1,10 +1,12 @@
 using MauBinh.Game.Boot;
 using MauBinh.Game.Coach;
+using MauBinh.Game.Lang;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
@@ -23,6 +25,8 @@ public sealed class SettingDialog : BaseDialog
     public Label? txtStrong;
     /// <summary>Marks the chosen theme; index = theme.</summary>
     public List<GameObject> themeMarks = new();
+    /// <summary>Marks the chosen language; index as in <see cref="Language.All"/>.</summary>
+    public List<GameObject> languageMarks = new();
     /// <summary>Marks the chosen reveal speed: 0 normal, 1 fast.</summary>
     public List<GameObject> speedMarks = new();
 
@@ -66,6 +70,23 @@ public sealed class SettingDialog : BaseDialog
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
+    /// <summary>
+    /// "Ngôn ngữ / Language": stored and applied at once; the lobby is built again in the new language
+    /// and this dialog opened again.
+    /// </summary>
+    public void ClickLanguage(Language language)
+    {
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        if (ReferenceEquals(language, Texts.Current))
+        {
+            MarkLanguage(language);
+            return;
+        }
+        GameLanguage.Choose(language);
+        MarkLanguage(language);
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, new HomeEntry(OpenSettings: true));
+    }
+
     public void OnClickThemes(int value)
     {
         UserProfile.Instance?.setBackgroundr(value);
@@ -76,6 +97,8 @@ public sealed class SettingDialog : BaseDialog
     public string GetStringByBool(bool isOn) => isOn ? On : Off;
 
     internal void MarkTheme(int value) => Mark(themeMarks, value);
+
+    internal void MarkLanguage(Language language) => Mark(languageMarks, Language.All.ToList().IndexOf(language));
 
     internal void MarkSpeed(bool fast) => Mark(speedMarks, fast ? 1 : 0);
 

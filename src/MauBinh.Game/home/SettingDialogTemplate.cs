@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MauBinh.Game.Coach;
+using MauBinh.Game.Lang;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
@@ -9,6 +10,7 @@ using MauBinh.Game.UI;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Resources;
 using MauBinh.Platform.UI;
 
@@ -24,7 +26,7 @@ public static class SettingDialogTemplate
     public const string FourColourCaption = "Bộ bài bốn màu";
     public const string SpeedCaption = "Tốc độ lật bài";
     public const int ThemeCount = 3;
-    static readonly Vector2 PanelSize = new(760, 600);
+    static readonly Vector2 PanelSize = new(760, 660);
     static readonly Vector2 ThumbSize = new(160, 90);
     static readonly Vector2 PreviewCard = new(44, 62);
     // A♠, K♥, Q♦ and J♣: one card of each suit.
@@ -43,25 +45,27 @@ public static class SettingDialogTemplate
         // A new dialog shows the switches as they stand; afterwards only the dialog changes them.
         bool musicOn = !(sound?.isMusic ?? false), soundOn = !(sound?.isSound ?? false);
         bool fourColour = CardManager.Instance?.FourColourDeck ?? play.fourColourDeck;
-        dialog.txtMusic = SwitchRow(panel, "Music", "Nhạc nền", 200, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
-        dialog.txtSound = SwitchRow(panel, "Sound", "Âm thanh", 138, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
-        dialog.txtFourColour = SwitchRow(panel, "FourColour", FourColourCaption, 76, fourColour, dialog.ClickFourColour,
+        dialog.txtMusic = SwitchRow(panel, "Music", "Nhạc nền", 230, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
+        dialog.txtSound = SwitchRow(panel, "Sound", "Âm thanh", 168, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
+        dialog.txtFourColour = SwitchRow(panel, "FourColour", FourColourCaption, 106, fourColour, dialog.ClickFourColour,
             dialog.GetStringByBool(fourColour));
         for (int i = 0; i < PreviewCards.Length; i++)
         {
-            var card = UiKit.Image(panel, "Preview " + i, null, new Vector2(215 + i * 38, 76), PreviewCard);
+            var card = UiKit.Image(panel, "Preview " + i, null, new Vector2(215 + i * 38, 106), PreviewCard);
             card.preserveAspect = true;
             CardFaceImage.Attach(card, PreviewCards[i]);
         }
-        SpeedRow(panel, dialog, 14, play.fastReveal);
-        dialog.txtStrong = SwitchRow(panel, "StrongComputers", CoachSettings.Caption, -48, play.strongComputers, dialog.ClickStrongComputers,
+        SpeedRow(panel, dialog, 44, play.fastReveal);
+        dialog.txtStrong = SwitchRow(panel, "StrongComputers", CoachSettings.Caption, -18, play.strongComputers, dialog.ClickStrongComputers,
             dialog.GetStringByBool(play.strongComputers));
 
-        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -108), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
+        LanguageRow(panel, dialog, -80);
+
+        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -135), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
         for (int i = 0; i < ThemeCount; i++)
         {
             int theme = i;
-            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -190);
+            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -212);
             var mark = UiKit.Rect(panel, "Chosen " + i, pos, ThumbSize + new Vector2(12, 12), UiTheme.Gold, 8);
             dialog.themeMarks.Add(mark.gameObject);
             UiKit.Rect(panel, "Frame " + i, pos, ThumbSize + new Vector2(4, 4), UiTheme.PanelBorder, 4);
@@ -94,6 +98,24 @@ public static class SettingDialogTemplate
             UiKit.Button(panel, caption, caption, new Vector2(x, y), size, () => dialog.ClickRevealSpeed(isFast), ButtonStyle.Secondary);
         }
         dialog.MarkSpeed(fast);
+    }
+
+    /// <summary>"Ngôn ngữ / Language": each language by its own name, the current one framed in gold.</summary>
+    static void LanguageRow(Transform panel, SettingDialog dialog, float y)
+    {
+        Caption(panel, "Language", GameLanguage.Caption, y);
+        float x = 60;
+        foreach (var language in Language.All)
+        {
+            const float width = 160;
+            var size = new Vector2(width, 46);
+            var mark = UiKit.Rect(panel, "LanguageChosen " + language.Code, new Vector2(x, y), size + new Vector2(8, 8), UiTheme.Gold, 14);
+            dialog.languageMarks.Add(mark.gameObject);
+            var choice = language;
+            UiKit.Button(panel, "Language " + language.Code, language.Name, new Vector2(x, y), size, () => dialog.ClickLanguage(choice), ButtonStyle.Secondary);
+            x += width + 20;
+        }
+        dialog.MarkLanguage(Texts.Current);
     }
 
     static void Caption(Transform panel, string name, string caption, float y) =>

@@ -9,4 +9,6 @@ public sealed class PlaySettings
     public bool fastReveal;
     /// <summary>"Máy chơi giỏi": the computer seats arrange with the suggestion.</summary>
     public bool strongComputers;
+    /// <summary>"Ngôn ngữ / Language": the code of the game's language ("vi", "en"); none stored is Vietnamese.</summary>
+    public string? language;
 }

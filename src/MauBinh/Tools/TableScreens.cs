@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MauBinh.Game.Boot;
+using MauBinh.Game.Lang;
 using MauBinh.Game.Table;
 using MauBinh.Game.Views;
 using MauBinh.Launch;
@@ -63,6 +64,7 @@ public static class TableScreens
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
+            Codepoints = GameLanguage.Codepoints(),
             EnableAudio = false,
             TargetFps = 0, // frame times measure the work, not the wait for the display
         }, out var failure);
