@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
@@ -36,7 +37,7 @@ public sealed class HomeScene : BaseScene
 
         long amount = DailyRewardAmount.For(daily.DayStreak);
         var box = GameManager.Instance?.ShowMessageBox(DailyRewardTitle,
-            "Bạn nhận được " + amount.ToString(CultureInfo.InvariantCulture) + " Xu");
+            Texts.T("Bạn nhận được {0} Xu", Texts.Plain(amount)));
         box?.SetEvent(() =>
         {
             profile.addMoney(amount);

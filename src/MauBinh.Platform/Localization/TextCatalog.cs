@@ -48,6 +48,10 @@ public sealed class TextCatalog
 
     public string Get(string source) => catalog.TryGetTranslations(source) is [var first, ..] ? first : source;
 
+    /// <summary>The translation of <paramref name="source"/> in <paramref name="context"/>, or null when there is none.</summary>
+    public string? Get(string context, string source) =>
+        catalog.TryGetTranslations(context + Catalog.CONTEXTGLUE + source) is [var first, ..] ? first : null;
+
     /// <summary>The form of <paramref name="source"/> for <paramref name="count"/> by the catalogue's plural rule
     /// (the source language has one form); a form the catalogue lacks falls back to its first.</summary>
     public string GetPlural(string source, long count)

@@ -44,6 +44,13 @@ public static class Texts
     /// <summary>The text of <paramref name="source"/> in the current language.</summary>
     public static string T(string source) => catalog is null ? source : catalog.Get(source);
 
+    /// <summary>
+    /// The text of <paramref name="source"/> where it means what <paramref name="context"/> says (one Vietnamese
+    /// text with two meanings); the text without a context when the catalogue has none for it.
+    /// </summary>
+    public static string P(string context, string source) =>
+        catalog is null ? source : catalog.Get(context, source) ?? catalog.Get(source);
+
     /// <summary>The text of <paramref name="source"/> in the current language with its placeholders filled.</summary>
     public static string T(string source, params object?[] args) => Fill(T(source), args);
 
@@ -56,6 +63,16 @@ public static class Texts
         string form = catalog is null ? source : catalog.GetPlural(source, count);
         return Fill(form, [count, .. more]);
     }
+
+    /// <summary>The current language's separator of thousands, for <c>GameUtils.FormatMoneyDot</c>: "." or ",".</summary>
+    public static string GroupSeparator => Current.GroupSeparator.ToString();
+
+    /// <summary>
+    /// A whole number as the Vietnamese texts have always shown it in a sentence (plain digits: "Bạn nhận được
+    /// 10000 Xu"), grouped in the other languages ("10,000").
+    /// </summary>
+    public static string Plain(long value) =>
+        Current.IsSource ? value.ToString(CultureInfo.InvariantCulture) : Number(value);
 
     /// <summary>A whole number grouped by the current language: 1.000 or 1,000.</summary>
     public static string Number(long value) => LocalFormat.Grouped(value, Current);
