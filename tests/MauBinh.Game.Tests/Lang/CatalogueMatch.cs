@@ -29,8 +29,8 @@ sealed partial class CatalogueMatch
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Placeholder();
 
-    // 1.000, -2,5K, 45%; a rank; Mar 14, 2024 12:00; prefs.json, profile-unreadable-.
-    [GeneratedRegex(@"^([-+]?[\d.,]+[KMB]?%?|A|K|Q|J|[A-Z][a-z]{2} \d{1,2}, \d{4}( \d\d:\d\d)?|[a-z0-9]+([.\-][a-z0-9]*)+)$")]
+    // 1.000, -2,5K, 45%; a rank or a letter key; F11; Mar 14, 2024 12:00; prefs.json, profile-unreadable-.
+    [GeneratedRegex(@"^([-+]?[\d.,]+[KMB]?%?|[A-Z?]|F\d\d?|[A-Z][a-z]{2} \d{1,2}, \d{4}( \d\d:\d\d)?|[a-z0-9]+([.\-][a-z0-9]*)+)$")]
     private static partial Regex Wordless();
 
     public bool Has(string text) => Has(text, 0);

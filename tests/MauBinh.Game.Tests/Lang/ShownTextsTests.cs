@@ -46,11 +46,20 @@ public sealed class ShownTextsTests
         }
     }
 
-    static void Close(HomeWorld world, Seen seen)
+    static void Close(HomeWorld world, Seen seen) => Press(world, seen, Key.Escape);
+
+    static void Press(HomeWorld world, Seen seen, Key key)
     {
-        world.Host.Input.Key(Key.Escape);
+        world.Host.Input.Key(key);
         world.Host.RunInput();
         seen.Run(0.4f);
+    }
+
+    /// <summary>The list of keys (F1) where it stands, and closed again.</summary>
+    static void KeyList(HomeWorld world, Seen seen)
+    {
+        Press(world, seen, Key.F1);
+        Press(world, seen, Key.F1);
     }
 
     [Theory]
@@ -67,6 +76,7 @@ public sealed class ShownTextsTests
         seen.Run(0.5f);
         world.Click(world.Find("OK"));
         seen.Run(0.5f);
+        KeyList(world, seen);
         foreach (var caption in new[] { HomeSceneBuilder.SettingCaption, HomeSceneBuilder.RuleCaption, HomeSceneBuilder.HistoryCaption,
                      HomeSceneBuilder.StatisticsCaption, HomeSceneBuilder.PolicyCaption })
         {
@@ -95,6 +105,7 @@ public sealed class ShownTextsTests
         world.Click(world.Find("NewGame"));
         Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 10), "the board did not open");
         seen.Run(4f);                                  // the computer seats report meanwhile
+        KeyList(world, seen);
         world.Click(world.Find("Leave"));              // asks first once dealt
         seen.Run(0.4f);
         world.Click(world.Find("No"));
@@ -104,6 +115,7 @@ public sealed class ShownTextsTests
         if (world.Box is { IsQuestion: true }) world.Click(world.Find("Yes"));
         while (!table.btNewGame!.activeSelf && world.Host.Engine.Now < 600) seen.Run(0.5f);
         seen.Run(1f);                                  // the result panel
+        KeyList(world, seen);
         world.Click(world.Find("Leave"));
         Assert.True(world.Host.RunUntil(() => Engine.Current.Scenes.ActiveName == GameDefine.SCENE_HOME, 5));
         seen.Run(0.5f);
@@ -123,7 +135,7 @@ public sealed class ShownTextsTests
         var match = new CatalogueMatch(language);
         // The walk reached what it means to: the lobby's dialogs, the video, the board, the reveal, the result, the history.
         foreach (var shown in new[] { "Cài đặt", Platform.Ads.RewardedVideoOverlay.Title, BoardBuilder.DoneCaption, RevealSkip.Hint,
-                     ResultPanelBuilder.ScoopHeading, HistoryDetailDialog.BestName, StatisticsText.BiggestWin })
+                     ResultPanelBuilder.ScoopHeading, HistoryDetailDialog.BestName, StatisticsText.BiggestWin, KeyHelpDialog.Title, "Xong" })
             Assert.Contains(Texts.T(shown), seen.Texts);
         Assert.Contains(language.IsSource ? "Cài đặt" : "Settings", seen.Texts);
         var outside = seen.Texts.Where(t => !match.Has(t)).ToList();
