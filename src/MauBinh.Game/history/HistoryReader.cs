@@ -1,5 +1,6 @@
 using System.Globalization;
 using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
 
 namespace MauBinh.Game.History;
 
@@ -122,13 +123,17 @@ public static class HistoryReader
         }
     }
 
-    // Only a regular file with content is opened: an empty length is also what a pipe or a device shows,
-    // and opening those could wait forever or never end.
+    // Only a regular file is opened (a pipe could wait forever, a device never end); anything else is moved aside.
     static FileStream? OpenForReading(string path)
     {
-        var info = new FileInfo(path);
-        if (!info.Exists || info.Length == 0) return null;
-        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
+        var stream = DataFile.OpenRead(path, long.MaxValue, out string? problem, 1, FileOptions.SequentialScan);
+        if (stream is null && problem is not null) throw new IOException(problem);
+        if (stream is { Length: 0 })
+        {
+            stream.Dispose();
+            return null;
+        }
+        return stream;
     }
 
     static bool TryRead(ReadOnlyMemory<byte> line, out GameRecord? record, out string? error)
