@@ -220,6 +220,13 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         }
         else
         {
+            // A claim dated after today (a clock that was set ahead, then put right) is taken as today's, so
+            // the reward comes back the next local day instead of once the clock catches up with it.
+            if (d < 0)
+            {
+                Log.Warning("DAILY: LAST CLAIM " + (-d).ToString(CultureInfo.InvariantCulture) + " DAYS IN THE FUTURE, taken as claimed today");
+                daily.DateLastLogin = MomentManager.GetCurrentFileTimeUtc();
+            }
             daily.IsReward = true;
         }
     }
