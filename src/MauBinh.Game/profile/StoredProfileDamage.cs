@@ -7,7 +7,7 @@ public static class StoredProfileDamage
 {
     public const string WriteFailed =
         "Không lưu được Xu vào máy: ổ đĩa có thể đã đầy hoặc thư mục dữ liệu không cho ghi. " +
-        "Số Xu đang hiện có thể mất khi thoát game. Game sẽ thử lưu lại ở mỗi lần Xu thay đổi.";
+        "Số Xu đang hiện có thể mất khi thoát game. Ván mới và phần thưởng sẽ chờ đến khi lưu được; game thử lưu lại sau mỗi vài giây.";
 
     /// <summary>The finding about the profile's key, or about the whole file when the profile was not had back from it.</summary>
     public static PreferenceDamage? Find(PreferenceStore store) =>
