@@ -24,6 +24,11 @@ public static class StoredProfileDamage
         "Dữ liệu tài khoản của bạn bị hỏng, không đọc được số Xu. Bạn bắt đầu lại với " +
         GameUtils.FormatMoneyDot(GameDefine.MONEY_DEFAULT, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
 
+    /// <summary>No profile could be had; the balance was taken from the newest game of the history.</summary>
+    public static string FromHistory(long money, string? keptAs, bool anyKept) =>
+        "Không tìm thấy dữ liệu tài khoản của bạn. Số Xu được lấy lại từ ván chơi gần nhất trong lịch sử: " +
+        GameUtils.FormatMoneyDot(money, ".") + " Xu." + (anyKept ? Copy(keptAs, "Bản sao dữ liệu cũ") : "");
+
     static string Copy(string? keptAs, string what) =>
         keptAs is null ? " Không giữ được bản sao dữ liệu cũ." : " " + what + " được giữ tại:\n" + keptAs;
 }
