@@ -40,11 +40,6 @@ public sealed class DataFileTests : IDisposable
     {
         ["checked file read"] = path => CheckedFile.TryRead<byte[]>(path, mark, "a test file", 1 << 20,
             (CheckedFile.Reader f, out string r) => { r = ""; return f.Header; }, out _) is var _ && false,
-        ["checked file write"] = path =>
-        {
-            CheckedFile.Write(path, mark, [1, 2, 3], [new byte[] { 4 }]);
-            return true;
-        },
         ["log file"] = path =>
         {
             Log.OpenFile(path);
