@@ -88,8 +88,8 @@ public sealed class HistoryDialogTests
 
         var dialog = OpenFromHome(home);
 
-        // The oldest game lies beyond the window read from the end of the file; the newest are all there.
-        Assert.Equal(["+4", "+3", "+2"], dialog.VisibleRows.Select(r => r.txtPoints!.text));
+        // The damage is crossed to the oldest game: the dialog shows every game the statistics count.
+        Assert.Equal(["+4", "+3", "+2", "+1"], dialog.VisibleRows.Select(r => r.txtPoints!.text));
         string warning = Assert.Single(home.Log.Messages(LogLevel.Warning), m => m.StartsWith("HISTORY"));
         Assert.Matches("^HISTORY: BO QUA [0-9]+ DONG HONG", warning);
         Assert.True(home.Log.Entries.Sum(e => e.Message.Length) < 10_000, "the log stays small");
