@@ -47,6 +47,26 @@ public sealed class HistoryDialogTests
     }
 
     [Fact]
+    public void A_text_too_long_for_its_cell_is_cut_with_an_ellipsis_and_stays_in_it()
+    {
+        using var folder = new HistoryFolder();
+        GameHistory.Append(HistoryFolder.Game(points: 2, minute: 1) with { Difficulty = new string('w', 20_000) });
+        GameHistory.Append(HistoryFolder.Game(points: 1, minute: 2));
+        using var home = new HomeWorld();
+
+        var dialog = OpenFromHome(home);
+        home.Host.RunFrames(2);
+
+        var rows = dialog.VisibleRows.ToList();
+        var cut = rows[1].txtMode!;
+        Assert.Equal(new string('w', 20_000), cut.text); // the row keeps the text; only its drawing is cut
+        string drawn = Assert.Single(cut.Lines);
+        Assert.EndsWith("…", drawn);
+        Assert.True(drawn.Length > 1 && drawn.Length < 40, drawn);
+        Assert.Equal("Vừa", Assert.Single(rows[0].txtMode!.Lines)); // a text that fits is not touched
+    }
+
+    [Fact]
     public void With_no_games_it_says_so()
     {
         using var folder = new HistoryFolder();
