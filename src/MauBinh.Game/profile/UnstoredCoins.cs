@@ -1,4 +1,5 @@
 using System.Globalization;
+using MauBinh.Game.History;
 using MauBinh.Game.Shell;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Logging;
@@ -59,6 +60,8 @@ public sealed class UnstoredCoins : Component
         if (!TryStore() || !waited) return;
         waited = false;
         Log.Info("COINS: STORED AGAIN: balance " + (UserProfile.Recorded?.getMoney() ?? 0).ToString(CultureInfo.InvariantCulture));
+        // The history line stored with the payout follows it into the history now, not at the next game.
+        PayoutJournal.Reconcile();
         if (UserProfile.Recorded is { } profile) ProfileNotices.For(profile).Post(StoredAgain);
     }
 

@@ -42,6 +42,7 @@ public sealed class UnstoredCoinsTests : IDisposable
     [Fact]
     public void A_payout_the_disk_does_not_take_stops_the_deal_and_the_videos_until_it_is_stored()
     {
+        using var history = new HistoryFolder();
         using var world = new HomeWorld(wholeGame: true, store: PreferenceStore.Open(folder.Path));
         world.Launch(HomeWorld.ClaimedToday(500000));
         world.OpenThrough("Play");
@@ -84,6 +85,7 @@ public sealed class UnstoredCoinsTests : IDisposable
         Assert.Equal(shown, StoredMoney());
         Assert.Contains(world.Log.Messages(LogLevel.Info), m => m.StartsWith("COINS: STORED AGAIN: balance " + shown));
         Assert.Equal(UnstoredCoins.StoredAgain, world.Box?.txtMessage!.text);
+        Assert.Equal(shown, GameHistory.ReadLast(1).Single().Balance); // the game's line followed its payout
         world.Click(world.Find("OK"));
 
         PlayToTheEnd(world, table);
