@@ -29,8 +29,8 @@ public static class StoredProfileDamage
 
     /// <summary>No profile could be had; the balance was taken from the newest game of the history.</summary>
     public static string FromHistory(long money, string? keptAs, bool anyKept) =>
-        "Không tìm thấy dữ liệu tài khoản của bạn. Số Xu được lấy lại từ ván chơi gần nhất trong lịch sử: " +
-        GameUtils.FormatMoneyDot(money, ".") + " Xu." + (anyKept ? Copy(keptAs, "Bản sao dữ liệu cũ") : "");
+        Texts.T("Không tìm thấy dữ liệu tài khoản của bạn. Số Xu được lấy lại từ ván chơi gần nhất trong lịch sử: {0} Xu.", Coins(money))
+        + (anyKept ? Copy(keptAs, "Bản sao dữ liệu cũ") : "");
 
     static string Copy(string? keptAs, string what) =>
         " " + (keptAs is null ? Texts.T("Không giữ được bản sao dữ liệu cũ.") : Texts.T("{0} được giữ tại:\n{1}", Texts.T(what), keptAs));
