@@ -9,7 +9,8 @@ using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
 
-/// <summary>Music and sound-effect switches, the four-colour deck, the reveal speed, stronger computer players and the choice of background theme.</summary>
+/// <summary>Music and sound-effect switches, the four-colour deck, the reveal speed, stronger computer players, the text size,
+/// reduced motion and the choice of background theme.</summary>
 public sealed class SettingDialog : BaseDialog
 {
     public const string On = "Bật";
@@ -21,6 +22,11 @@ public sealed class SettingDialog : BaseDialog
     public Label? txtSound;
     public Label? txtFourColour;
     public Label? txtStrong;
+    public Label? txtReduceMotion;
+    /// <summary>Marks the chosen text size; index into <see cref="TextSizes"/>.</summary>
+    public List<GameObject> textSizeMarks = new();
+    /// <summary>The text sizes offered, in percent.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150, 175, 200];
     /// <summary>Marks the chosen theme; index = theme.</summary>
     public List<GameObject> themeMarks = new();
     /// <summary>Marks the chosen reveal speed: 0 normal, 1 fast.</summary>
@@ -66,6 +72,22 @@ public sealed class SettingDialog : BaseDialog
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
+    /// <summary>"Cỡ chữ": the size of text and controls, stored and shown at once.</summary>
+    public void ClickTextSize(int percent)
+    {
+        DisplaySettings.Update(s => s.textSize = percent);
+        MarkTextSize(percent);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
+    /// <summary>"Giảm hiệu ứng": cards and panels appear in place from now on.</summary>
+    public void ClickReduceMotion(bool isOn)
+    {
+        if (txtReduceMotion is not null) txtReduceMotion.text = GetStringByBool(isOn);
+        DisplaySettings.Update(s => s.reduceMotion = isOn);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
     public void OnClickThemes(int value)
     {
         UserProfile.Instance?.setBackgroundr(value);
@@ -78,6 +100,8 @@ public sealed class SettingDialog : BaseDialog
     internal void MarkTheme(int value) => Mark(themeMarks, value);
 
     internal void MarkSpeed(bool fast) => Mark(speedMarks, fast ? 1 : 0);
+
+    internal void MarkTextSize(int percent) => Mark(textSizeMarks, Array.IndexOf(TextSizes, percent));
 
     static void Mark(List<GameObject> marks, int chosen)
     {

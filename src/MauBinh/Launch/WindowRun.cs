@@ -17,6 +17,7 @@ public static class WindowRun
     {
         using var root = GameRoot.Prepare(Startup.Settings(options));
         var (width, height) = WindowSizeMemory.Load();
+        bool remembered = WindowSizeMemory.IsStored();
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
@@ -26,6 +27,7 @@ public static class WindowRun
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,
             MinHeight = WindowSizeMemory.MinHeight,
+            SizeFollowsContentScale = !remembered,
         }, out var failure);
         if (window is null)
         {

@@ -19,7 +19,7 @@ public static class TableScreens
 {
     // A fouled human (the first row is weaker than the second), six pairs at seat 1, and seats 2 and 3
     // whose computer arrangements give a scoop.
-    static readonly int[][] Deal =
+    internal static readonly int[][] Deal =
     [
         [8, 21, 30, 36, 50, 7, 15, 27, 35, 43, 16, 31, 45],
         [4, 5, 13, 14, 17, 18, 22, 23, 33, 34, 44, 46, 48],
