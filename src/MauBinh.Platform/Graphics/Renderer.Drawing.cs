@@ -104,6 +104,13 @@ public sealed partial class Renderer
     void DrawItems(IGraphicsDevice device, Span<Item> span, RectF? area, int skip, int backdropAfter = -1)
     {
         int clip = -1, drawn = 0, index = -1;
+        // The device redraws an area out to whole window pixels: an item whose edge stops within a pixel of the
+        // area still paints into those pixels (its smoothed edge), so it is drawn there again too.
+        if (area is { } outer)
+        {
+            float pixel = device.PixelScale > 0 ? 1f / device.PixelScale : 1f;
+            area = new RectF(outer.X - pixel, outer.Y - pixel, outer.Width + 2 * pixel, outer.Height + 2 * pixel);
+        }
         for (int k = 0; k < items.Count; k++)
         {
             ref var item = ref span[order[k]];
