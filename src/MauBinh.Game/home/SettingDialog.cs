@@ -23,6 +23,7 @@ public sealed class SettingDialog : BaseDialog
     public Label? txtFourColour;
     public Label? txtStrong;
     public Label? txtReduceMotion;
+    public Label? txtLargePrint;
     /// <summary>Marks the chosen text size; index into <see cref="TextSizes"/>.</summary>
     public List<GameObject> textSizeMarks = new();
     /// <summary>The text sizes offered, in percent.</summary>
@@ -50,9 +51,20 @@ public sealed class SettingDialog : BaseDialog
     public void ClickFourColour(bool isOn)
     {
         if (txtFourColour is not null) txtFourColour.text = GetStringByBool(isOn);
-        PlaySettingsStore.Update(s => s.fourColourDeck = isOn);
-        if (isOn) GameContent.EnsureFourColourDeck();
-        CardManager.Instance?.SetFourColourDeck(isOn);
+        ChangeDeck(PlaySettingsStore.Update(s => s.fourColourDeck = isOn).Deck);
+    }
+
+    /// <summary>"Bộ bài chữ lớn": faces with big indices and suit signs, painted if they have not been yet, shown at once.</summary>
+    public void ClickLargePrint(bool isOn)
+    {
+        if (txtLargePrint is not null) txtLargePrint.text = GetStringByBool(isOn);
+        ChangeDeck(PlaySettingsStore.Update(s => s.largePrintDeck = isOn).Deck);
+    }
+
+    static void ChangeDeck(Art.DeckChoice deck)
+    {
+        GameContent.EnsureDeck(deck);
+        CardManager.Instance?.SetDeck(deck);
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 

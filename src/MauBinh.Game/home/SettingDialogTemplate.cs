@@ -25,10 +25,11 @@ public static class SettingDialogTemplate
     public const string SpeedCaption = "Tốc độ lật bài";
     public const string TextSizeCaption = "Cỡ chữ";
     public const string ReduceMotionCaption = "Giảm hiệu ứng";
+    public const string LargePrintCaption = "Bộ bài chữ lớn";
     public const int ThemeCount = 3;
     static readonly Vector2 PanelSize = new(1160, 600);
     static readonly Vector2 ThumbSize = new(160, 90);
-    static readonly Vector2 PreviewCard = new(44, 62);
+    static readonly Vector2 PreviewCard = new(52, 72);
     // A♠, K♥, Q♦ and J♣: one card of each suit.
     static readonly int[] PreviewCards = [0, 51, 46, 41];
     // Two columns of rows: sound, deck, speed and computers on the left; text size and motion on the right.
@@ -55,7 +56,7 @@ public static class SettingDialogTemplate
             dialog.GetStringByBool(fourColour));
         for (int i = 0; i < PreviewCards.Length; i++)
         {
-            var card = UiKit.Image(left, "Preview " + i, null, new Vector2(215 + i * 38, 76), PreviewCard);
+            var card = UiKit.Image(right, "Preview " + i, null, new Vector2(CaptionX - 90 + i * (PreviewCard.X + 8), -48), PreviewCard);
             card.preserveAspect = true;
             CardFaceImage.Attach(card, PreviewCards[i]);
         }
@@ -63,6 +64,8 @@ public static class SettingDialogTemplate
         dialog.txtStrong = SwitchRow(left, "StrongComputers", CoachSettings.Caption, -48, play.strongComputers, dialog.ClickStrongComputers,
             dialog.GetStringByBool(play.strongComputers));
         TextSizeRow(right, dialog, 200, play.TextScale);
+        bool largePrint = CardManager.Instance?.LargePrintDeck ?? play.largePrintDeck;
+        dialog.txtLargePrint = SwitchRow(right, "LargePrint", LargePrintCaption, 76, largePrint, dialog.ClickLargePrint, dialog.GetStringByBool(largePrint));
         dialog.txtReduceMotion = SwitchRow(right, "ReduceMotion", ReduceMotionCaption, 14, play.reduceMotion, dialog.ClickReduceMotion,
             dialog.GetStringByBool(play.reduceMotion));
 

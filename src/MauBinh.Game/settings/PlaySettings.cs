@@ -18,6 +18,9 @@ public sealed class PlaySettings
     /// <summary>"Giảm hiệu ứng": cards and panels appear in place instead of moving or flashing.</summary>
     public bool reduceMotion;
 
+    /// <summary>The deck the faces come from.</summary>
+    public Art.DeckChoice Deck => new(fourColourDeck, largePrintDeck);
+
     /// <summary>The text size as a factor (1 to 2); a stored value outside the range is taken to its nearest end.</summary>
     public float TextScale => Math.Clamp(textSize, MinTextSize, MaxTextSize) / 100f;
 }

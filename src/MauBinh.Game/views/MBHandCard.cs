@@ -88,8 +88,18 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
         transform.position = new Vector3(curPosition.X, curPosition.Y, 0);
     }
 
-    /// <summary>Shows or hides the selection frame.</summary>
-    public void SetSelected(bool selected) => highlight?.SetActive(selected);
+    /// <summary>How far a picked card's face rises above its place, in reference pixels.</summary>
+    public const float PickRaise = 18f;
+
+    /// <summary>Shows or hides the selection frame; a picked card's face rises out of its row, so the pick is
+    /// told by its place as well as by the frame's colour (the card's trigger area stays in the row).</summary>
+    public void SetSelected(bool selected)
+    {
+        highlight?.SetActive(selected);
+        var lift = new System.Numerics.Vector3(0, selected ? PickRaise : 0, 0);
+        foreach (var part in new[] { panel, shadow, back, highlight })
+            if (IsAlive(part)) part!.transform.localPosition = lift;
+    }
 
     public bool IsSelected => highlight is not null && highlight.activeSelf;
 

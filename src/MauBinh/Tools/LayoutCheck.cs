@@ -1,4 +1,5 @@
 using MauBinh.Game.Boot;
+using MauBinh.Game.Profile;
 using MauBinh.Game.Result;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Table;
@@ -64,6 +65,12 @@ public static class LayoutCheck
             var engine = new Engine(window.Graphics, window.Input, window.Audio);
             root.Start(engine);
             DisplaySettings.Update(s => s.textSize = options.TextSize);
+            if (options.LargePrint)
+            {
+                var deck = PlaySettingsStore.Update(s => s.largePrintDeck = true).Deck;
+                GameContent.EnsureDeck(deck);
+                CardManager.Instance?.SetDeck(deck);
+            }
             root.Enter(GameScene.SceneName, new TableEntry(1000));
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, text size {options.TextSize} %, text factor {engine.Ui.TextFactor:0.###}");
             int problems = Play(window, engine, options.OutDir);

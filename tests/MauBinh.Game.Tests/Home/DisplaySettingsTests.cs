@@ -1,7 +1,10 @@
+using MauBinh.Game.Art;
 using MauBinh.Game.Home;
+using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Resources;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Tests.Home;
@@ -45,6 +48,48 @@ public sealed class DisplaySettingsTests
         relaunched.OpenThrough(HomeSceneBuilder.SettingCaption);
         Assert.True(Marked(relaunched, 150));
         Assert.True(relaunched.Find("ReduceMotionSwitch").gameObject.GetComponent<Toggle>()!.isOn);
+    }
+
+    [Fact]
+    public void The_large_print_switch_shows_its_faces_at_once_with_the_four_colour_choice_kept_and_is_stored()
+    {
+        using var world = new HomeWorld();
+        foreach (var deck in new[] { DeckChoice.Classic, new DeckChoice(true, false), new DeckChoice(false, true), new DeckChoice(true, true) })
+            for (int id = 0; id < CardManager.CARD_COUNT; id++)
+            {
+                string path = GameArt.CardPath(id, deck);
+                Resources.Register(path, new Sprite(path, world.Host.Graphics.CreateTexture(new PixelImage(2, 2))));
+            }
+        world.Launch(HomeWorld.ClaimedToday());
+        world.OpenThrough(HomeSceneBuilder.SettingCaption);
+
+        world.Click(world.Find("LargePrintSwitch"));
+        Assert.Equal("Bật", world.Find("LargePrintState").gameObject.GetComponent<Label>()!.text);
+        Assert.Equal("CardsL/7", CardManager.Instance!.GetCardById(7)!.Name);
+        Assert.Equal("CardsL/51", world.Find("Preview 1").gameObject.GetComponent<Image>()!.sprite!.Name);
+
+        world.Click(world.Find("FourColourSwitch"));
+        Assert.Equal("CardsL4/7", CardManager.Instance!.GetCardById(7)!.Name);
+        var stored = PlaySettingsStore.Load();
+        Assert.True(stored.largePrintDeck && stored.fourColourDeck);
+
+        world.Click(world.Find("LargePrintSwitch"));
+        Assert.Equal("Cards4/7", CardManager.Instance!.GetCardById(7)!.Name);
+    }
+
+    [Fact]
+    public void Without_large_print_faces_the_classic_ones_are_shown_with_a_warning()
+    {
+        using var world = new HomeWorld();
+        for (int id = 0; id < CardManager.CARD_COUNT; id++)
+        {
+            string path = GameArt.CardPath(id, DeckChoice.Classic);
+            Resources.Register(path, new Sprite(path, world.Host.Graphics.CreateTexture(new PixelImage(2, 2))));
+        }
+        world.Store.SetString(PlaySettingsStore.Key, "{\"largePrintDeck\":true}");
+        world.Launch(HomeWorld.ClaimedToday());
+        Assert.Equal("Cards/7", CardManager.Instance!.GetCardById(7)!.Name);
+        Assert.Contains("CARDS: KHONG CO BO BAI CHU LON, DUNG BO THUONG", world.Log.Messages(Platform.Logging.LogLevel.Warning));
     }
 
     [Theory]
