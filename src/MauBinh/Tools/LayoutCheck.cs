@@ -21,45 +21,21 @@ public static class LayoutCheck
     public const int ProblemsExitCode = 1;
     const float Step = 1f / 30;
 
-    public static int Run(LayoutCheckOptions options)
-    {
-        if (LaunchChecks.ScreenshotProblem(Path.Combine(options.OutDir, "table.png")) is { } problem)
-        {
-            Console.Error.WriteLine("MauBinh layout-check: " + problem);
-            return LaunchChecks.CannotWriteExitCode;
-        }
-        string data = Directory.CreateTempSubdirectory("maubinh-layout").FullName;
-        try
-        {
-            return Check(options, data);
-        }
-        finally
-        {
-            try { Directory.Delete(data, recursive: true); }
-            catch (IOException) { }
-        }
-    }
+    public static int Run(LayoutCheckOptions options) =>
+        ToolRun.InFreshFolder("layout-check", Path.Combine(options.OutDir, "table.png"), data => Check(options, data));
 
     static int Check(LayoutCheckOptions options, string data)
     {
         using var root = GameRoot.Prepare(new BootSettings { DataDir = data, Seed = 1 });
-        var window = RaylibWindow.Open(new RaylibWindowOptions
+        var window = ToolRun.OpenWindow(root, "layout-check", out int failed, o => o with
         {
-            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
-            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
-            EnableAudio = false,
             Width = options.Width,
             Height = options.Height,
             MinWidth = 320,
             MinHeight = 180,
             SizeFollowsContentScale = false,
-            TargetFps = 0,
-        }, out var failure);
-        if (window is null)
-        {
-            Console.Error.WriteLine("MauBinh layout-check: " + failure);
-            return WindowRun.NoDisplayExitCode;
-        }
+        });
+        if (window is null) return failed;
         using (window)
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);
