@@ -22,6 +22,7 @@ public class BoardClickTests
         Assert.Equal(MBHandCard.PickRaise, three.panel!.transform.localPosition.Y);
         Assert.Equal(rest, three.transform.position);
         Assert.Equal(0f, five.panel!.transform.localPosition.Y);
+        Assert.True(three.canvas!.sortingOrder > five.canvas!.sortingOrder, "the picked card is drawn above the row over it");
 
         w.Click(five);
         Assert.True(three.isCanMove);
@@ -33,6 +34,7 @@ public class BoardClickTests
         Assert.Null(w.Board.Selected);
         Assert.False(three.highlight.activeSelf);
         Assert.Equal(0f, three.panel.transform.localPosition.Y);
+        Assert.Equal(MBHandCard.RestLayer, three.canvas.sortingOrder);
     }
 
     [Fact]
