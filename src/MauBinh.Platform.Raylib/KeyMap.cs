@@ -20,6 +20,8 @@ internal static class KeyMap
         Key.F11 => KeyboardKey.F11,
         Key.LeftAlt => KeyboardKey.LeftAlt,
         Key.RightAlt => KeyboardKey.RightAlt,
+        Key.F4 => KeyboardKey.F4,
+        >= Key.D0 and <= Key.D9 => KeyboardKey.Zero + (key - Key.D0),
         _ => KeyboardKey.Null,
     };
 }

@@ -62,6 +62,7 @@ public static class GameScene
         game.Entry = entry;
         gameGo.AddComponent<TableKeys>();
         gameGo.AddComponent<GameHistoryRecorder>();
+        gameGo.AddComponent<Resume.GameInPlayKeeper>();
         game.hudPlayers = hud;
 
         UiKit.Button(root, "Leave", LeaveCaption, TableLayout.LeaveButton, new Vector2(130, 48), game.ClickLeaveGame, ButtonStyle.Danger);

@@ -53,8 +53,15 @@ public partial class MBGame : IGame
     /// <summary>Raised when a game is dealt: the last game's result is over.</summary>
     public event Action<MBGame>? GameStarted;
 
-    /// <summary>Raised once a game has been paid out: every seat's coins have moved.</summary>
+    /// <summary>Raised once a game has been paid out: every seat's coins have moved. Its handlers run inside
+    /// the payout (<see cref="PayoutJournal"/>): what they store is stored with the coins.</summary>
     public event Action<MBGame>? GameFinished;
+
+    /// <summary>Raised after the payout and its history line have been stored.</summary>
+    public event Action<MBGame>? GamePaid;
+
+    /// <summary>Names the game dealt last (a new one at every deal; a game taken up again keeps its own).</summary>
+    public string GameId { get; private set; } = "";
 
     /// <summary>The settlement of the game being revealed, or of the last one paid out.</summary>
     public SettlementRecord? LastSettlement { get; private set; }
@@ -98,7 +105,8 @@ public partial class MBGame : IGame
     {
         fastReveal = PlaySettingsStore.Load().fastReveal;
         JoinGame();
-        OpenModeDialog();
+        if (Entry.Resume is { } stored) Resume(stored);
+        else OpenModeDialog();
     }
 
     /// <summary>The difficulty dialog, opened for this table.</summary>
@@ -166,6 +174,7 @@ public partial class MBGame : IGame
                 seat.SetCards(cards);
             }
             GameLogic.StartGame(players);
+            GameId = NewGameId();
             inPlay = true;
             arranging = false;
             revealSteps = null;
@@ -257,6 +266,7 @@ public partial class MBGame : IGame
             foreach (var seat in players.Values) seat.OnWin(0);
             GameFinished?.Invoke(this);
         }
+        GamePaid?.Invoke(this);
     }
 
     void EndGame()

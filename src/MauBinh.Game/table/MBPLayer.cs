@@ -130,6 +130,14 @@ public class MBPLayer : IPlayer
         pendingComplete = Invoke(CompleteSortCard, Rng.Range(MinSortSeconds, MaxSortSeconds));
     }
 
+    /// <summary>Takes an arrangement already made (a game taken up again): no stronger one is worked out.</summary>
+    public void TakeArrangement(List<List<CardModel>> rows)
+    {
+        strongArrangement?.Cancel();
+        strongArrangement = null;
+        branchs = rows;
+    }
+
     /// <summary>A computer seat still to report reports now.</summary>
     public void CompleteNow()
     {

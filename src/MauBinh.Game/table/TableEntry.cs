@@ -6,6 +6,9 @@ namespace MauBinh.Game.Table;
 /// </summary>
 public sealed record TableEntry(long Bet)
 {
+    /// <summary>A game left in play to take up again at this table, instead of asking for a difficulty.</summary>
+    public Resume.GameInPlay? Resume { get; init; }
+
     /// <summary>The bet a table opened without an entry plays for (development launches).</summary>
     public const long DefaultBet = 1000;
 }

@@ -35,6 +35,7 @@ public static class WindowHost
         while (!window.ShouldClose && !App.Application.QuitRequested)
         {
             options.BeforeFrame?.Invoke();
+            if (CloseKeys(window.Input)) break;
             if ((options.ScreenshotPath is not null || options.RedrawLastFrame) && frame == options.Frames - 1) engine.Renderer.RedrawNext();
             float dt = Math.Min(window.FrameTime, options.MaxFrameTime);
             if (frame == 0) dt = 0f;
@@ -50,4 +51,8 @@ public static class WindowHost
         engine.Quit();
         return stats;
     }
+
+    // Alt+F4 closes the window as its close button does, also where no window manager turns it into a close request.
+    static bool CloseKeys(Input.IInputDevice input) =>
+        input.KeyDown(Input.Key.F4) && (input.KeyHeld(Input.Key.LeftAlt) || input.KeyHeld(Input.Key.RightAlt));
 }

@@ -8,4 +8,6 @@ public enum Key
     Enter, Escape, Space, Backspace, Tab,
     Left, Right, Up, Down,
     F11, LeftAlt, RightAlt,
+    F4,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
 }
