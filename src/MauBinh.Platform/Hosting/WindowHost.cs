@@ -53,6 +53,7 @@ public static class WindowHost
     }
 
     // Alt+F4 closes the window as its close button does, also where no window manager turns it into a close request.
+    // Alt counts when held, or when it went down in the same frame (a quick chord, or the keys sent by a tool).
     static bool CloseKeys(Input.IInputDevice input) =>
-        input.KeyDown(Input.Key.F4) && (input.KeyHeld(Input.Key.LeftAlt) || input.KeyHeld(Input.Key.RightAlt));
+        input.KeyDown(Input.Key.F4) && new[] { Input.Key.LeftAlt, Input.Key.RightAlt }.Any(alt => input.KeyHeld(alt) || input.KeyDown(alt));
 }
