@@ -83,7 +83,7 @@ public sealed class GameInPlayKeeper : Component
         var clock = Stopwatch.StartNew();
         var b = MBSortCard.Recorded;
         Watch(b);
-        file.Save(GameInPlaySnapshot.Of(game, b, FindObjectOfType<BoardCoach>(), dealt));
+        file.Save(GameInPlaySnapshot.Of(game, b, b?.GetComponent<BoardCoach>(), dealt));
         LastWriteCost = clock.Elapsed;
         shape = GameInPlaySnapshot.HandedOver(game, b) + "/" + game.CountSort;
         boardChanged = false;
