@@ -8,6 +8,9 @@ public enum Key
     Enter, Escape, Space, Backspace, Tab,
     Left, Right, Up, Down,
     F11, LeftAlt, RightAlt,
+    Digit1, Digit2, Digit3,
+    F1, Slash,
+    LeftShift, RightShift, LeftControl, RightControl,
     F4,
-    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Digit0, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
 }
