@@ -58,19 +58,22 @@ public sealed class GameInPlayKeeper : Component
         Save();
     }
 
-    static void OnPaying(MBGame table) => PlayerPrefs.SetString(PaidKey, table.GameId);
+    static void OnPaying(MBGame table)
+    {
+        if (!table.IsPractice) PlayerPrefs.SetString(PaidKey, table.GameId);
+    }
 
     void OnPaid(MBGame table)
     {
         var file = GameInPlayFile.Current;
-        if (file is null) return;
+        if (file is null || table.IsPractice) return;
         file.Clear();
         if (Platform.App.Application.QuitRequested || Platform.App.Application.isQuitting) file.Flush(GameInPlayFile.ExitWait);
     }
 
     protected override void LateUpdate()
     {
-        if (game is not { InPlay: true }) return;
+        if (game is not { InPlay: true, IsPractice: false }) return;
         Watch(MBSortCard.Recorded);
         string now = GameInPlaySnapshot.HandedOver(game, board) + "/" + game.CountSort;
         sinceWrite += Time.deltaTime;
@@ -79,7 +82,7 @@ public sealed class GameInPlayKeeper : Component
 
     void Save()
     {
-        if (game is null || GameInPlayFile.Current is not { } file) return;
+        if (game is null || game.IsPractice || GameInPlayFile.Current is not { } file) return;
         var clock = Stopwatch.StartNew();
         var b = MBSortCard.Recorded;
         Watch(b);

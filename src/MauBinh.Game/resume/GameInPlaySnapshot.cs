@@ -24,6 +24,7 @@ public static class GameInPlaySnapshot
         return new GameInPlay
         {
             Id = game.GameId,
+            Deal = game.DealNumber,
             Bet = game.GameLogic?.BetMoney ?? game.MoneyBet,
             Mode = (int)game.gameMode,
             TimeLeft = onBoard ? Math.Clamp(board!.time, 0, MBGame.TimeOf((int)game.gameMode)) : game.TIME_CIRCLE,

@@ -52,7 +52,7 @@ public static class StoredGameSettlement
                 PlayerPrefs.SetString(GameInPlayKeeper.PaidKey, stored.Id);
                 var game = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, stored.Bet,
                     ((MBGame.GameMode)stored.Mode).ToString(), seats, coachSeat: 0);
-                PayoutJournal.Record(game with { Balance = profile.getMoney(), Game = stored.Id });
+                PayoutJournal.Record(game with { Balance = profile.getMoney(), Game = stored.Id, Deal = stored.Deal > 0 ? stored.Deal : null });
             }
             GameInPlayFile.Current?.Clear();
             return new Outcome(record.Seats[0].Points, seats[0].moneyWin);

@@ -12,6 +12,12 @@ public partial class MBGame
     /// <summary>The cards are dealt and the arranging phase has begun.</summary>
     public bool Arranging => arranging;
 
+    /// <summary>The number of the deal in play or last played (0 for cards given by <see cref="CardSource"/>).</summary>
+    public long DealNumber { get; private set; }
+
+    /// <summary>A deal played again for practice ("Chơi lại ván này", "Ván số…"): no coins move and the game is not kept in play.</summary>
+    public bool IsPractice => Entry.Practice;
+
     static string NewGameId() => Guid.NewGuid().ToString("N");
 
     // The window closing, a quit or a signal: the game in play is settled and paid as "Rời bàn" would.
@@ -52,6 +58,7 @@ public partial class MBGame
         }
         GameLogic!.StartGame(players);
         GameId = stored.Id;
+        DealNumber = stored.Deal;
         inPlay = true;
         arranging = false;
         revealSteps = null;

@@ -153,7 +153,7 @@ public partial class MBGame : IGame
             return;
         }
         if (refreshing) return;
-        if (!CheckMoneyStart(DealAfterRefresh))
+        if (!IsPractice && !CheckMoneyStart(DealAfterRefresh))
         {
             // Short computer seats are being refreshed: the deal follows by itself, the control waits.
             refreshing = players.Values.All(seat => seat.IsBot || seat.CheckMoneyStart(MIN_MONEY_START));
@@ -166,11 +166,13 @@ public partial class MBGame : IGame
         {
             GameDesk = new MBDesk();
             CountSort = 0;
+            // Every deal is numbered; a practice table deals its own number again.
+            DealNumber = CardSource is null ? Entry.Deal ?? Rules.DealNumber.Draw(GameDesk.Random) : 0;
+            var hands = DealNumber > 0 ? Rules.DealNumber.Hands(DealNumber) : null;
             foreach (var seat in players.Values)
             {
                 seat.StartGame();
-                var cards = CardSource?.Invoke(seat) ?? GameDesk.ShiftCards<CardModel>(CardsPerSeat)
-                    ?? throw new InvalidOperationException("the deck ran out of cards");
+                var cards = CardSource?.Invoke(seat) ?? hands?[seat.Id] ?? throw new InvalidOperationException("no cards for seat " + seat.Id);
                 seat.SetCards(cards);
             }
             GameLogic.StartGame(players);
@@ -263,7 +265,11 @@ public partial class MBGame : IGame
         inPlay = false;
         using (PayoutJournal.Begin())
         {
-            foreach (var seat in players.Values) seat.OnWin(0);
+            foreach (var seat in players.Values)
+            {
+                if (IsPractice) seat.moneyWin = 0; // practice: the result as usual, no coins move
+                else seat.OnWin(0);
+            }
             GameFinished?.Invoke(this);
         }
         GamePaid?.Invoke(this);

@@ -123,7 +123,10 @@ public class MBPLayer : IPlayer
     {
         ArrangeAsComputer();
         strongArrangement?.Cancel();
-        strongArrangement = isBot && CoachSettings.StrongComputers ? new SuggestionJob(cards, Rng.Range(0, int.MaxValue)) : null;
+        // A numbered deal gives the same stronger arrangement on every run.
+        strongArrangement = isBot && CoachSettings.StrongComputers
+            ? new SuggestionJob(cards, Table is MBGame { DealNumber: > 0 } numbered ? DealNumber.SeatSeed(numbered.DealNumber, Id) : Rng.Range(0, int.MaxValue))
+            : null;
         ShowSortPanel(true, TextSorting);
         StartRing();
         pendingComplete?.Cancel();

@@ -6,6 +6,12 @@ namespace MauBinh.Game.Table;
 /// </summary>
 public sealed record TableEntry(long Bet)
 {
+    /// <summary>The deal to play (a number of <see cref="Rules.DealNumber"/>), instead of a new one at every game.</summary>
+    public long? Deal { get; init; }
+
+    /// <summary>The table is for practice: no coins move.</summary>
+    public bool Practice { get; init; }
+
     /// <summary>A game left in play to take up again at this table, instead of asking for a difficulty.</summary>
     public Resume.GameInPlay? Resume { get; init; }
 

@@ -1,0 +1,21 @@
+using System.Globalization;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Table;
+
+namespace MauBinh.Game.Deals;
+
+/// <summary>Playing a numbered deal again, as practice: the table opened with that deal, no coins moving.</summary>
+public static class DealPlay
+{
+    public const string FormatDeal = "Ván số {0}";
+    public const string PracticeMark = "luyện tập";
+
+    /// <summary>"Ván số N", with the practice mark for a practice game.</summary>
+    public static string Text(long deal, bool practice = false) =>
+        string.Format(CultureInfo.InvariantCulture, FormatDeal, deal) + (practice ? " (" + PracticeMark + ")" : "");
+
+    /// <summary>Opens a practice table that deals <paramref name="deal"/>.</summary>
+    public static void Practise(long deal, long bet = TableEntry.DefaultBet) =>
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(bet) { Deal = deal, Practice = true });
+}
