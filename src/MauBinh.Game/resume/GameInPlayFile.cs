@@ -7,7 +7,8 @@ namespace MauBinh.Game.Resume;
 
 /// <summary>
 /// The one game-in-play record of a data folder ("game-in-play.json"). Writes are queued from the frame thread
-/// and carried out by a worker (<see cref="BackgroundFileWriter"/>), each an atomic replace flushed to disk; the
+/// and carried out by a worker (<see cref="BackgroundFileWriter"/>), each an atomic replace flushed to disk; it is read
+/// only as a regular file within its size (<see cref="DataFile.OpenRead"/>). The
 /// root makes one for the run, so every table's writes are carried out in order. A record that cannot be read
 /// is kept aside ("game-in-play-damaged-*.json") and the player is told, never a crash.
 /// </summary>
@@ -57,9 +58,27 @@ public sealed class GameInPlayFile
     {
         damage = null;
         writer.Flush(ExitWait);
-        var outcome = SmallFile.TryRead(FilePath, MaxBytes, out byte[] content, out string reason);
-        if (outcome == SmallFile.Outcome.Missing) return null;
-        GameInPlay? game = outcome == SmallFile.Outcome.Read ? GameInPlayJson.TryRead(content, out reason) : null;
+        string? problem;
+        byte[]? content = null;
+        using (var stream = DataFile.OpenRead(FilePath, MaxBytes, out problem, setAside: false))
+        {
+            if (stream is null && problem is null) return null;
+            if (stream is not null)
+            {
+                try
+                {
+                    content = new byte[stream.Length];
+                    stream.ReadExactly(content);
+                }
+                catch (IOException e)
+                {
+                    problem = e.Message;
+                    content = null;
+                }
+            }
+        }
+        string reason = problem ?? "";
+        GameInPlay? game = content is null ? null : GameInPlayJson.TryRead(content, out reason);
         if (game is not null) return game;
         damage = KeepAside(reason);
         return null;

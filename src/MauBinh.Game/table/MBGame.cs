@@ -153,6 +153,8 @@ public partial class MBGame : IGame
             return;
         }
         if (refreshing) return;
+        // No game is played on coins the store has not taken (practice moves none).
+        if (!IsPractice && !UnstoredCoins.AllowsCoinMove()) return;
         if (!IsPractice && !CheckMoneyStart(DealAfterRefresh))
         {
             // Short computer seats are being refreshed: the deal follows by itself, the control waits.

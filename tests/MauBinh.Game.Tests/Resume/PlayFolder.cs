@@ -39,13 +39,13 @@ sealed class PlayFolder : IDisposable
         return (stored, games);
     }
 
-    /// <summary>A copy of the folder as it is now (what a kill now would leave).</summary>
+    /// <summary>A copy of the folder as it is now (what a kill now would leave; the log and the run's lock stay behind).</summary>
     public string Snapshot(string name)
     {
         string copy = Path + "-" + name;
         Directory.CreateDirectory(copy);
         foreach (string file in Directory.GetFiles(Path))
-            if (!file.EndsWith(Platform.Logging.Log.FileName, StringComparison.Ordinal)) File.Copy(file, System.IO.Path.Combine(copy, System.IO.Path.GetFileName(file)), overwrite: true);
+            if (!file.EndsWith(Platform.Logging.Log.FileName, StringComparison.Ordinal) && !file.EndsWith(DataFolderLock.FileName, StringComparison.Ordinal)) File.Copy(file, System.IO.Path.Combine(copy, System.IO.Path.GetFileName(file)), overwrite: true);
         snapshots.Add(copy);
         return copy;
     }
