@@ -24,7 +24,7 @@ public sealed class DealNumberLabel : Component
     {
         if (txtDeal is null) return;
         txtDeal.text = finished.DealNumber <= 0 ? ""
-            : finished.Entry.Daily ? DailyDeal.Name + " · " + DealPlay.Text(finished.DealNumber)
-            : DealPlay.Text(finished.DealNumber, finished.IsPractice);
+            : finished.Entry.Daily ? DealPlay.Text(finished.DealNumber) + "\n" + DailyDeal.Name
+            : DealPlay.Text(finished.DealNumber) + (finished.IsPractice ? "\n" + DealPlay.PracticeMark : "");
     }
 }
