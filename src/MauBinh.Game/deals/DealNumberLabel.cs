@@ -23,6 +23,8 @@ public sealed class DealNumberLabel : Component
     void Show(MBGame finished)
     {
         if (txtDeal is null) return;
-        txtDeal.text = finished.DealNumber > 0 ? DealPlay.Text(finished.DealNumber, finished.IsPractice) : "";
+        txtDeal.text = finished.DealNumber <= 0 ? ""
+            : finished.Entry.Daily ? DealPlay.Text(finished.DealNumber) + "\n" + DailyDeal.Name
+            : DealPlay.Text(finished.DealNumber) + (finished.IsPractice ? "\n" + DealPlay.PracticeMark : "");
     }
 }

@@ -27,6 +27,7 @@ public static class HomeSceneBuilder
     public const string StatisticsCaption = "Thống kê";
     public const string QuitCaption = "Thoát";
     public const string DealCaption = Deals.DealNumberDialog.Title;
+    public const string DailyCaption = Deals.DailyDeal.Name;
 
     // A royal flush fanned under the title.
     static readonly int[] TitleCards = [36, 40, 44, 48, 0];
@@ -69,18 +70,20 @@ public static class HomeSceneBuilder
         UiKit.Rect(root, "PlayFrame", playAt, playSize + new Vector2(8, 8), UiTheme.Gold, 20);
         UiKit.Button(root, "Play", PlayCaption, playAt, playSize, home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize)
             .gameObject.AddComponent<FocusDefault>();
+        // Beside it, the numbered deals: one typed in, and the deal of the day.
+        UiKit.Button(root, DealCaption, DealCaption, playAt + new Vector2(-310, 0), new Vector2(220, 64), Deals.DealNumberDialog.Open, ButtonStyle.Secondary);
+        UiKit.Button(root, DailyCaption, DailyCaption, playAt + new Vector2(310, 0), new Vector2(220, 64), Deals.DailyDealOffer.Open, ButtonStyle.Secondary);
         (string Caption, Action Click, ButtonStyle Style)[] row =
         [
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),
             (RuleCaption, home.ClickRule, ButtonStyle.Secondary),
             (HistoryCaption, HistoryDialog.Open, ButtonStyle.Secondary),
             (StatisticsCaption, StatisticsDialog.Open, ButtonStyle.Secondary),
-            (DealCaption, Deals.DealNumberDialog.Open, ButtonStyle.Secondary),
             (PolicyCaption, home.ClickPolicy, ButtonStyle.Secondary),
             (QuitCaption, home.OnClickQuitGame, ButtonStyle.Danger),
         ];
         for (int i = 0; i < row.Length; i++)
-            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 176, -210), new Vector2(164, 60), row[i].Click, row[i].Style);
+            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 196, -210), new Vector2(182, 60), row[i].Click, row[i].Style);
 
         FreeVideoButton.Create(root, new Vector2(555, 270));
         PromotionBanner(root, new Vector2(-560, -270));

@@ -63,6 +63,7 @@ public static class GameScene
         gameGo.AddComponent<TableKeys>();
         gameGo.AddComponent<GameHistoryRecorder>();
         gameGo.AddComponent<Resume.GameInPlayKeeper>();
+        if (entry.Practice) Deals.DailyDealLine.Build(root, gameGo, entry);
         game.hudPlayers = hud;
 
         UiKit.Button(root, "Leave", LeaveCaption, TableLayout.LeaveButton, new Vector2(130, 48), game.ClickLeaveGame, ButtonStyle.Danger);

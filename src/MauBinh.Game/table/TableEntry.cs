@@ -12,6 +12,12 @@ public sealed record TableEntry(long Bet)
     /// <summary>The table is for practice: no coins move.</summary>
     public bool Practice { get; init; }
 
+    /// <summary>The table plays the deal of the day of <see cref="Day"/>: its first game goes on the day's record.</summary>
+    public bool Daily { get; init; }
+
+    /// <summary>The local calendar day of a table for the deal of the day.</summary>
+    public DateOnly Day { get; init; }
+
     /// <summary>A game left in play to take up again at this table, instead of asking for a difficulty.</summary>
     public Resume.GameInPlay? Resume { get; init; }
 
