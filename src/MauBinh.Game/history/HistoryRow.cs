@@ -56,7 +56,7 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
         if (txtPoints is not null) txtPoints.color = GameUtils.GetColorPoint(points);
         if (txtCoins is not null) txtCoins.color = GameUtils.GetColorPoint(points);
         string note = human is null ? "" : Note(human);
-        if (game.Practice) note = note == "" ? PracticeNote : PracticeNote + " · " + note;
+        if (game.Practice) note = note == "" ? Texts.T(PracticeNote) : Texts.T(PracticeNote) + " · " + note;
         Set(txtNote, note);
     }
 
