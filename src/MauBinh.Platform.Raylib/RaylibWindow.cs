@@ -29,7 +29,7 @@ public sealed class RaylibWindow : IWindowBackend
     {
         minSize = (options.MinWidth, options.MinHeight);
         pacer = new FramePacer { TargetFps = options.TargetFps };
-        presenter = new FramePresenter(pacer, PartialPresent.Find(), size);
+        presenter = new FramePresenter(pacer, PartialPresent.Find(), size, EventWait.Find());
         graphics = new RaylibGraphicsDevice(presenter, size, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder),
             options.ReferenceWidth, options.ReferenceHeight);
         Input = new RaylibInputDevice(presenter, graphics.CurrentLetterbox);
@@ -95,6 +95,9 @@ public sealed class RaylibWindow : IWindowBackend
 
     public bool ShouldClose => WindowShouldClose();
     public float FrameTime => pacer.FrameTime;
+
+    /// <summary>Waits up to this many seconds for the next event (input, a resize) when no frame waits to be shown; returns the seconds waited.</summary>
+    public float Idle(double seconds) => presenter.Idle(seconds);
     public int WindowWidth => size.Width;
     public int WindowHeight => size.Height;
     public bool IsFullscreen => fullscreen;

@@ -216,7 +216,22 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             else ClickDone();
         }
         ShowTime();
+        if (isShow) WakeForNextTime();
         if (isShow && DonePressed()) RequestDone();
+    }
+
+    // The label counts whole seconds and the gauge moves in steps; in the last seconds everything pulses.
+    void WakeForNextTime()
+    {
+        if (time < LowTime)
+        {
+            Time.WakeIn(0);
+            return;
+        }
+        float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
+        float next = Math.Max(0.001f, time - MathF.Floor(time));
+        if (imgTimer is not null) next = Math.Min(next, imgTimer.SecondsToNextStep(total));
+        Time.WakeIn(Math.Min(next, time - LowTime));
     }
 
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>

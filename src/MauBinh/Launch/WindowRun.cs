@@ -52,6 +52,8 @@ public static class WindowRun
                 Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
                 FrameStats = options.FrameStats > 0,
                 FirstFrameDrawn = ReportStartup,
+                // A run that counts its frames draws them at the window's pace; one that plays waits while still.
+                WaitWhenStill = options.Frames == 0 && options.FrameStats == 0 && options.ScreenshotPath is null,
                 // The screenshot is the last frame: drawn whole, so it waits to be shown when it is taken.
                 RedrawLastFrame = options.ScreenshotPath is not null,
                 BeforeFrame = () =>
