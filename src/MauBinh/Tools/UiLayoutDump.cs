@@ -19,7 +19,6 @@ public sealed class UiLayoutDump : Component
 {
     public const string Variable = "MAUBINH_UI_DUMP";
     public const string FileName = "ui-layout.tsv";
-    const int Every = 5;
 
     string path = "";
     string last = "";
@@ -37,7 +36,7 @@ public sealed class UiLayoutDump : Component
 
     protected override void LateUpdate()
     {
-        if (Time.frameCount % Every != 0) return;
+        // Every frame: a still window draws no more frames, so the last one must be written.
         string items = Focus() + Items();
         if (items == last) return;
         last = items;
