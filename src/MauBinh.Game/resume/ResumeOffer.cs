@@ -16,12 +16,10 @@ public sealed class ResumeOffer : Component
     public const string Title = "Ván đang chơi";
     public const string Question = "Tiếp tục ván đang chơi?";
     public const string Message = Question + "\nCó: chơi tiếp với bài, cách xếp và thời gian còn lại.\nKhông: tính ván ngay với bài đang xếp.";
-    const int SceneSettleFrames = 3;
 
     GameInPlay? held;
     MessageBox? shown;
-    BaseScene? scene;
-    int sceneFrames;
+    readonly SceneSettle settle = new();
 
     /// <summary>The game waiting for an answer, if any.</summary>
     public GameInPlay? Held => held;
@@ -77,14 +75,7 @@ public sealed class ResumeOffer : Component
     protected override void Update()
     {
         if (held is null) return;
-        var manager = FindObjectOfType<GameManager>();
-        if (manager is null || !IsAlive(manager.scene)) return;
-        if (manager.scene != scene)
-        {
-            scene = manager.scene;
-            sceneFrames = 0;
-        }
-        if (++sceneFrames < SceneSettleFrames || manager.IsLoadingVisible) return;
+        if (settle.Ready() is not { } manager) return;
         var box = manager.messageBox;
         if (box is { IsVisible: true }) return; // ours, waiting for an answer, or another message first
         shown = manager.ShowMessageBox(Title, Message);
