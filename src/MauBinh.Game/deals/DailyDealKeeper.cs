@@ -2,6 +2,7 @@ using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Deals;
@@ -13,8 +14,8 @@ namespace MauBinh.Game.Deals;
 /// </summary>
 public sealed class DailyDealKeeper : Component
 {
-    public const string FormatScored = Deals.DailyDeal.Name + ": {0} chi (cách xếp tốt nhất {1} chi) · chuỗi {2} ngày";
-    public const string FormatPractice = Deals.DailyDeal.Name + " đã chơi hôm nay: {0} chi (tốt nhất {1} chi) · ván này luyện tập";
+    public const string FormatScored = "Ván của ngày: {0} chi (cách xếp tốt nhất {1} chi) · chuỗi {2} ngày";
+    public const string FormatPractice = "Ván của ngày đã chơi hôm nay: {0} chi (tốt nhất {1} chi) · ván này luyện tập";
 
     MBGame? game;
     public Label? txtDaily;
@@ -46,8 +47,8 @@ public sealed class DailyDealKeeper : Component
             record.Save();
         }
         if (txtDaily is null) return;
-        txtDaily.text = string.Format(CultureInfo.InvariantCulture, counts ? FormatScored : FormatPractice,
-            GameUtils.GetStringPoint(record.LastScore), GameUtils.GetStringPoint(record.LastBest), record.Streak);
+        txtDaily.text = Texts.T(counts ? FormatScored : FormatPractice,
+            GameUtils.GetStringPoint(record.LastScore), GameUtils.GetStringPoint(record.LastBest), record.Streak.ToString(CultureInfo.InvariantCulture));
         txtDaily.gameObject.SetActive(true);
     }
 }

@@ -3,6 +3,7 @@ using MauBinh.Game.Table;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Deals;
@@ -16,7 +17,7 @@ public static class DailyDealLine
     public static void Build(Transform root, GameObject table, TableEntry entry)
     {
         var back = UiKit.Rect(root, "PracticeBack", Position, Size, new Color32(0, 0, 0, 150), 12);
-        string what = entry.Daily ? DailyDeal.Name : Capital(DealPlay.PracticeMark);
+        string what = Texts.T(entry.Daily ? DailyDeal.Name : DealPlay.PracticeTable);
         var label = UiKit.Text(back.transform, "Practice", what + (entry.Deal is { } deal ? " · " + DealPlay.Text(deal) : ""), Vector2.Zero,
             Size - new Vector2(16, 6), UiTheme.SmallSize, UiTheme.Gold, bold: true);
         label.shrinkToFit = true;
@@ -25,6 +26,4 @@ public static class DailyDealLine
         keeper.Day = entry.Day;
         keeper.txtDaily = label;
     }
-
-    static string Capital(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 }

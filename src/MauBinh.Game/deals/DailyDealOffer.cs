@@ -3,6 +3,7 @@ using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Game.Table;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Game.Deals;
 
@@ -19,10 +20,11 @@ public static class DailyDealOffer
     {
         var inv = CultureInfo.InvariantCulture;
         string played = record.PlayedOn(today)
-            ? string.Format(inv, FormatPlayed, GameUtils.GetStringPoint(record.LastScore), GameUtils.GetStringPoint(record.LastBest))
-            : NotPlayed;
-        string totals = string.Format(inv, FormatTotals, record.StreakOn(today), record.Days, record.Days == 0 ? "0" : GameUtils.GetStringPoint(record.BestScore));
-        return string.Format(inv, FormatToday, DailyDeal.For(today)) + "\n" + played + "\n" + totals + "\n" + Question;
+            ? Texts.T(FormatPlayed, GameUtils.GetStringPoint(record.LastScore), GameUtils.GetStringPoint(record.LastBest))
+            : Texts.T(NotPlayed);
+        string totals = Texts.T(FormatTotals, record.StreakOn(today).ToString(inv), record.Days.ToString(inv),
+            record.Days == 0 ? "0" : GameUtils.GetStringPoint(record.BestScore));
+        return Texts.T(FormatToday, DailyDeal.For(today).ToString(inv)) + "\n" + played + "\n" + totals + "\n" + Texts.T(Question);
     }
 
     /// <summary>The lobby button: the box, and on Có the table for today's deal.</summary>

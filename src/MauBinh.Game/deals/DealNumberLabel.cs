@@ -1,5 +1,6 @@
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Deals;
@@ -24,7 +25,7 @@ public sealed class DealNumberLabel : Component
     {
         if (txtDeal is null) return;
         txtDeal.text = finished.DealNumber <= 0 ? ""
-            : finished.Entry.Daily ? DealPlay.Text(finished.DealNumber) + "\n" + DailyDeal.Name
-            : DealPlay.Text(finished.DealNumber) + (finished.IsPractice ? "\n" + DealPlay.PracticeMark : "");
+            : finished.Entry.Daily ? DealPlay.Text(finished.DealNumber) + "\n" + Texts.T(DailyDeal.Name)
+            : DealPlay.Text(finished.DealNumber) + (finished.IsPractice ? "\n" + Texts.T(DealPlay.PracticeMark) : "");
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using MauBinh.Game.Profile;
+using MauBinh.Platform.Localization;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Table;
 
@@ -10,10 +11,11 @@ public static class DealPlay
 {
     public const string FormatDeal = "Ván số {0}";
     public const string PracticeMark = "luyện tập";
+    public const string PracticeTable = History.HistoryRow.PracticeNote;
 
     /// <summary>"Ván số N", with the practice mark for a practice game.</summary>
     public static string Text(long deal, bool practice = false) =>
-        string.Format(CultureInfo.InvariantCulture, FormatDeal, deal) + (practice ? " (" + PracticeMark + ")" : "");
+        Texts.T(FormatDeal, deal.ToString(CultureInfo.InvariantCulture)) + (practice ? " (" + Texts.T(PracticeMark) + ")" : "");
 
     /// <summary>Opens a practice table that deals <paramref name="deal"/>.</summary>
     public static void Practise(long deal, long bet = TableEntry.DefaultBet) =>

@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -53,8 +54,8 @@ public sealed class HistoryDetailDialog : BaseDialog
     {
         shown = game;
         if (DialogFrame.Title(this) is { } title)
-            title.text = string.Format(CultureInfo.InvariantCulture, FormatTitle, HistoryRow.LocalTime(game.Time),
-                GameUtils.FormatMoney(game.Bet), HistoryRow.ModeName(game.Difficulty))
+            title.text = Texts.T(FormatTitle, HistoryRow.LocalTime(game.Time),
+                GameUtils.FormatMoney(game.Bet), Texts.T(HistoryRow.ModeName(game.Difficulty)))
                 + (game.Deal is { } deal ? " · " + Deals.DealPlay.Text(deal, game.Practice) : "");
         btReplay?.SetActive(game.Deal is not null);
         for (int i = 0; i < lines.Count; i++)
@@ -68,7 +69,7 @@ public sealed class HistoryDetailDialog : BaseDialog
         if (best is not null && bestLine is not null)
         {
             int more = best.Points - game.Human!.Points;
-            bestLine.Show(BestName, more > 0 ? string.Format(CultureInfo.InvariantCulture, FormatBestMore, more) : BestSame,
+            bestLine.Show(BestName, more > 0 ? Texts.T(FormatBestMore, more) : BestSame,
                 best.Branchs, best.Points, best.Points * game.Bet);
         }
     }
@@ -89,9 +90,9 @@ public sealed class HistoryDetailLine : Component
     static string Note(SeatRecord seat)
     {
         var parts = new List<string>(2);
-        if (seat.Fouled) parts.Add(HistoryRow.TextLung);
+        if (seat.Fouled) parts.Add(Texts.T(HistoryRow.TextLung));
         if (Enum.TryParse<MBRule.MBWinAbsolute>(seat.Special, out var special) && SpecialHandNames.Of(special) is { Length: > 0 } name)
-            parts.Add(name);
+            parts.Add(SpecialHandNames.Shown(name));
         return string.Join(" · ", parts);
     }
 

@@ -37,6 +37,7 @@ public sealed class ProfileNotices : Component
     protected override void Update()
     {
         if (waiting.Count == 0 && onScreen is null) return;
+        if (waiting.Count > 0) Time.WakeIn(0);
         if (settle.Ready() is not { } manager) return;
 
         var box = manager.messageBox;

@@ -1,4 +1,5 @@
 using MauBinh.Game.Profile;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
 
@@ -11,13 +12,13 @@ namespace MauBinh.Game.Resume;
 /// </summary>
 public static class GameInPlayAtLaunch
 {
-    public const string DamagedText = "Không đọc được ván đang chơi lần trước nên không tính được ván này. Tệp đã được giữ lại: ";
+    public const string DamagedText = "Không đọc được ván đang chơi lần trước nên không tính được ván này. Tệp đã được giữ lại: {0}";
 
     public static void Run()
     {
         if (GameInPlayFile.Current is not { } file || UserProfile.Recorded is not { } profile) return;
         var stored = file.Read(out string? damage);
-        if (damage is not null) ProfileNotices.For(profile).Post(DamagedText + damage);
+        if (damage is not null) ProfileNotices.For(profile).Post(Texts.T(DamagedText, damage));
         if (stored is null) return;
         if (PlayerPrefs.HasKey(GameInPlayKeeper.PaidKey) && PlayerPrefs.GetString(GameInPlayKeeper.PaidKey) == stored.Id)
         {

@@ -2,6 +2,7 @@ using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 
 namespace MauBinh.Game.Resume;
@@ -15,7 +16,8 @@ public sealed class ResumeOffer : Component
 {
     public const string Title = "Ván đang chơi";
     public const string Question = "Tiếp tục ván đang chơi?";
-    public const string Message = Question + "\nCó: chơi tiếp với bài, cách xếp và thời gian còn lại.\nKhông: tính ván ngay với bài đang xếp.";
+    public const string Message = "Tiếp tục ván đang chơi?\nCó: chơi tiếp với bài, cách xếp và thời gian còn lại.\nKhông: tính ván ngay với bài đang xếp.";
+    public const string FormatResult = "Ván đang chơi lần trước đã được tính với bài đã xếp: {0} chi, {1} Xu.";
 
     GameInPlay? held;
     MessageBox? shown;
@@ -68,13 +70,13 @@ public sealed class ResumeOffer : Component
         ProfileNotices.For(profile).Post(ResultText(outcome));
     }
 
-    public static string ResultText(StoredGameSettlement.Outcome outcome) =>
-        "Ván đang chơi lần trước đã được tính với bài đã xếp: " + GameUtils.GetStringPoint(outcome.Points) + " chi, " +
-        (outcome.Coins < 0 ? "-" : "+") + GameUtils.FormatMoney(Math.Abs(outcome.Coins)) + " Xu.";
+    public static string ResultText(StoredGameSettlement.Outcome outcome) => Texts.T(FormatResult, GameUtils.GetStringPoint(outcome.Points),
+        (outcome.Coins < 0 ? "-" : "+") + GameUtils.FormatMoney(Math.Abs(outcome.Coins)));
 
     protected override void Update()
     {
         if (held is null) return;
+        Time.WakeIn(0); // a window waiting for events still shows the offer at once
         if (settle.Ready() is not { } manager) return;
         var box = manager.messageBox;
         if (box is { IsVisible: true }) return; // ours, waiting for an answer, or another message first

@@ -69,7 +69,7 @@ public sealed class DamagedRecordTests
         Assert.False(File.Exists(path), what + ": the record is still in the way");
         string aside = Assert.Single(Directory.GetFiles(play.Path, GameInPlayFile.DamagedPrefix + "*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
-        Assert.Contains(launch.Log.Messages(LogLevel.Info), m => m.Contains(GameInPlayAtLaunch.DamagedText.TrimEnd()) && m.Contains(aside));
+        Assert.Contains(launch.Log.Messages(LogLevel.Info), m => m.Contains(GameInPlayAtLaunch.DamagedText.Replace("{0}", "")) && m.Contains(aside));
         Assert.Equal((PlayFolder.Start, 0), (launch.Profile.getMoney(), PlayFolder.OnDisk(play.Path).Games.Count));
     }
 }
