@@ -43,7 +43,14 @@ public sealed class ResumeOffer : Component
     {
         if (held is not { } game) return;
         held = null;
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(game.Bet) { Resume = game });
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(game.Bet)
+        {
+            Resume = game,
+            Deal = game.Deal > 0 && game.Practice ? game.Deal : null,
+            Practice = game.Practice,
+            Daily = game.Daily,
+            Day = game.Day,
+        });
     }
 
     /// <summary>Settles the held game now, as it lies, and tells the result.</summary>
