@@ -61,6 +61,10 @@ public sealed class Engine
     public PointerRouter Pointer { get; }
     public FocusNavigator Focus { get; }
     public Camera Camera { get; }
+    /// <summary>The player's size of text and controls (1 to 2).</summary>
+    public float TextSize { get; set; } = 1f;
+    /// <summary>How large text and controls are drawn now: the window's scale, the content scale and <see cref="TextSize"/>.</summary>
+    public UiScale Ui => UiScale.Of(Graphics, TextSize);
 
     /// <summary>Seconds of game time since the engine started; double, so timings hold after days of running.</summary>
     public double Now { get; private set; }

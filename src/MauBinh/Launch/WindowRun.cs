@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MauBinh.Game.Boot;
+using MauBinh.Game.Lang;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Input;
@@ -17,15 +18,18 @@ public static class WindowRun
     {
         using var root = GameRoot.Prepare(Startup.Settings(options));
         var (width, height) = WindowSizeMemory.Load();
+        bool remembered = WindowSizeMemory.IsStored();
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
             FontCacheFolder = root.DataFolder == "" ? null : root.DataFolder,
+            Codepoints = GameLanguage.Codepoints(),
             Width = width,
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,
             MinHeight = WindowSizeMemory.MinHeight,
+            SizeFollowsContentScale = !remembered,
         }, out var failure);
         if (window is null)
         {
