@@ -86,6 +86,7 @@ public sealed class UnstoredCoinsTests : IDisposable
         Assert.Contains(world.Log.Messages(LogLevel.Info), m => m.StartsWith("COINS: STORED AGAIN: balance " + shown));
         Assert.Equal(UnstoredCoins.StoredAgain, world.Box?.txtMessage!.text);
         Assert.Equal(shown, GameHistory.ReadLast(1).Single().Balance); // the game's line followed its payout
+        Assert.DoesNotContain(world.Log.Messages(LogLevel.Warning), m => m.StartsWith("HISTORY"));
         world.Click(world.Find("OK"));
 
         PlayToTheEnd(world, table);

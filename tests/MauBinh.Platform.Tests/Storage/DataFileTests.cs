@@ -58,6 +58,12 @@ public sealed class DataFileTests : IDisposable
             store.SetString("k", "v");
             return true;
         },
+        ["preferences' good copy"] = path =>
+        {
+            var store = PreferenceStore.Open(Path.GetDirectoryName(path)!);
+            store.SetString("k", "v");
+            return true;
+        },
         ["lock"] = path =>
         {
             Assert.Equal(DataFolderLock.Outcome.Held, DataFolderLock.TryAcquire(Path.GetDirectoryName(path)!, out var held, out _));
@@ -69,6 +75,7 @@ public sealed class DataFileTests : IDisposable
     static string FileOf(string use) => use switch
     {
         "preferences" => PreferenceStore.FileName,
+        "preferences' good copy" => PreferenceStore.FileName + PreferenceStore.GoodCopySuffix,
         "lock" => DataFolderLock.FileName,
         _ => "data.bin",
     };
