@@ -52,18 +52,8 @@ public sealed class DataFileTests : IDisposable
             using (var s = DataFile.OpenWrite(path, FileMode.Append)) s.WriteByte(7);
             return true;
         },
-        ["preferences"] = path =>
-        {
-            var store = PreferenceStore.Open(Path.GetDirectoryName(path)!);
-            store.SetString("k", "v");
-            return true;
-        },
-        ["preferences' good copy"] = path =>
-        {
-            var store = PreferenceStore.Open(Path.GetDirectoryName(path)!);
-            store.SetString("k", "v");
-            return true;
-        },
+        ["preferences"] = OpenStoreAndWrite,
+        ["preferences' good copy"] = OpenStoreAndWrite,
         ["lock"] = path =>
         {
             Assert.Equal(DataFolderLock.Outcome.Held, DataFolderLock.TryAcquire(Path.GetDirectoryName(path)!, out var held, out _));
@@ -71,6 +61,12 @@ public sealed class DataFileTests : IDisposable
             return true;
         },
     };
+
+    static bool OpenStoreAndWrite(string path)
+    {
+        PreferenceStore.Open(Path.GetDirectoryName(path)!).SetString("k", "v");
+        return true;
+    }
 
     static string FileOf(string use) => use switch
     {
