@@ -27,7 +27,9 @@ public static class PrivacyText
             "• " + GameHistory.FileName + ": mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).",
             "• " + Log.FileName + ": nhật ký của trò chơi, dùng khi tìm lỗi.",
             "• " + Art.Cache.ArtCache.FileName + ": hình bài và bàn đã vẽ sẵn để mở trò chơi nhanh hơn; thiếu hoặc hỏng thì được vẽ lại.",
-            "• " + PreferenceStore.FileName + ".bad-…, nếu có: bản " + PreferenceStore.FileName + " bị hỏng được giữ lại nguyên vẹn.",
+            "• " + DataFolderLock.FileName + ": đánh dấu thư mục đang được một cửa sổ trò chơi dùng, để hai cửa sổ không ghi đè Xu của nhau.",
+            "• " + PreferenceStore.FileName + ".bad-…, nếu có: bản " + PreferenceStore.FileName + " bị hỏng được giữ lại nguyên vẹn; "
+                + "các tên khác kết thúc bằng .bad-… là thứ không phải tệp (thư mục, liên kết, ống dẫn…) đã đứng chỗ tệp của trò chơi, được đổi tên và giữ nguyên.",
             "• " + Profile.UnreadableProfileKeeper.FilePrefix + "….txt, nếu có: bản hồ sơ bị hỏng được giữ lại để không mất Xu.",
             "Xóa thư mục này là xóa hết dữ liệu của trò chơi; lần mở sau bạn bắt đầu lại với 100000 Xu.",
         ]),
