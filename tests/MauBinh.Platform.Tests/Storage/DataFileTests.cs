@@ -57,7 +57,8 @@ public sealed class DataFileTests : IDisposable
         ["lock"] = path =>
         {
             Assert.Equal(DataFolderLock.Outcome.Held, DataFolderLock.TryAcquire(Path.GetDirectoryName(path)!, out var held, out _));
-            held!.Dispose();
+            foreach (string note in held!.Notes) Log.Warning(note); // the run's log, once open
+            held.Dispose();
             return true;
         },
     };
