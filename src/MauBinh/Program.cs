@@ -31,9 +31,11 @@ static int Run(object? options) => options switch
     SimulationOptions simulate => Simulator.Run(simulate),
     SoakOptions soak => Soak.Run(soak),
     TableScreensOptions screens => TableScreens.Run(screens),
+    LayoutCheckOptions layout => LayoutCheck.Run(layout),
     ProfileStressOptions stress => ProfileStress.Run(stress),
     TableStressOptions table => TableStress.Run(table),
     ArtPreviewOptions sheet => ArtPreview.Run(sheet),
+    DealOptions deal => DealPrinter.Run(deal),
     LaunchOptions game => GameLaunch.Run(game),
     _ => throw new InvalidOperationException("the command line gave nothing to run"),
 };

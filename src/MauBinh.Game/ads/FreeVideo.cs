@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -31,6 +32,8 @@ public class FreeVideo : MonoSingleton<FreeVideo>
         this.txtTime = txtTime;
         ShowLabel(!isReward);
         WriteLabel();
+        // The label shows whole seconds, rounded: it next changes at the coming half second.
+        if (!isReward) Time.WakeIn(Math.Max(0.001f, totalTime - (MathF.Round(totalTime, MidpointRounding.AwayFromZero) - 0.5f)));
     }
 
     protected override void OnEnable() => ShowLabel(!isReward);
@@ -57,7 +60,7 @@ public class FreeVideo : MonoSingleton<FreeVideo>
             Log.Info("not finish countdown");
             return;
         }
-        RewardGrant.Instance?.Watch(Congratulation + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO), paid: ResetWatchVideo);
+        RewardGrant.Instance?.Watch(Texts.T(Congratulation + "{0}", GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO)), paid: ResetWatchVideo);
     }
 
     void ResetWatchVideo()

@@ -1,3 +1,5 @@
+using MauBinh.Game.Lang;
+using MauBinh.Platform.Localization;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Ads;
 using MauBinh.Platform.App;
@@ -60,6 +62,7 @@ public sealed class GameRoot : IDisposable
         MomentManager.Clock = settings.Clock ?? TimeProvider.System;
         if (settings.UrlOpener is { } opener) Application.UrlOpener = opener;
         GameBoot.DataFolderPath = root.DataFolder;
+        Resume.GameInPlayFile.Use(root.DataFolder);
         GameBoot.WireRulesLog();
         return root;
     }
@@ -70,14 +73,17 @@ public sealed class GameRoot : IDisposable
     {
         this.engine = engine;
         Engine.Current = engine;
+        GameLanguage.Apply(Settings.Language ?? GameLanguage.Stored());
         GameContent.Load(engine.Graphics, Settings.Art, DataFolder, engine.AudioDevice.IsAvailable);
         if (Settings.RunLong)
         {
             RunObjects.PlaceAvatarTable(); // the start-up's own: a new profile draws its avatar from it
             ProfileBoot.Load();
             History.PayoutJournal.Reconcile();
+            Resume.GameInPlayAtLaunch.Run();
             RunObjects.PlaceRunLong(Settings.TestAds);
         }
+        global::MauBinh.Game.Settings.DisplaySettings.Apply(engine, global::MauBinh.Game.Settings.PlaySettingsStore.Load());
         GameScenes.Register();
         Settings.ExtraScenes?.Invoke();
         GameBoot.SeedRandom(Settings.Seed);
@@ -98,12 +104,15 @@ public sealed class GameRoot : IDisposable
 
     public void Dispose()
     {
+        Resume.GameInPlayFile.Current?.Flush(Resume.GameInPlayFile.ExitWait);
+        Resume.GameInPlayFile.Use("");
         if (DataFolder != "") Log.CloseFile();
         Log.ConsoleEnabled = consoleWas;
         PlayerPrefs.Use(storeWas);
         Application.UrlOpener = openerWas;
         RuleLog.Sink = rulesLogWas;
         MomentManager.Clock = TimeProvider.System;
+        Texts.Reset();
         Application.ResetForNewRun();
         AdSimulation.Reset();
         Resources.Clear();

@@ -1,6 +1,7 @@
 using MauBinh.Game.Shell;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.UI;
 using MauBinh.Rules;
@@ -54,6 +55,16 @@ public sealed class BoardCoach : Component
     public SuggestionJob? Job => job;
 
     public bool CanUndo => undo.CanUndo;
+
+    /// <summary>The board's arrangements before the current one, oldest first.</summary>
+    public IReadOnlyList<List<List<CardModel>>> UndoSteps => undo.Earlier;
+
+    /// <summary>Takes up the undo steps of a game taken up again.</summary>
+    public void TakeUndo(IEnumerable<List<List<CardModel>>> steps, List<List<CardModel>> now)
+    {
+        undo.Take(steps, now);
+        Refresh();
+    }
 
     /// <summary>The board helped; set once, when the board is built.</summary>
     public MBSortCard? Board
@@ -122,7 +133,7 @@ public sealed class BoardCoach : Component
     {
         if (board is null) return;
         string? warning = board.TakesInput ? FoulWarning.Of(board.branchCards) : null;
-        var box = warning is null ? null : GameManager.Instance?.ShowMessageBox(FoulWarning.Fouled, warning + "\n" + ConfirmQuestion);
+        var box = warning is null ? null : GameManager.Instance?.ShowMessageBox(FoulWarning.Fouled, warning + "\n" + Texts.T(ConfirmQuestion));
         if (box is null)
         {
             board.ClickDone();
@@ -139,6 +150,8 @@ public sealed class BoardCoach : Component
 
     protected override void Update()
     {
+        // A suggestion worked out on a worker, or waiting to be laid out, is looked for every frame.
+        if (waiting is not null || job is not null) Time.WakeIn(0);
         if (waiting is not null)
         {
             // Laid out once no exchange runs; dropped if the board closed meanwhile.
@@ -241,7 +254,7 @@ public sealed class BoardCoach : Component
     {
         // A special hand wins whatever the rows: it is named in the warning's place.
         string? line = special != MBRule.MBWinAbsolute.KHONGANTRANG
-            ? string.Format(FormatSpecial, Stats.SpecialHandNames.Of(special))
+            ? Texts.T(FormatSpecial, Stats.SpecialHandNames.Shown(special))
             : board is null ? null : FoulWarning.Of(board.branchCards);
         if (txtWarning is not null)
         {
@@ -257,6 +270,6 @@ public sealed class BoardCoach : Component
     {
         if (txtProgress is null) return;
         txtProgress.gameObject.SetActive(fraction is not null);
-        if (fraction is { } f) txtProgress.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FormatProgress, (int)(f * 100));
+        if (fraction is { } f) txtProgress.text = Texts.T(FormatProgress, (int)(f * 100));
     }
 }

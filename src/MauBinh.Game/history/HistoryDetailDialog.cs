@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -22,6 +23,19 @@ public sealed class HistoryDetailDialog : BaseDialog
     /// <summary>One line per seat in seat order, then the best split's line.</summary>
     public List<HistoryDetailLine> lines = new();
     public HistoryDetailLine? bestLine;
+    /// <summary>"Chơi lại ván này": shown for a game whose deal number is kept.</summary>
+    public GameObject? btReplay;
+    public const string ReplayCaption = "Chơi lại ván này";
+
+    GameRecord? shown;
+
+    /// <summary>Plays the shown game's deal again, as practice, at its bet.</summary>
+    public void ClickReplay()
+    {
+        if (shown?.Deal is not { } deal) return;
+        OnCloseDialog();
+        Deals.DealPlay.Practise(deal, shown.Bet);
+    }
 
     /// <summary>A row of the history dialog.</summary>
     public static void Open(GameRecord game)
@@ -38,9 +52,12 @@ public sealed class HistoryDetailDialog : BaseDialog
 
     public void Fill(GameRecord game)
     {
+        shown = game;
         if (DialogFrame.Title(this) is { } title)
-            title.text = string.Format(CultureInfo.InvariantCulture, FormatTitle, HistoryRow.LocalTime(game.Time),
-                GameUtils.FormatMoney(game.Bet), HistoryRow.ModeName(game.Difficulty));
+            title.text = Texts.T(FormatTitle, HistoryRow.LocalTime(game.Time),
+                GameUtils.FormatMoney(game.Bet), Texts.T(HistoryRow.ModeName(game.Difficulty)))
+                + (game.Deal is { } deal ? " · " + Deals.DealPlay.Text(deal, game.Practice) : "");
+        btReplay?.SetActive(game.Deal is not null);
         for (int i = 0; i < lines.Count; i++)
         {
             bool used = i < game.Seats.Count;
@@ -52,7 +69,7 @@ public sealed class HistoryDetailDialog : BaseDialog
         if (best is not null && bestLine is not null)
         {
             int more = best.Points - game.Human!.Points;
-            bestLine.Show(BestName, more > 0 ? string.Format(CultureInfo.InvariantCulture, FormatBestMore, more) : BestSame,
+            bestLine.Show(BestName, more > 0 ? Texts.T(FormatBestMore, more) : BestSame,
                 best.Branchs, best.Points, best.Points * game.Bet);
         }
     }
@@ -73,9 +90,9 @@ public sealed class HistoryDetailLine : Component
     static string Note(SeatRecord seat)
     {
         var parts = new List<string>(2);
-        if (seat.Fouled) parts.Add(HistoryRow.TextLung);
+        if (seat.Fouled) parts.Add(Texts.T(HistoryRow.TextLung));
         if (Enum.TryParse<MBRule.MBWinAbsolute>(seat.Special, out var special) && SpecialHandNames.Of(special) is { Length: > 0 } name)
-            parts.Add(name);
+            parts.Add(SpecialHandNames.Shown(name));
         return string.Join(" · ", parts);
     }
 

@@ -26,13 +26,15 @@ public static class HomeSceneBuilder
     public const string HistoryCaption = "Lịch sử";
     public const string StatisticsCaption = "Thống kê";
     public const string QuitCaption = "Thoát";
+    public const string DealCaption = Deals.DealNumberDialog.Title;
+    public const string DailyCaption = Deals.DailyDeal.Name;
 
     // A royal flush fanned under the title.
     static readonly int[] TitleCards = [36, 40, 44, 48, 0];
 
     public static void Register()
     {
-        Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, Build);
+        Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, data => Build(data as HomeEntry));
         Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create());
         Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
         Resources.Register(HomeScene.RuleDialogPath, TextDialogTemplate.Create("RuleDialog", RulesText.Title, () => RulesText.Sections));
@@ -41,13 +43,15 @@ public static class HomeSceneBuilder
         Resources.Register(HistoryDialog.Path, HistoryDialogTemplate.Create());
         Resources.Register(HistoryDetailDialog.Path, HistoryDetailDialogTemplate.Create());
         Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());
+        Resources.Register(Deals.DealNumberDialog.Path, Deals.DealNumberDialogTemplate.Create());
     }
 
-    static void Build()
+    static void Build(HomeEntry? entry)
     {
         new GameObject("init").AddComponent<init>();
         RunObjects.PlacePerScene();
         var home = new GameObject("HomeScene").AddComponent<HomeScene>();
+        home.openSettings = entry?.OpenSettings ?? false;
         home.popup = UiKit.CreateRoot("Popup", ShellLayers.Popup).transform;
 
         var root = UiKit.CreateRoot("Home").transform;
@@ -66,6 +70,9 @@ public static class HomeSceneBuilder
         UiKit.Rect(root, "PlayFrame", playAt, playSize + new Vector2(8, 8), UiTheme.Gold, 20);
         UiKit.Button(root, "Play", PlayCaption, playAt, playSize, home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize)
             .gameObject.AddComponent<FocusDefault>();
+        // Beside it, the numbered deals: one typed in, and the deal of the day.
+        UiKit.Button(root, DealCaption, DealCaption, playAt + new Vector2(-310, 0), new Vector2(220, 64), Deals.DealNumberDialog.Open, ButtonStyle.Secondary);
+        UiKit.Button(root, DailyCaption, DailyCaption, playAt + new Vector2(310, 0), new Vector2(220, 64), Deals.DailyDealOffer.Open, ButtonStyle.Secondary);
         (string Caption, Action Click, ButtonStyle Style)[] row =
         [
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),

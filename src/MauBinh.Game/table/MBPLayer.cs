@@ -2,7 +2,10 @@ using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
+using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Logging;
+using MauBinh.Platform.Resources;
 using MauBinh.Platform.Timing;
 using MauBinh.Platform.Tweening;
 using MauBinh.Platform.UI;
@@ -28,6 +31,10 @@ public class MBPLayer : IPlayer
     public Label? txtTotalScore;
     public Label? txtAceScore;
     public Label? txtStatus;
+    /// <summary>The sign on the status box: the foul mark for "Binh lủng", a crown for a special hand.</summary>
+    public Image? imgStatusSign;
+    /// <summary>The padlock on the arranging label once the arrangement is locked in ("Xếp xong").</summary>
+    public GameObject? lockSign;
     public Label? txtSort;
     protected List<List<CardModel>> branchs = new();
     List<List<CardModel>>? computer;
@@ -83,6 +90,7 @@ public class MBPLayer : IPlayer
         SetLabel(txtTotalScore, "0", false);
         SetLabel(txtAceScore, "0", false);
         SetLabel(txtStatus, "", false);
+        StatusSign = null;
         winAbsolute = MBRule.MBWinAbsolute.KHONGANTRANG;
         settled = null;
         ShowSortPanel(false);
@@ -123,11 +131,22 @@ public class MBPLayer : IPlayer
     {
         ArrangeAsComputer();
         strongArrangement?.Cancel();
-        strongArrangement = isBot && CoachSettings.StrongComputers ? new SuggestionJob(cards, Rng.Range(0, int.MaxValue)) : null;
+        // A numbered deal gives the same stronger arrangement on every run.
+        strongArrangement = isBot && CoachSettings.StrongComputers
+            ? new SuggestionJob(cards, Table is MBGame { DealNumber: > 0 } numbered ? DealNumber.SeatSeed(numbered.DealNumber, Id) : Rng.Range(0, int.MaxValue))
+            : null;
         ShowSortPanel(true, TextSorting);
         StartRing();
         pendingComplete?.Cancel();
         pendingComplete = Invoke(CompleteSortCard, Rng.Range(MinSortSeconds, MaxSortSeconds));
+    }
+
+    /// <summary>Takes an arrangement already made (a game taken up again): no stronger one is worked out.</summary>
+    public void TakeArrangement(List<List<CardModel>> rows)
+    {
+        strongArrangement?.Cancel();
+        strongArrangement = null;
+        branchs = rows;
     }
 
     /// <summary>A computer seat still to report reports now.</summary>
@@ -232,19 +251,38 @@ public class MBPLayer : IPlayer
         addScore(sum);
     }
 
+    public const string FoulSign = "UI/LungFail", SpecialSign = "UI/Crown";
+
     public void ShowLung()
     {
         isLung = true;
         setStatus(TextLung);
+        ShowStatusSign(FoulSign);
     }
 
     public virtual void ShowWinAbsolute(MBRule.MBWinAbsolute winType)
     {
         winAbsolute = winType;
-        setStatus(MBRule.GetStringWinAbsolute(winType));
+        setStatus(Stats.SpecialHandNames.Shown(MBRule.GetStringWinAbsolute(winType)));
+        ShowStatusSign(SpecialSign);
     }
 
-    public void setStatus(string text) => SetLabel(txtStatus, text, true);
+    public void setStatus(string text)
+    {
+        SetLabel(txtStatus, text, true);
+        ShowStatusSign(null);
+    }
+
+    /// <summary>The sign shown on the status box (<see cref="FoulSign"/>, <see cref="SpecialSign"/>), null for none.</summary>
+    public string? StatusSign { get; private set; }
+
+    void ShowStatusSign(string? sprite)
+    {
+        StatusSign = sprite;
+        if (imgStatusSign is null) return;
+        imgStatusSign.gameObject.SetActive(sprite is not null);
+        if (sprite is not null) imgStatusSign.sprite = Resources.Load<Sprite>(sprite);
+    }
 
     /// <summary>Shows the scoops this seat made in its settlement; returns the scooped opponents.</summary>
     public List<MBPLayer> LoseThreeBranch()
@@ -259,7 +297,7 @@ public class MBPLayer : IPlayer
             scooped.Add(loser);
             loser.addScore(-scoop.Moved);
             int total = loser.ShowScoop(scoop.Shown);
-            loser.setStatus(string.Format(FormatLoseThree, total));
+            loser.setStatus(Texts.T(FormatLoseThree, total));
             addScore(scoop.Moved);
         }
         Log.Info(string.Format("PLAYER {0} WIN THREE BRANCH: {1}", nickname, scooped.Count));
@@ -272,7 +310,7 @@ public class MBPLayer : IPlayer
         int aces = settled is { ScoresAces: true } line ? line.Aces : Settlement.AcesOf(branchs);
         int points = MBRule.GetAceScore(aces);
         addScore(points);
-        SetLabel(txtAceScore, string.Format(FormatAce, GameUtils.GetStringPoint(points)), true);
+        SetLabel(txtAceScore, Texts.T(FormatAce, GameUtils.GetStringPoint(points)), true);
         hand?.ShowWinAce();
         return aces;
     }
@@ -329,6 +367,7 @@ public class MBPLayer : IPlayer
         if (text is not null) txtSort.text = text;
         var holder = txtSort.transform.parent?.gameObject ?? txtSort.gameObject;
         holder.SetActive(show);
+        lockSign?.SetActive(txtSort.text == TextSorted);
     }
 
     static void SetLabel(Label? label, string text, bool visible)

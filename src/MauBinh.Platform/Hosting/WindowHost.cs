@@ -16,6 +16,13 @@ public sealed record WindowRunOptions
     public bool FrameStats { get; init; }
     /// <summary>Longest frame fed to the game, so a stall does not jump the clock.</summary>
     public float MaxFrameTime { get; init; } = 0.1f;
+    /// <summary>
+    /// After a frame that showed nothing new, wait for the next input event or the engine's next timed change
+    /// (<see cref="Engine.NextChangeIn"/>), at most <see cref="MaxStillSeconds"/>, instead of stepping at the window's pace.
+    /// </summary>
+    public bool WaitWhenStill { get; init; }
+    /// <summary>The longest a still window goes without a frame: what changes on a clock nobody told the engine of is late by no more.</summary>
+    public float MaxStillSeconds { get; init; } = 1f;
     /// <summary>Called once after the first frame has been drawn.</summary>
     public Action? FirstFrameDrawn { get; init; }
     /// <summary>Called every frame before the engine steps (window shortcuts).</summary>
@@ -37,9 +44,13 @@ public static class WindowHost
         while (!window.ShouldClose && !App.Application.QuitRequested)
         {
             options.BeforeFrame?.Invoke();
+            if (CloseKeys(window.Input)) break;
             if ((options.ScreenshotPath is not null || options.RedrawLastFrame) && frame == options.Frames - 1) engine.Renderer.RedrawNext();
             float dt = Math.Min(window.FrameTime, options.MaxFrameTime);
             if (frame == 0) dt = 0f;
+            // The time waited is game time too: what was due then is due now.
+            else if (options.WaitWhenStill && engine.Renderer.LastFrameDrawing == FrameDrawing.Kept)
+                dt += window.Idle(Math.Min(engine.NextChangeIn(), options.MaxStillSeconds));
             sw.Restart();
             engine.Step(dt);
             sw.Stop();
@@ -53,4 +64,9 @@ public static class WindowHost
         engine.Quit();
         return stats;
     }
+
+    // Alt+F4 closes the window as its close button does, also where no window manager turns it into a close request.
+    // Alt counts when held, or when it went down in the same frame (a quick chord, or the keys sent by a tool).
+    static bool CloseKeys(Input.IInputDevice input) =>
+        input.KeyDown(Input.Key.F4) && new[] { Input.Key.LeftAlt, Input.Key.RightAlt }.Any(alt => input.KeyHeld(alt) || input.KeyDown(alt));
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MauBinh.Game.Boot;
+using MauBinh.Game.Lang;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Input;
@@ -17,15 +18,18 @@ public static class WindowRun
     {
         using var root = GameRoot.Prepare(Startup.Settings(options));
         var (width, height) = WindowSizeMemory.Load();
+        bool remembered = WindowSizeMemory.IsStored();
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
             FontCacheFolder = root.DataFolder == "" ? null : root.DataFolder,
+            Codepoints = GameLanguage.Codepoints(),
             Width = width,
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,
             MinHeight = WindowSizeMemory.MinHeight,
+            SizeFollowsContentScale = !remembered,
         }, out var failure);
         if (window is null)
         {
@@ -33,6 +37,8 @@ public static class WindowRun
             return NoDisplayExitCode;
         }
 
+        // A logout (SIGHUP), SIGTERM or a terminal's Ctrl+C ends the run through its ordinary way out.
+        using var signals = Platform.App.QuitSignals.Watch();
         using (window)
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);
@@ -52,6 +58,8 @@ public static class WindowRun
                 Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
                 FrameStats = options.FrameStats > 0,
                 FirstFrameDrawn = ReportStartup,
+                // A run that counts its frames draws them at the window's pace; one that plays waits while still.
+                WaitWhenStill = options.Frames == 0 && options.FrameStats == 0 && options.ScreenshotPath is null,
                 // The screenshot is the last frame: drawn whole, so it waits to be shown when it is taken.
                 RedrawLastFrame = options.ScreenshotPath is not null,
                 BeforeFrame = () =>

@@ -18,9 +18,11 @@ public static class GameCommandLine
         var simulate = new SimulateCommand(shared);
         var soak = new SoakCommand(shared);
         var screens = new TableScreensCommand(shared);
+        var layout = new LayoutCheckCommand(shared);
+        var deal = new DealCommand();
         var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.")
         {
-            simulate.Command, soak.Command, screens.Command,
+            simulate.Command, soak.Command, screens.Command, layout.Command, deal.Command,
         };
         play.AddTo(root);
         shared.AddTo(root);
@@ -40,6 +42,8 @@ public static class GameCommandLine
         object options = command == simulate.Command ? simulate.Read(result)
             : command == soak.Command ? soak.Read(result)
             : command == screens.Command ? screens.Read(result)
+            : command == layout.Command ? layout.Read(result)
+            : command == deal.Command ? deal.Read(result)
             : play.Read(result);
         return new CommandLineOutcome { Options = options };
     }
