@@ -62,6 +62,8 @@ public static class GameScene
         game.Entry = entry;
         gameGo.AddComponent<TableKeys>();
         gameGo.AddComponent<GameHistoryRecorder>();
+        gameGo.AddComponent<Resume.GameInPlayKeeper>();
+        if (entry.Practice) Deals.DailyDealLine.Build(root, gameGo, entry);
         game.hudPlayers = hud;
 
         // The leave control and the bet grow with the text size from the screen's top-left corner.
