@@ -88,7 +88,8 @@ public sealed class ResumeOffer : Component
         var box = manager.messageBox;
         if (box is { IsVisible: true }) return; // ours, waiting for an answer, or another message first
         shown = manager.ShowMessageBox(Title, Message);
-        shown?.SetEvent(Continue, SettleNow);
+        // Settling as it lies cannot be undone: the keys answer "Có", play on.
+        shown?.SetEvent(Continue, SettleNow, safeIsYes: true);
     }
 
 }

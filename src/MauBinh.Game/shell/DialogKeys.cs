@@ -6,9 +6,9 @@ namespace MauBinh.Game.Shell;
 
 /// <summary>
 /// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses the
-/// focused button (the engine's focus starts on the safe answer: OK, or No to a question; before the focus
-/// has reached a box just opened, Enter or Space presses that safe answer), Esc presses No of a Yes/No box (a box
-/// with only OK ignores Esc). Otherwise Esc closes the topmost open dialog the way its close control does.
+/// focused button (the engine's focus starts on the safe answer: OK, or a question's safe answer, No unless the
+/// question says Yes; before the focus has reached a box just opened, Enter or Space presses that safe answer), Esc
+/// gives a Yes/No box its safe answer (a box with only OK ignores Esc). Otherwise Esc closes the topmost open dialog the way its close control does.
 /// Either way the key goes no further.
 /// </summary>
 public sealed class DialogKeys : Component, IKeyHelp
@@ -51,8 +51,7 @@ public sealed class DialogKeys : Component, IKeyHelp
             bool press = enter || space;
             if (press && !escape && IsWithin(Engine.Current.Focus.Focused, box)) return;
             Input.UseKey(enter ? Key.Enter : escape ? Key.Escape : Key.Space);
-            if (press && !box.IsQuestion) box.ClickOk();
-            else if (box.IsQuestion) box.ClickNo();
+            if (press || box.IsQuestion) box.ClickSafe();
             return;
         }
         if (!escape || manager.IsLoadingVisible) return;

@@ -29,6 +29,9 @@ public class MessageBox : Component
     /// <summary>Whether the box asks Yes or No (rather than showing OK).</summary>
     public bool IsQuestion => IsAlive(btYes) && btYes!.activeSelf;
 
+    /// <summary>Whether Yes is the question's safe answer, the one the keys give (most questions: No).</summary>
+    public bool SafeIsYes { get; private set; }
+
     public MessageBox ShowMessageBox(string title, string message)
     {
         shown++;
@@ -48,13 +51,17 @@ public class MessageBox : Component
     /// <summary>One button, OK, running <paramref name="callback"/>.</summary>
     public void SetEvent(Action? callback)
     {
+        SafeIsYes = false;
         ShowButtons(ok: true);
         callbackYes = callback;
     }
 
-    /// <summary>Two buttons, Yes and No.</summary>
-    public void SetEvent(Action? yes, Action? no)
+    /// <summary>Two buttons, Yes and No; the keyboard starts on No unless <paramref name="safeIsYes"/>.</summary>
+    public void SetEvent(Action? yes, Action? no, bool safeIsYes = false)
     {
+        SafeIsYes = safeIsYes;
+        // Both answers claim the focus as they come on screen; the higher rank takes it.
+        if (IsAlive(btYes) && btYes!.GetComponent<FocusDefault>() is { } mark) mark.rank = safeIsYes ? 2 : 0;
         ShowButtons(ok: false);
         callbackYes = yes;
         callbackNo = no;
@@ -65,6 +72,14 @@ public class MessageBox : Component
     public void ClickYes() => Answer(callbackYes);
 
     public void ClickNo() => Answer(callbackNo);
+
+    /// <summary>The answer the keys give: OK, or the question's safe answer.</summary>
+    public void ClickSafe()
+    {
+        if (!IsQuestion) ClickOk();
+        else if (SafeIsYes) ClickYes();
+        else ClickNo();
+    }
 
     void Answer(Action? callback)
     {

@@ -4,6 +4,7 @@ using MauBinh.Game.Table;
 using MauBinh.Game.Tests.Table;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Input;
 using MauBinh.Platform.Logging;
 using MauBinh.Rules;
 
@@ -80,6 +81,25 @@ public sealed class ResumeTests
         Assert.Equal(left.Undo[^1], record.Human!.Branchs);
         Assert.Equal(PlayFolder.Start + record.Human.Coins, stored);
         Assert.False(File.Exists(Path.Combine(play.Path, GameInPlayFile.FileName)));
+    }
+
+    // Settling as it lies cannot be undone, so every key answers "Có" and the game plays on.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Escape)]
+    public void A_key_on_the_offer_takes_the_game_up_again_and_settles_nothing(Key key)
+    {
+        using var play = new PlayFolder();
+        var left = PlayAndKill(play);
+
+        using var launch = play.Launch();
+        var box = launch.Box!;
+        launch.Host.RunFrames(2);
+        Assert.Same(box.btYes, launch.Host.Engine.Focus.Focused);
+        launch.Host.Input.Key(key);
+        Assert.True(launch.Host.RunUntil(() => SceneObject.FindObjectOfType<MBGame>()?.GameId == left.Id && MBSortCard.Instance!.IsOpen, 5));
+        Assert.Empty(PlayFolder.OnDisk(play.Path).Games);
     }
 
     [Fact]
