@@ -7,8 +7,8 @@ namespace MauBinh.Game.Table;
 /// comparison, branches 2, 1 and 0, scoops and aces. The table's reveal waits out the pauses;
 /// an instant settlement runs the same steps and skips them. Every pause is multiplied by the pace
 /// (1 at the normal speed, 0.5 for the fast reveal), so the fast reveal keeps the same rhythm in half the
-/// time; the one-frame wait after the comparison stays one frame, since it only lets the recorded results
-/// be drawn before the first branch is paid.
+/// time. The one-frame wait after the comparison is not a pause for the eye, only a turn of the frame
+/// before the branches are shown, so the pace leaves it as it is.
 /// </summary>
 public static class SettlementReveal
 {
