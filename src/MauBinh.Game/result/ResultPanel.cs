@@ -27,6 +27,9 @@ public sealed class ResultPanel : Component
 
     /// <summary>The lines on show, in seat order; none while hidden.</summary>
     public IReadOnlyList<ResultLine>? Shown { get; private set; }
+    /// <summary>Whether the result is on show (not put away, not gone with the next deal).</summary>
+    public bool IsOpen => Shown is not null && panel is { activeSelf: true };
+
     /// <summary>The human's best split on show, if it could be worked out.</summary>
     public SplitChoice? ShownBest { get; private set; }
 

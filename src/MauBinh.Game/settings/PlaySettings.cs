@@ -9,4 +9,16 @@ public sealed class PlaySettings
     public bool fastReveal;
     /// <summary>"Máy chơi giỏi": the computer seats arrange with the suggestion.</summary>
     public bool strongComputers;
+    /// <summary>"Tức thì": no reveal, the result at once (before <see cref="fastReveal"/>).</summary>
+    public bool instantReveal;
+
+    /// <summary>The reveal speed these settings give.</summary>
+    public RevealSpeed Speed() => instantReveal ? Settings.RevealSpeed.Instant : fastReveal ? Settings.RevealSpeed.Fast : Settings.RevealSpeed.Normal;
+
+    /// <summary>Keeps <paramref name="speed"/>.</summary>
+    public void SetRevealSpeed(RevealSpeed speed)
+    {
+        instantReveal = speed == Settings.RevealSpeed.Instant;
+        fastReveal = speed == Settings.RevealSpeed.Fast;
+    }
 }

@@ -5,8 +5,9 @@ namespace MauBinh.Game.Shell;
 
 /// <summary>
 /// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses
-/// OK or Yes, Esc presses No of a Yes/No box (a box with only OK ignores Esc). Otherwise Esc closes
-/// the topmost open dialog the way its close control does. Either way the key goes no further.
+/// OK or Yes, Esc presses No of a Yes/No box and OK of a box with only OK (a notice, a reward: what it
+/// grants is granted once either way). Otherwise Esc closes the topmost open dialog the way its close
+/// control does. Either way the key goes no further.
 /// </summary>
 public sealed class DialogKeys : Component
 {
@@ -30,6 +31,7 @@ public sealed class DialogKeys : Component
                 else box.ClickOk();
             }
             else if (box.IsQuestion) box.ClickNo();
+            else box.ClickOk();
             return;
         }
         if (!escape || manager.IsLoadingVisible) return;

@@ -47,6 +47,9 @@ public partial class MBGame : IGame
     /// <summary>The reveal's waits halved ("Nhanh"); the stored setting when the table opens.</summary>
     public bool fastReveal;
 
+    /// <summary>No reveal: the game is settled and paid as soon as every seat has arranged ("Tức thì").</summary>
+    public bool instantReveal;
+
     /// <summary>What every wait of the reveal is multiplied by: 1, or 0.5 when fast.</summary>
     public float RevealPace => fastReveal ? 0.5f : 1f;
 
@@ -96,7 +99,9 @@ public partial class MBGame : IGame
 
     protected override void Start()
     {
-        fastReveal = PlaySettingsStore.Load().fastReveal;
+        var speed = PlaySettingsStore.Load().Speed();
+        fastReveal = speed == RevealSpeed.Fast;
+        instantReveal = speed == RevealSpeed.Instant;
         JoinGame();
         OpenModeDialog();
     }
@@ -222,6 +227,7 @@ public partial class MBGame : IGame
         LastSettlement = logic.Settle();
         humanBest = new(HumanBest, LazyThreadSafetyMode.None);
         reveal = StartCoroutine(WaitShowBranch(logic));
+        if (instantReveal) SkipReveal();
     }
 
     /// <summary>The reveal of the game settled by <see cref="FinishGame"/>: its steps with their pauses, then the payout.</summary>

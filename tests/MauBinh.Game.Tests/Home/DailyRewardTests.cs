@@ -42,6 +42,28 @@ public sealed class DailyRewardTests
         Assert.Null(world.Box);
     }
 
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("esc")]
+    public void OK_or_Esc_closes_the_daily_reward_and_pays_it_once(string how)
+    {
+        using var world = new HomeWorld();
+        world.Launch(HomeWorld.RecordForStreak(2));
+        Assert.NotNull(world.Box);
+
+        for (int press = 0; press < 2; press++)
+        {
+            if (how == "ok") world.Box?.ClickOk();
+            else world.Host.Input.Key(Platform.Input.Key.Escape);
+            world.Host.RunInput();
+        }
+
+        Assert.Null(world.Box);
+        Assert.Equal(120000, world.Profile.getMoney());
+        Assert.True(world.Profile.user.userDaily.IsReward);
+        Assert.Equal("Home", world.Host.Engine.Scenes.ActiveName);
+    }
+
     [Fact]
     public void An_offer_left_unanswered_comes_back_at_the_next_lobby_start_and_pays_once()
     {

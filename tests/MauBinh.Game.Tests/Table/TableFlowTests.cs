@@ -217,6 +217,28 @@ public class TableFlowTests
     }
 
     [Fact]
+    public void Esc_closes_the_result_panel_and_a_second_Esc_leaves()
+    {
+        using var world = new TableWorld();
+        world.ChooseHard();
+        WholeGameTests.StartAndArrange(world);
+        var result = Platform.Core.SceneObject.FindObjectOfType<MauBinh.Game.Result.ResultPanel>()!;
+        Assert.True(result.IsOpen);
+
+        world.Host.Input.Key(Key.Escape);
+        world.Host.RunInput();
+        world.Host.RunSeconds(1f);
+        Assert.False(result.IsOpen);
+        Assert.True(result.btShow!.activeSelf);
+        Assert.False(GameManager.Instance!.IsLoadingVisible);
+        Assert.Equal("MBGame", world.Host.Engine.Scenes.ActiveName);
+
+        world.Host.Input.Key(Key.Escape);
+        world.Host.RunInput();
+        Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
+    }
+
+    [Fact]
     public void Esc_at_an_idle_table_goes_home()
     {
         using var world = new TableWorld();
