@@ -306,7 +306,10 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     {
         if (!Input.GetKeyDown(Key.Enter) || Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt)) return false;
         var manager = FindObjectOfType<GameManager>();
-        return manager is null || !manager.HasOpenOverlay;
+        if (manager is not null && manager.HasOpenOverlay) return false;
+        // Answered here: the question Done may open must not take this same press as its answer.
+        Input.UseKey(Key.Enter);
+        return true;
     }
 
     static List<CardModel> Slice(List<CardModel> cards, int start, int count)
