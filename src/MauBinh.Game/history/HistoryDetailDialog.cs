@@ -40,7 +40,7 @@ public sealed class HistoryDetailDialog : BaseDialog
     {
         if (DialogFrame.Title(this) is { } title)
             title.text = string.Format(CultureInfo.InvariantCulture, FormatTitle, HistoryRow.LocalTime(game.Time),
-                GameUtils.FormatMoney(game.Bet), HistoryRow.ModeName(game.Difficulty));
+                GameUtils.FormatCoins(game.Bet), HistoryRow.ModeName(game.Difficulty));
         for (int i = 0; i < lines.Count; i++)
         {
             bool used = i < game.Seats.Count;

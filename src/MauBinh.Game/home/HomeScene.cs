@@ -32,7 +32,7 @@ public sealed class HomeScene : BaseScene
 
         long amount = DailyRewardAmount.For(daily.DayStreak);
         var box = GameManager.Instance?.ShowMessageBox(DailyRewardTitle,
-            "Bạn nhận được " + amount.ToString(CultureInfo.InvariantCulture) + " Xu");
+            "Bạn nhận được " + GameUtils.FormatCoins(amount) + " Xu");
         box?.SetEvent(() =>
         {
             profile.addMoney(amount);

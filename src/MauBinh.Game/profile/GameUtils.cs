@@ -44,6 +44,12 @@ public static class GameUtils
         return text.ToString();
     }
 
+    /// <summary>Coins as the game shows every coin figure: grouped with ".", 1234567 is 1.234.567.</summary>
+    public static string FormatCoins(long coins) => FormatMoneyDot(coins, ".");
+
+    /// <summary>Coins won or lost, with their sign: +4.000, -94.000, +0.</summary>
+    public static string FormatSignedCoins(long coins) => (coins >= 0 ? "+" : "") + FormatCoins(coins);
+
     /// <summary>Points with their sign: +0, +3, -2.</summary>
     public static string GetStringPoint(long point) =>
         point < 0

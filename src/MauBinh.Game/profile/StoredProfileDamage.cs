@@ -18,11 +18,11 @@ public static class StoredProfileDamage
         "Dữ liệu tài khoản của bạn bị hỏng và đã được khôi phục từ bản lưu gần nhất." + Copy(keptAs, "Bản sao dữ liệu hỏng");
 
     public static string Recovered(long money, string? keptAs) =>
-        "Dữ liệu tài khoản của bạn bị hỏng. Đã khôi phục được " + GameUtils.FormatMoneyDot(money, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
+        "Dữ liệu tài khoản của bạn bị hỏng. Đã khôi phục được " + GameUtils.FormatCoins(money) + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
 
     public static string StartedAnew(string? keptAs) =>
         "Dữ liệu tài khoản của bạn bị hỏng, không đọc được số Xu. Bạn bắt đầu lại với " +
-        GameUtils.FormatMoneyDot(GameDefine.MONEY_DEFAULT, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
+        GameUtils.FormatCoins(GameDefine.MONEY_DEFAULT) + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
 
     static string Copy(string? keptAs, string what) =>
         keptAs is null ? " Không giữ được bản sao dữ liệu cũ." : " " + what + " được giữ tại:\n" + keptAs;

@@ -70,13 +70,13 @@ public static class SeatViewBuilder
             UiTheme.SmallSize + 2, UiTheme.BodyText, bold: true);
         sortPanel.gameObject.SetActive(false);
 
-        // The money label rises from the middle of the hand to its top edge.
-        var coinRoot = UiKit.Node(p, "CoinRoot", new Vector2(0, -20), new Vector2(200, 48));
+        // The money label rises from the seat's name over its avatar, beside the cards rather than over them.
+        var coinRoot = UiKit.Node(p, "CoinRoot", At(CoinStart(layout)), CoinSize);
         UiKit.Layer(coinRoot, CoinLayer);
         seat.coin = coinRoot.AddComponent<ICoin>();
-        var coinPanel = UiKit.Rect(coinRoot.transform, "Coin", Vector2.Zero, new Vector2(200, 48), CoinBack, 24).gameObject;
+        var coinPanel = UiKit.Rect(coinRoot.transform, "Coin", Vector2.Zero, CoinSize, CoinBack, 24).gameObject;
         seat.coin.panel = coinPanel;
-        seat.coin.txtCoin = UiKit.Text(coinPanel.transform, "Text", "", Vector2.Zero, new Vector2(190, 44),
+        seat.coin.txtCoin = UiKit.Text(coinPanel.transform, "Text", "", Vector2.Zero, CoinSize - new Vector2(10, 4),
             UiTheme.TitleSize - 2, Color32.White, bold: true);
         seat.coin.txtCoin.shrinkToFit = true;
         seat.coin.txtCoin.shadow = true;
@@ -84,6 +84,15 @@ public static class SeatViewBuilder
 
         panel.SetActive(false);
         return seat;
+    }
+
+    static readonly Vector2 CoinSize = new(176, 48);
+
+    /// <summary>Where a seat's money label starts: on its name, kept on the screen.</summary>
+    public static Vector2 CoinStart(SeatLayout layout)
+    {
+        float half = UiKit.ReferenceWidth / 2f - CoinSize.X / 2 - 4;
+        return new Vector2(Math.Clamp(layout.Name.X, -half, half), layout.Name.Y);
     }
 
     /// <summary>A label drawn over a translucent rounded backing, hidden until the seat shows it.</summary>

@@ -32,7 +32,7 @@ public sealed class DailyRewardCalendarTests
         var yesterday = FixedClock.Local(Vietnam, 2026, 12, 23, 21);
         using (var first = LaunchAt(FixedClock.Local(Vietnam, 2026, 12, 24, 0, 5), record: ProfileWorld.Record(yesterday, 1, isReward: true)))
         {
-            Assert.Equal("Bạn nhận được 20000 Xu", first.Box?.txtMessage!.text);
+            Assert.Equal("Bạn nhận được 20.000 Xu", first.Box?.txtMessage!.text);
             first.Clock.UtcNow = FixedClock.Local(Vietnam, 2026, 12, 24, 0, 6); // 17:06 UTC the day before
             first.Box!.ClickOk();
         }
@@ -52,7 +52,7 @@ public sealed class DailyRewardCalendarTests
         foreach (var (hour, record) in new[] { (8, claimedYesterday), (13, null), (22, null) })
         {
             using var world = LaunchAt(FixedClock.Local(Vietnam, 2026, 12, 24, hour), record: record);
-            Assert.Equal("Bạn nhận được 30000 Xu", world.Box?.txtMessage!.text);
+            Assert.Equal("Bạn nhận được 30.000 Xu", world.Box?.txtMessage!.text);
         }
 
         Assert.Equal((3, false), (Stored.DayStreak, Stored.IsReward));
@@ -68,7 +68,7 @@ public sealed class DailyRewardCalendarTests
 
         using var world = LaunchAt(FixedClock.Local(Vietnam, 2026, 12, 24, 12), record: record);
 
-        Assert.Equal("Bạn nhận được 10000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 10.000 Xu", world.Box?.txtMessage!.text);
         Assert.Equal((1, false), (Stored.DayStreak, Stored.IsReward));
     }
 
@@ -80,7 +80,7 @@ public sealed class DailyRewardCalendarTests
 
         using var world = LaunchAt(FixedClock.Local(-5, 2026, 12, 24, 9), hoursAhead: -5, record: record);
 
-        Assert.Equal("Bạn nhận được 20000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 20.000 Xu", world.Box?.txtMessage!.text);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class DailyRewardCalendarTests
         world.Clock.UtcNow = FixedClock.Local(Vietnam, 2026, 12, 25, 0, 10);
         world.OpenHome();
 
-        Assert.Equal("Bạn nhận được 20000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 20.000 Xu", world.Box?.txtMessage!.text);
         Assert.Equal((2, false), (Stored.DayStreak, Stored.IsReward));
         world.Box!.ClickOk();
         world.OpenHome();

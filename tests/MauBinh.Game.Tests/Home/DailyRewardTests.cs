@@ -18,9 +18,9 @@ public sealed class DailyRewardTests
         Assert.Equal(amount, DailyRewardAmount.For(streak));
 
     [Theory]
-    [InlineData(2, "Bạn nhận được 20000 Xu")]
-    [InlineData(4, "Bạn nhận được 40000 Xu")]
-    [InlineData(6, "Bạn nhận được 50000 Xu")]
+    [InlineData(2, "Bạn nhận được 20.000 Xu")]
+    [InlineData(4, "Bạn nhận được 40.000 Xu")]
+    [InlineData(6, "Bạn nhận được 50.000 Xu")]
     public void The_lobby_offers_the_streak_amount_and_grants_it_only_on_OK(int streak, string message)
     {
         using var world = new HomeWorld();
@@ -69,11 +69,11 @@ public sealed class DailyRewardTests
     {
         using var world = new HomeWorld();
         world.Launch(HomeWorld.RecordForStreak(3));
-        Assert.Equal("Bạn nhận được 30000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 30.000 Xu", world.Box?.txtMessage!.text);
 
         world.OpenHome();
 
-        Assert.Equal("Bạn nhận được 30000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 30.000 Xu", world.Box?.txtMessage!.text);
         Assert.Equal(100000, world.Profile.getMoney());
         world.Box!.ClickOk();
         world.Box?.ClickOk();
