@@ -8,7 +8,7 @@ using MauBinh.Platform.Timing;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The scene controller of the table scene. Esc closes the result panel; otherwise between games it
+/// <summary>The scene controller of the table scene. Esc lets a picked card go or closes the result panel; otherwise between games it
 /// goes home, and during a game it asks first.</summary>
 public class MBScene : BaseScene
 {
@@ -19,6 +19,12 @@ public class MBScene : BaseScene
         if (leaving || !Input.GetKeyDown(Key.Escape)) return;
         var manager = GameManager.Instance;
         if (manager is null || manager.HasOpenOverlay) return;
+        // A card picked on the board is let go first.
+        if (Views.MBSortCard.Instance?.DropPick() == true)
+        {
+            Input.UseKey(Key.Escape);
+            return;
+        }
         if (FindObjectOfType<ResultPanel>() is { IsOpen: true } result)
         {
             Input.UseKey(Key.Escape);
