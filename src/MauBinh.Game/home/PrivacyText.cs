@@ -1,4 +1,5 @@
 using MauBinh.Game.History;
+using MauBinh.Platform.Graphics.Fonts;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
 
@@ -27,6 +28,10 @@ public static class PrivacyText
             "• " + GameHistory.FileName + ": mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).",
             "• " + Log.FileName + ": nhật ký của trò chơi, dùng khi tìm lỗi.",
             "• " + Art.Cache.ArtCache.FileName + ": hình bài và bàn đã vẽ sẵn để mở trò chơi nhanh hơn; thiếu hoặc hỏng thì được vẽ lại.",
+            "• " + FontAtlasCache.FileNameOf("regular") + " và " + FontAtlasCache.FileNameOf("bold")
+                + ": hai bộ chữ (thường và đậm) đã dựng sẵn, cũng để mở nhanh hơn; thiếu hoặc hỏng thì được dựng lại.",
+            "• fonts/, nếu có: tệp phông chữ, chỉ khi trò chơi chạy mà không có thư mục assets đi kèm.",
+            "• Tệp ….tmp: chỉ có trong lúc đang ghi một tệp ở trên, rồi tự mất.",
             "• " + PreferenceStore.FileName + ".bad-…, nếu có: bản " + PreferenceStore.FileName + " bị hỏng được giữ lại nguyên vẹn.",
             "• " + Profile.UnreadableProfileKeeper.FilePrefix + "….txt, nếu có: bản hồ sơ bị hỏng được giữ lại để không mất Xu.",
             "Xóa thư mục này là xóa hết dữ liệu của trò chơi; lần mở sau bạn bắt đầu lại với 100000 Xu.",

@@ -24,6 +24,8 @@ public sealed class ResultPanel : Component
     public List<ResultRow> rows = new();
     public Label? txtBest, txtScored;
     public ArrangementStrip? bestStrip;
+    /// <summary>What the grid's marks and columns mean; opened by the panel's "?".</summary>
+    public GameObject? legend;
 
     /// <summary>The lines on show, in seat order; none while hidden.</summary>
     public IReadOnlyList<ResultLine>? Shown { get; private set; }
@@ -82,6 +84,7 @@ public sealed class ResultPanel : Component
     {
         Shown = null;
         ShownBest = null;
+        legend?.SetActive(false);
         panel?.SetActive(false);
         btShow?.SetActive(false);
     }
@@ -90,6 +93,7 @@ public sealed class ResultPanel : Component
     public void SetOpen(bool open)
     {
         if (Shown is null) return;
+        if (!open) legend?.SetActive(false);
         panel?.SetActive(open);
         btShow?.SetActive(!open);
     }

@@ -74,7 +74,7 @@ public sealed class StatisticsDialog : BaseDialog
         }
 
         var balances = statistics.LatestBalances(currentBalance);
-        balanceChart?.SetValues(balances.Select(b => (double)b));
+        balanceChart?.SetValues(balances.Select(b => (double)b), statistics.LatestTopUps(currentBalance).Select(t => (double)t));
         pointsChart?.SetValues(statistics.LatestPoints.Select(p => (double)p));
         SetRange(balanceChart, txtBalanceTop, txtBalanceBottom, v => GameUtils.FormatCoins((long)Math.Round(v)));
         SetRange(pointsChart, txtPointsTop, txtPointsBottom, v => GameUtils.GetStringPoint((long)Math.Round(v)));

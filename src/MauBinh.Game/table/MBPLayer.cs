@@ -22,6 +22,9 @@ public class MBPLayer : IPlayer
     public const string TextLung = "Binh\nlủng";
     public const string FormatLoseThree = "Sập ba\nchi\n({0})";
     public const string FormatAce = "Tính\nÁt\n{0}";
+    /// <summary>Under a scoop's label: the points the scoop took beyond the three branches lost, the figure the
+    /// result's "Sập" column shows.</summary>
+    public const string FormatScoopExtra = "phạt sập {0}";
     public const float MinSortSeconds = 3f, MaxSortSeconds = 7f;
 
     public MBHand? hand;
@@ -44,6 +47,8 @@ public class MBPLayer : IPlayer
     const float StrongWaitSeconds = 0.1f;
     // Scoop losses shown on a seat without a hand view.
     int scoreLoseWithoutHand;
+    // The points this seat's scoops cost it beyond the branches themselves.
+    int scoopExtraLost;
 
     /// <summary>The arrangement: branches 0 and 1 of five cards, branch 2 of three.</summary>
     public List<List<CardModel>> Branchs { get => branchs; set => branchs = value; }
@@ -88,6 +93,7 @@ public class MBPLayer : IPlayer
         ShowSortPanel(false);
         hand?.Clear();
         scoreLoseWithoutHand = 0;
+        scoopExtraLost = 0;
         pendingComplete?.Cancel();
         pendingComplete = null;
         strongArrangement?.Cancel();
@@ -235,13 +241,21 @@ public class MBPLayer : IPlayer
     public void ShowLung()
     {
         isLung = true;
-        setStatus(TextLung);
+        setStatus(OneLine(TextLung));
     }
+
+    /// <summary>A seat label's text on one line: the box is sized to it.</summary>
+    public static string OneLine(string text) => text.Replace('\n', ' ');
+
+    /// <summary>"Sập ba chi (-6)" over "phạt sập -3": the scoops' points shown on the hand, and the part of them
+    /// beyond the three branches (<paramref name="extraLost"/>, as a positive amount).</summary>
+    public static string ScoopStatus(int total, int extraLost) =>
+        OneLine(string.Format(FormatLoseThree, total)) + "\n" + string.Format(FormatScoopExtra, GameUtils.GetStringPoint(-extraLost));
 
     public virtual void ShowWinAbsolute(MBRule.MBWinAbsolute winType)
     {
         winAbsolute = winType;
-        setStatus(MBRule.GetStringWinAbsolute(winType));
+        setStatus(OneLine(MBRule.GetStringWinAbsolute(winType)));
     }
 
     public void setStatus(string text) => SetLabel(txtStatus, text, true);
@@ -259,7 +273,8 @@ public class MBPLayer : IPlayer
             scooped.Add(loser);
             loser.addScore(-scoop.Moved);
             int total = loser.ShowScoop(scoop.Shown);
-            loser.setStatus(string.Format(FormatLoseThree, total));
+            loser.scoopExtraLost += scoop.Moved;
+            loser.setStatus(ScoopStatus(total, loser.scoopExtraLost));
             addScore(scoop.Moved);
         }
         Log.Info(string.Format("PLAYER {0} WIN THREE BRANCH: {1}", nickname, scooped.Count));
@@ -272,7 +287,7 @@ public class MBPLayer : IPlayer
         int aces = settled is { ScoresAces: true } line ? line.Aces : Settlement.AcesOf(branchs);
         int points = MBRule.GetAceScore(aces);
         addScore(points);
-        SetLabel(txtAceScore, string.Format(FormatAce, GameUtils.GetStringPoint(points)), true);
+        SetLabel(txtAceScore, OneLine(string.Format(FormatAce, GameUtils.GetStringPoint(points))), true);
         hand?.ShowWinAce();
         return aces;
     }

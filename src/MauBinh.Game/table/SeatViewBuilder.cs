@@ -109,6 +109,9 @@ public static class SeatViewBuilder
         label.bold = true;
         label.shrinkToFit = true;
         label.alignment = TextAnchor.MiddleCenter;
+        label.wrap = false;
+        var fit = go.AddComponent<FitToText>();
+        fit.label = label;
         go.SetActive(false);
         return label;
     }
