@@ -8,7 +8,7 @@ public static class ResultLegend
 
     public static readonly string[] Lines =
     [
-        "1 2 3 4: chi thắng (+) hay thua (−) ở chi đó khi so với người chơi số 1, 2, 3, 4",
+        "1 2 3 4: chi thắng (+) hay thua (-) ở chi đó khi so với người chơi số 1, 2, 3, 4",
         ResultLine.Self + ": chính người chơi đó      " + ResultLine.NotCompared + ": không so (binh lủng hoặc mậu binh)",
         ResultPanelBuilder.FoulAndSpecialHeading + ": chi phạt binh lủng và chi thắng mậu binh",
         ResultPanelBuilder.ScoopHeading + ": chi phạt thêm khi sập ba chi, ngoài ba chi đã thua",

@@ -25,9 +25,9 @@ public static class ResultPanelBuilder
     public const string ShowCaption = "Kết quả";
     public const int Seats = 4;
 
-    public static readonly Vector2 Position = new(0, 4);
+    public static readonly Vector2 Position = new(0, -2);
     /// <summary>As wide as the room between the side seats' hands allows.</summary>
-    public static readonly Vector2 Size = new(916, 280);
+    public static readonly Vector2 Size = new(916, 262);
     /// <summary>Above the seats' rows, below the new-game control and the arrangement board.</summary>
     public const int Layer = 12;
     public static readonly Vector2 ShowButton = new(180, -95);
@@ -35,18 +35,18 @@ public static class ResultPanelBuilder
     /// <summary>The size of the grid's figures, in reference pixels (digits about 0.73 of it).</summary>
     public const float FontSize = 23;
     const float HeadingSize = 19, NameSize = 19;
-    const float Left = -450, NameWidth = 118, Cell = 36, BranchGap = 8, RowHeight = 32;
+    const float Left = -450, NameWidth = 118, Cell = 36, BranchGap = 8, RowHeight = 30;
     static readonly Color32 Heading = new(190, 198, 206);
     static readonly Vector2 BestCard = new(30, 42);
 
-    /// <summary>Centre x and width of the columns after the branches.</summary>
+    /// <summary>The columns after the branches and their widths (a -18.000 in the widest).</summary>
     static readonly (string Heading, float Width)[] TailWidths =
     [
-        (FoulAndSpecialHeading, 62),
-        (ScoopHeading, 54),
-        (AceHeading, 48),
+        (FoulAndSpecialHeading, 58),
+        (ScoopHeading, 52),
+        (AceHeading, 46),
         (PointsHeading, 58),
-        (CoinsHeading, 96),
+        (CoinsHeading, 104),
     ];
 
     static float BranchLeft(int b) => Left + NameWidth + 8 + b * (Seats * Cell + BranchGap);
@@ -82,17 +82,17 @@ public static class ResultPanelBuilder
         for (int b = 0; b < 3; b++)
         {
             float x = BranchLeft(b) + Seats * Cell / 2;
-            Text(p, "Heading " + BranchHeadings[b], BranchHeadings[b], x, top - 20, Seats * Cell, Heading, bold: true, size: HeadingSize);
+            Text(p, "Heading " + BranchHeadings[b], BranchHeadings[b], x, top - 18, Seats * Cell, Heading, bold: true, size: HeadingSize);
             for (int s = 0; s < Seats; s++)
-                Text(p, "Seat " + b + "." + s, (s + 1).ToString(), BranchLeft(b) + s * Cell + Cell / 2, top - 46, Cell, Heading, size: FontSize - 2);
+                Text(p, "Seat " + b + "." + s, (s + 1).ToString(), BranchLeft(b) + s * Cell + Cell / 2, top - 42, Cell, Heading, size: FontSize - 1);
         }
         var tail = Tail();
         // In line with the seat numbers, leaving the corner to the "?" and the close control.
-        foreach (var (heading, x, width) in tail) Text(p, "Heading " + heading, heading, x, top - 46, width, Heading, bold: true, size: HeadingSize);
+        foreach (var (heading, x, width) in tail) Text(p, "Heading " + heading, heading, x, top - 42, width, Heading, bold: true, size: HeadingSize);
 
-        for (int i = 0; i < Seats; i++) view.rows.Add(Row(p, top - 80 - i * RowHeight, tail));
+        for (int i = 0; i < Seats; i++) view.rows.Add(Row(p, top - 72 - i * RowHeight, tail));
 
-        float bandY = -Size.Y / 2 + 38;
+        float bandY = -Size.Y / 2 + 36;
         view.txtBest = Text(p, "Best", "", Left + 160, bandY + 13, 310, UiTheme.TitleText, bold: true, alignment: TextAnchor.MiddleLeft, size: 19);
         view.txtScored = Text(p, "Scored", "", Left + 160, bandY - 14, 310, UiTheme.BodyText, alignment: TextAnchor.MiddleLeft, size: 19);
         float stripWidth = ArrangementStripBuilder.Width(BestCard, 17, 10);
