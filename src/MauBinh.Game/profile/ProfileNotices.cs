@@ -16,6 +16,7 @@ public sealed class ProfileNotices : Component
     const int SceneSettleFrames = 3;
 
     readonly LinkedList<string> waiting = new();
+    readonly HashSet<string> toldOnce = new(StringComparer.Ordinal);
     string? onScreen;
     BaseScene? scene;
     int sceneFrames;
@@ -30,9 +31,16 @@ public sealed class ProfileNotices : Component
         Log.Info("PROFILE NOTICE: " + LogText.Escape(message));
     }
 
+    /// <summary>Posts <paramref name="message"/> the first time in a run only.</summary>
+    public void PostOnce(string message)
+    {
+        if (toldOnce.Add(message)) Post(message);
+    }
+
     protected override void Update()
     {
         if (waiting.Count == 0 && onScreen is null) return;
+        if (waiting.Count > 0) Time.WakeIn(0);
         var manager = FindObjectOfType<GameManager>();
         if (manager is null || !IsAlive(manager.scene)) return;
         if (manager.scene != scene)

@@ -96,7 +96,7 @@ public static class ResultPanelBuilder
         view.txtBest = Text(p, "Best", "", Left + 160, bandY + 13, 310, UiTheme.TitleText, bold: true, alignment: TextAnchor.MiddleLeft, size: 19);
         view.txtScored = Text(p, "Scored", "", Left + 160, bandY - 14, 310, UiTheme.BodyText, alignment: TextAnchor.MiddleLeft, size: 19);
         float stripWidth = ArrangementStripBuilder.Width(BestCard, 17, 10);
-        view.bestStrip = ArrangementStripBuilder.Build(p, "BestCards", new Vector2(Size.X / 2 - 10 - stripWidth / 2, bandY), BestCard, 17, 10, 14);
+        view.bestStrip = ArrangementStripBuilder.Build(p, "BestCards", new Vector2(Size.X / 2 - 10 - stripWidth / 2, bandY), BestCard, 17, 10, 16);
 
         var close = UiKit.Button(p, "ResultClose", "✕", new Vector2(Size.X / 2 - 20, top - 18), new Vector2(28, 28), () => view.SetOpen(false),
             ButtonStyle.Secondary, 17);
@@ -104,6 +104,10 @@ public static class ResultPanelBuilder
         view.legend = ResultLegendBuilder.Build(p, new Vector2(Size.X / 2 - 54, top - 18), Size);
         var show = UiKit.Button(root, "ResultShow", ShowCaption, ShowButton, new Vector2(120, 48), () => view.SetOpen(true), ButtonStyle.Secondary);
         view.btShow = show.gameObject;
+        view.zoom = TextZoom.On(holder, Size, Position);
+        // It grows between the side seats' names, not over them.
+        view.zoom.maxReachX = -TableLayout.Seats[1].Name.X - TableLayout.NameSize.X / 2 - TextZoom.Margin;
+        TextZoom.Follow(show.gameObject, view.zoom);
         view.btShow.SetActive(false);
         panel.SetActive(false);
         holder.SetActive(true);

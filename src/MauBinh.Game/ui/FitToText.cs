@@ -14,6 +14,8 @@ public sealed class FitToText : Component
     public float padding = 12;
     public float maxWidth = 240;
     public float minWidth = 60;
+    /// <summary>A badge kept just right of the box, clear of its text, as the box changes size.</summary>
+    public Transform? cornerBadge;
     string? fitted;
     float fittedSize;
 
@@ -28,6 +30,8 @@ public sealed class FitToText : Component
         float width = 0;
         foreach (var line in lines) width = Math.Max(width, device.MeasureText(line, label.fontSize, label.bold).Width);
         float height = label.fontSize * (label.lineSpacing * (lines.Length - 1) + 1);
-        transform.size = new Vector2(Math.Clamp(width + 2 * padding, minWidth, maxWidth), height + padding);
+        var size = new Vector2(Math.Clamp(width + 2 * padding, minWidth, maxWidth), height + padding);
+        transform.size = size;
+        if (cornerBadge is not null) cornerBadge.localPosition = new Vector3(size.X / 2 + 14, 0, 0);
     }
 }

@@ -60,13 +60,15 @@ public static class Log
     /// Returns false (and logs a warning) when it cannot be opened; logging goes on without a file.</summary>
     public static bool OpenFile(string path)
     {
-        var opened = LogFile.TryOpen(path, out string? failure);
+        var notes = new List<string>();
+        var opened = LogFile.TryOpen(path, out string? failure, notes);
         lock (gate)
         {
             file?.Dispose();
             file = opened;
             FilePath = opened is null ? null : Path.GetFullPath(path);
         }
+        foreach (string note in notes) Warning(note);
         if (opened is null) Warning("Log file " + path + " could not be opened: " + failure);
         return opened is not null;
     }

@@ -17,6 +17,7 @@ public static class WindowRun
     {
         using var root = GameRoot.Prepare(Startup.Settings(options));
         var (width, height) = WindowSizeMemory.Load();
+        bool remembered = WindowSizeMemory.IsStored();
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
@@ -26,6 +27,7 @@ public static class WindowRun
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,
             MinHeight = WindowSizeMemory.MinHeight,
+            SizeFollowsContentScale = !remembered,
         }, out var failure);
         if (window is null)
         {
@@ -52,6 +54,8 @@ public static class WindowRun
                 Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
                 FrameStats = options.FrameStats > 0,
                 FirstFrameDrawn = ReportStartup,
+                // A run that counts its frames draws them at the window's pace; one that plays waits while still.
+                WaitWhenStill = options.Frames == 0 && options.FrameStats == 0 && options.ScreenshotPath is null,
                 // The screenshot is the last frame: drawn whole, so it waits to be shown when it is taken.
                 RedrawLastFrame = options.ScreenshotPath is not null,
                 BeforeFrame = () =>
