@@ -1,7 +1,7 @@
-using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Table;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Game.Ads;
 
@@ -25,13 +25,12 @@ public static class CoinShortfall
     {
         long need = JoinGameHelper.MIN_MONEY_JOIN_GAME * bet;
         long missing = Math.Max(0, need - balance);
-        string head = string.Format(CultureInfo.InvariantCulture, atTable ? FormatTable : FormatRoom,
-            GameUtils.FormatCoins(bet), GameUtils.FormatCoins(need), GameUtils.FormatCoins(missing));
+        string head = Texts.T(atTable ? FormatTable : FormatRoom, GameUtils.FormatCoins(bet), GameUtils.FormatCoins(need), GameUtils.FormatCoins(missing));
         if (missing > GameDefine.MONEY_WATCH_VIDEO)
-            return (head + "\n" + string.Format(CultureInfo.InvariantCulture, FormatTooSmall, GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO)), false);
+            return (head + "\n" + Texts.T(FormatTooSmall, GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO)), false);
         if (video is { CanWatch: false })
-            return (head + "\n" + string.Format(CultureInfo.InvariantCulture, FormatWait, FreeVideo.FormatCountdown(video.WaitLeft)), false);
-        return (head + "\n" + string.Format(CultureInfo.InvariantCulture, FormatOffer, GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO)), true);
+            return (head + "\n" + Texts.T(FormatWait, FreeVideo.FormatCountdown(video.WaitLeft)), false);
+        return (head + "\n" + Texts.T(FormatOffer, GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO)), true);
     }
 
     /// <summary>Shows the box; its Yes asks for the video through the free-coins countdown, which then starts.</summary>
@@ -48,7 +47,7 @@ public static class CoinShortfall
 
     static void WatchVideo(FreeVideo? video)
     {
-        string message = string.Format(CultureInfo.InvariantCulture, FormatCongratulation, GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO));
+        string message = Texts.T(FormatCongratulation, GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO));
         if (video is not null) video.WatchFor(message);
         else RewardGrant.Instance?.Watch(message);
     }

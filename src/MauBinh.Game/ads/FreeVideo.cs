@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -59,7 +60,7 @@ public class FreeVideo : MonoSingleton<FreeVideo>
             Log.Info("not finish countdown");
             return;
         }
-        WatchFor(Congratulation + GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO) + " Xu");
+        WatchFor(Texts.T(Congratulation + "{0}", GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO)));
     }
 
     /// <summary>Whether a video may be watched now: the countdown between videos has run out.</summary>

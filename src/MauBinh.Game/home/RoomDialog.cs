@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Collections;
 using System.Numerics;
 using MauBinh.Game.Ads;

@@ -14,7 +14,8 @@ public static class ResultLegendBuilder
     /// <summary>The "?" at <paramref name="button"/> on the panel; returns the legend, hidden.</summary>
     public static GameObject Build(Transform panel, Vector2 button, Vector2 panelSize)
     {
-        var size = new Vector2(panelSize.X - 40, 56 + ResultLegend.Lines.Length * LineHeight);
+        var lines = ResultLegend.Lines();
+        var size = new Vector2(panelSize.X - 40, 56 + lines.Count * LineHeight);
         var legend = UiKit.Rect(panel, "ResultLegend", new Vector2(0, panelSize.Y / 2 - 44 - size.Y / 2), size, new Color32(12, 20, 28, 245), 14);
         legend.raycastTarget = true;
         legend.outlineWidth = 2;
@@ -25,9 +26,9 @@ public static class ResultLegendBuilder
         var title = UiKit.Text(legend.transform, "Title", ResultLegend.Title, new Vector2(0, top - 22), new Vector2(size.X - 30, 30),
             UiTheme.BodySize, UiTheme.TitleText, TextAnchor.MiddleLeft, bold: true);
         title.shrinkToFit = true;
-        for (int i = 0; i < ResultLegend.Lines.Length; i++)
+        for (int i = 0; i < lines.Count; i++)
         {
-            var line = UiKit.Text(legend.transform, "Line " + i, ResultLegend.Lines[i], new Vector2(0, top - 56 - i * LineHeight),
+            var line = UiKit.Text(legend.transform, "Line " + i, lines[i], new Vector2(0, top - 56 - i * LineHeight),
                 new Vector2(size.X - 30, LineHeight), UiTheme.SmallSize + 1, UiTheme.BodyText, TextAnchor.MiddleLeft);
             line.wrap = false;
             line.shrinkToFit = true;

@@ -34,19 +34,19 @@ public static class ResultPanelBuilder
 
     /// <summary>The size of the grid's figures, in reference pixels (digits about 0.73 of it).</summary>
     public const float FontSize = 23;
-    const float HeadingSize = 19, NameSize = 19;
-    const float Left = -450, NameWidth = 118, Cell = 36, BranchGap = 8, RowHeight = 30;
+    const float HeadingSize = 19, TailHeadingSize = 16.5f, NameSize = 19;
+    const float Left = -450, NameWidth = 114, Cell = 36, BranchGap = 8, RowHeight = 30;
     static readonly Color32 Heading = new(190, 198, 206);
     static readonly Vector2 BestCard = new(30, 42);
 
     /// <summary>The columns after the branches and their widths (a -18.000 in the widest).</summary>
     static readonly (string Heading, float Width)[] TailWidths =
     [
-        (FoulAndSpecialHeading, 58),
-        (ScoopHeading, 52),
-        (AceHeading, 46),
-        (PointsHeading, 58),
-        (CoinsHeading, 104),
+        (FoulAndSpecialHeading, 70),
+        (ScoopHeading, 50),
+        (AceHeading, 44),
+        (PointsHeading, 56),
+        (CoinsHeading, 102),
     ];
 
     static float BranchLeft(int b) => Left + NameWidth + 8 + b * (Seats * Cell + BranchGap);
@@ -88,7 +88,7 @@ public static class ResultPanelBuilder
         }
         var tail = Tail();
         // In line with the seat numbers, leaving the corner to the "?" and the close control.
-        foreach (var (heading, x, width) in tail) Text(p, "Heading " + heading, heading, x, top - 42, width, Heading, bold: true, size: HeadingSize);
+        foreach (var (heading, x, width) in tail) Text(p, "Heading " + heading, heading, x, top - 42, width, Heading, bold: true, size: TailHeadingSize);
 
         for (int i = 0; i < Seats; i++) view.rows.Add(Row(p, top - 72 - i * RowHeight, tail));
 

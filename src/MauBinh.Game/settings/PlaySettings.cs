@@ -23,6 +23,9 @@ public sealed class PlaySettings
         instantReveal = speed == Settings.RevealSpeed.Instant;
         fastReveal = speed == Settings.RevealSpeed.Fast;
     }
+
+    /// <summary>"Ngôn ngữ / Language": the code of the game's language ("vi", "en"); none stored is Vietnamese.</summary>
+    public string? language;
     /// <summary>The size of text and controls, in percent of the normal size (100 to 200).</summary>
     public int textSize = MinTextSize;
     /// <summary>Card faces with big indices and suit signs.</summary>

@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Numerics;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Core;

@@ -2,6 +2,7 @@ using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Views;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Game.Table;
 

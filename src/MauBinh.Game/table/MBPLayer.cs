@@ -2,6 +2,7 @@ using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Resources;
@@ -250,22 +251,22 @@ public class MBPLayer : IPlayer
     public void ShowLung()
     {
         isLung = true;
-        setStatus(OneLine(TextLung));
+        setStatus(Texts.T(OneLine(TextLung)));
         ShowStatusSign(FoulSign);
     }
 
-    /// <summary>A seat label's text on one line: the box is sized to it.</summary>
+    /// <summary>A seat label's text on one line, as the catalogue also holds it: the box is sized to it.</summary>
     public static string OneLine(string text) => text.Replace('\n', ' ');
 
     /// <summary>"Sập ba chi (-6)" over "phạt sập -3": the scoops' points shown on the hand, and the part of them
     /// beyond the three branches (<paramref name="extraLost"/>, as a positive amount).</summary>
     public static string ScoopStatus(int total, int extraLost) =>
-        OneLine(string.Format(FormatLoseThree, total)) + "\n" + string.Format(FormatScoopExtra, GameUtils.GetStringPoint(-extraLost));
+        Texts.T(OneLine(FormatLoseThree), total) + "\n" + Texts.T(FormatScoopExtra, GameUtils.GetStringPoint(-extraLost));
 
     public virtual void ShowWinAbsolute(MBRule.MBWinAbsolute winType)
     {
         winAbsolute = winType;
-        setStatus(OneLine(MBRule.GetStringWinAbsolute(winType)));
+        setStatus(OneLine(Stats.SpecialHandNames.Shown(MBRule.GetStringWinAbsolute(winType))));
         ShowStatusSign(SpecialSign);
     }
 
@@ -313,7 +314,7 @@ public class MBPLayer : IPlayer
         int aces = settled is { ScoresAces: true } line ? line.Aces : Settlement.AcesOf(branchs);
         int points = MBRule.GetAceScore(aces);
         addScore(points);
-        SetLabel(txtAceScore, OneLine(string.Format(FormatAce, GameUtils.GetStringPoint(points))), true);
+        SetLabel(txtAceScore, Texts.T(OneLine(FormatAce), GameUtils.GetStringPoint(points)), true);
         hand?.ShowWinAce();
         return aces;
     }

@@ -19,4 +19,6 @@ public sealed record LaunchOptions
     /// <summary>The bet of the table when <see cref="Scene"/> is the table (development).</summary>
     public long Bet { get; init; } = 1000;
     public int? Seed { get; init; }
+    /// <summary>The language of this run ("vi", "en"); null: the stored choice.</summary>
+    public string? Language { get; init; }
 }
