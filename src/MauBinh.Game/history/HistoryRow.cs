@@ -56,8 +56,13 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
         // Green for a win, red for a loss: the rows lie on a dark ground.
         if (txtPoints is not null) txtPoints.color = UI.FigureColours.Of(points);
         if (txtCoins is not null) txtCoins.color = UI.FigureColours.Of(coins);
-        Set(txtNote, human is null ? "" : Note(human));
+        string note = human is null ? "" : Note(human);
+        if (game.Practice) note = note == "" ? Texts.T(PracticeNote) : Texts.T(PracticeNote) + " · " + note;
+        Set(txtNote, note);
     }
+
+    /// <summary>The note of a practice game (a deal played again: no coins moved).</summary>
+    public const string PracticeNote = "Luyện tập";
 
     /// <summary>When the game was paid out, in the player's time zone.</summary>
     public static string LocalTime(DateTime utc) =>

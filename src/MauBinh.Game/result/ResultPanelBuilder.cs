@@ -89,6 +89,12 @@ public static class ResultPanelBuilder
         var tail = Tail();
         // In line with the seat numbers, leaving the corner to the "?" and the close control.
         foreach (var (heading, x, width) in tail) Text(p, "Heading " + heading, heading, x, top - 42, width, Heading, bold: true, size: TailHeadingSize);
+        var deal = holder.AddComponent<Deals.DealNumberLabel>();
+        deal.game = game;
+        deal.txtDeal = Text(p, "Deal", "", Left + NameWidth / 2 + 4, top - 30, NameWidth, UiTheme.TitleText, bold: true, size: FontSize - 3);
+        deal.txtDeal.transform.size = new Vector2(NameWidth, 40);
+        deal.txtDeal.wrap = true;
+        deal.txtDeal.shrinkToFit = true;
 
         for (int i = 0; i < Seats; i++) view.rows.Add(Row(p, top - 72 - i * RowHeight, tail));
 
