@@ -8,8 +8,8 @@ using MauBinh.Platform.Timing;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The scene controller of the table scene. Esc lets a picked card go or closes the result panel; otherwise between games it
-/// goes home, and during a game it asks first.</summary>
+/// <summary>The scene controller of the table scene. Esc lets a picked card go or closes the result panel;
+/// otherwise between games it goes home, and during a game it asks first.</summary>
 public class MBScene : BaseScene
 {
     bool leaving;
