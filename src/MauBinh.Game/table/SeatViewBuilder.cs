@@ -55,19 +55,19 @@ public static class SeatViewBuilder
         seat.txtMoney = UiKit.Text(nameBack.transform, "Money", "", new Vector2(0, -13), TableLayout.NameSize,
             UiTheme.SmallSize, UiTheme.Gold, layout.NameAlignment, bold: true);
 
-        seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText);
+        seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText, layout.LabelWidth);
         // A badge on the status box's top corner.
         seat.imgStatusSign = UiKit.Image(seat.txtStatus.transform, "Sign", null,
             new Vector2(TableLayout.StatusSize.X / 2 - 8, TableLayout.StatusSize.Y / 2 - 8), new Vector2(28, 28));
         seat.imgStatusSign.raycastTarget = false;
         seat.imgStatusSign.gameObject.SetActive(false);
         seat.txtStatus.GetComponent<FitToText>()!.cornerBadge = seat.imgStatusSign.transform;
-        seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White);
+        seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White, layout.LabelWidth);
         seat.txtTotalScore.fontSize = UiTheme.BodySize + 2;
         var contrast = seat.txtTotalScore.gameObject.AddComponent<ContrastBacking>();
         contrast.label = seat.txtTotalScore;
         contrast.back = seat.txtTotalScore.GetComponent<ColorRect>();
-        seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText);
+        seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText, layout.LabelWidth);
 
         seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale);
 
@@ -106,7 +106,7 @@ public static class SeatViewBuilder
     }
 
     /// <summary>A label drawn over a translucent rounded backing, hidden until the seat shows it.</summary>
-    static Label BackedLabel(Transform parent, string name, Vector2 position, Vector2 size, Color32 color)
+    static Label BackedLabel(Transform parent, string name, Vector2 position, Vector2 size, Color32 color, float maxWidth)
     {
         var go = UiKit.Node(parent, name, position, size);
         var back = go.AddComponent<ColorRect>();
@@ -122,6 +122,7 @@ public static class SeatViewBuilder
         label.wrap = false;
         var fit = go.AddComponent<FitToText>();
         fit.label = label;
+        fit.maxWidth = maxWidth;
         go.SetActive(false);
         return label;
     }

@@ -4,7 +4,8 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Game.Table;
 
 /// <summary>The table on a 1280×720 screen: the human at the bottom, computer seats left, top and right. Every
-/// seat's labels lie clear of the result panel in the middle (the side seats' under their cards).</summary>
+/// seat's labels lie clear of the result panel in the middle: the side seats' under their cards, between the
+/// screen's edge and the human's avatar.</summary>
 public static class TableLayout
 {
     public static readonly Vector2 AvatarSize = new(84, 84);
@@ -36,14 +37,14 @@ public static class TableLayout
         {
             Avatar = new(-395, -255), Name = new(-395, -318), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-20, -240), CardScale = 1.25f,
-            Status = new(235, -215), Total = new(235, -288), Ace = new(420, -250),
+            Status = new(235, -212), Total = new(235, -266), Ace = new(235, -314),
         },
         // 1: left.
         new()
         {
             Avatar = new(-565, 130), Name = new(-565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-540, -75), CardScale = 1f,
-            Status = new(-540, -232), Total = new(-540, -182), Ace = new(-540, -290),
+            Status = new(-538, -224), Total = new(-538, -176), Ace = new(-538, -272), LabelWidth = 196,
         },
         // 2: top centre.
         new()
@@ -57,7 +58,7 @@ public static class TableLayout
         {
             Avatar = new(565, 130), Name = new(565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(540, -75), CardScale = 1f,
-            Status = new(540, -232), Total = new(540, -182), Ace = new(540, -290),
+            Status = new(538, -224), Total = new(538, -176), Ace = new(538, -272), LabelWidth = 196,
         },
     ];
 }

@@ -35,10 +35,24 @@ public sealed class ResultLayoutTests
         return world;
     }
 
-    [Fact]
-    public void Every_seat_label_is_sized_to_its_text_and_none_lies_under_the_result_panel_or_another()
+    /// <summary>After a busy game as it came, and with every seat's labels at their longest (a scoop by two, four aces).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_seat_label_is_sized_to_its_text_and_none_lies_under_the_result_panel_or_another(bool longest)
     {
         using var world = Busy();
+        if (longest)
+        {
+            foreach (var seat in world.Seats)
+            {
+                seat.setStatus(MBPLayer.ScoopStatus(-18, 12));
+                seat.txtAceScore!.text = MBPLayer.OneLine(string.Format(MBPLayer.FormatAce, "+12"));
+                seat.txtAceScore.gameObject.SetActive(true);
+                seat.addScore(-20);
+            }
+            world.Host.Step();
+        }
         var panel = Box(Panel.panel!.transform);
         var labels = world.Seats.SelectMany(s => new[] { s.txtStatus, s.txtTotalScore, s.txtAceScore })
             .Where(l => l!.gameObject.activeInHierarchy).Select(l => l!).ToList();
@@ -50,6 +64,17 @@ public sealed class ResultLayoutTests
             // One line per line of text: nothing wraps into narrow lines.
             float lines = label.text.Split('\n').Length;
             Assert.InRange(label.transform.size.Y, label.fontSize * lines, label.fontSize * (lines * label.lineSpacing + 1));
+        }
+        // Nor over a seat's avatar or name, nor off the screen.
+        var seatParts = world.Seats.SelectMany(s => s.panel!.GetComponentsInChildren<ColorRect>(includeInactive: true))
+            .Where(r => r.gameObject.name is "AvatarBack" or "NameBack").Select(r => r.transform).ToList();
+        Assert.Equal(8, seatParts.Count);
+        var screen = (Min: new Vector2(-6.4f, -3.6f), Max: new Vector2(6.4f, 3.6f));
+        foreach (var label in labels)
+        {
+            foreach (var part in seatParts) Assert.False(Overlap(Box(label.transform), Box(part)), label.text + " covers " + part.gameObject.name);
+            var box = Box(label.transform);
+            Assert.True(box.Min.X >= screen.Min.X && box.Max.X <= screen.Max.X && box.Min.Y >= screen.Min.Y, label.text + " leaves the screen");
         }
         for (int i = 0; i < labels.Count; i++)
             for (int j = i + 1; j < labels.Count; j++)
