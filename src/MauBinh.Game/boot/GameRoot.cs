@@ -57,6 +57,7 @@ public sealed class GameRoot : IDisposable
         Resources.Clear();
         Log.ConsoleEnabled = settings.ConsoleLog;
         if (root.DataFolder != "") Log.OpenFile(Path.Combine(root.DataFolder, Log.FileName));
+        foreach (string note in held?.Notes ?? []) Log.Warning(note);
         PlayerPrefs.Use(settings.Store ?? PreferenceStore.Open(root.DataFolder));
         MomentManager.Clock = settings.Clock ?? TimeProvider.System;
         if (settings.UrlOpener is { } opener) Application.UrlOpener = opener;

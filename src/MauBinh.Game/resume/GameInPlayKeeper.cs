@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
@@ -24,12 +23,9 @@ public sealed class GameInPlayKeeper : Component
     MBGame? game;
     MBSortCard? board;
     bool boardChanged;
-    string shape = "";
+    (bool HandedOver, int Reported) shape;
     float sinceWrite;
     DateTime dealt;
-
-    /// <summary>Frame-thread time of the last write asked for (making the record and queueing it).</summary>
-    public static TimeSpan LastWriteCost { get; private set; }
 
     protected override void OnEnable()
     {
@@ -58,37 +54,32 @@ public sealed class GameInPlayKeeper : Component
         Save();
     }
 
-    static void OnPaying(MBGame table)
-    {
-        if (!table.IsPractice) PlayerPrefs.SetString(PaidKey, table.GameId);
-    }
+    static void OnPaying(MBGame table) => PlayerPrefs.SetString(PaidKey, table.GameId);
 
     void OnPaid(MBGame table)
     {
         var file = GameInPlayFile.Current;
-        if (file is null || table.IsPractice) return;
+        if (file is null) return;
         file.Clear();
         if (Platform.App.Application.QuitRequested || Platform.App.Application.isQuitting) file.Flush(GameInPlayFile.ExitWait);
     }
 
     protected override void LateUpdate()
     {
-        if (game is not { InPlay: true, IsPractice: false }) return;
+        if (game is not { InPlay: true }) return;
         Watch(MBSortCard.Recorded);
-        string now = GameInPlaySnapshot.HandedOver(game, board) + "/" + game.CountSort;
+        var now = (GameInPlaySnapshot.HandedOver(game, board), game.CountSort);
         sinceWrite += Time.deltaTime;
         if (boardChanged || now != shape || (sinceWrite >= TimeEvery && board is { IsOpen: true })) Save();
     }
 
     void Save()
     {
-        if (game is null || game.IsPractice || GameInPlayFile.Current is not { } file) return;
-        var clock = Stopwatch.StartNew();
+        if (game is null || GameInPlayFile.Current is not { } file) return;
         var b = MBSortCard.Recorded;
         Watch(b);
         file.Save(GameInPlaySnapshot.Of(game, b, b?.GetComponent<BoardCoach>(), dealt));
-        LastWriteCost = clock.Elapsed;
-        shape = GameInPlaySnapshot.HandedOver(game, b) + "/" + game.CountSort;
+        shape = (GameInPlaySnapshot.HandedOver(game, b), game.CountSort);
         boardChanged = false;
         sinceWrite = 0;
     }

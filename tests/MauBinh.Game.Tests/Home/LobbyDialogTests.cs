@@ -130,7 +130,7 @@ public sealed class LobbyDialogTests
 
         // What the data folder held after a whole session in the window, and what appears only after damage.
         foreach (var named in new[] { "/home/p/.local/share/maubinh", "prefs.json", "prefs.json.good", "history.jsonl", "maubinh.log",
-                     "art-cache.bin", "font-atlas-regular.bin", "font-atlas-bold.bin", "prefs.json.bad-", "profile-unreadable-", "không gửi đi" })
+                     "art-cache.bin", "font-atlas-regular.bin", "font-atlas-bold.bin", "prefs.json.bad-", "profile-unreadable-", "maubinh.lock", "game-in-play.json", "game-in-play-damaged-", "không gửi đi" })
             Assert.Contains(named, all, StringComparison.OrdinalIgnoreCase);
     }
 
