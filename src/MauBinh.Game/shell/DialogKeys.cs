@@ -8,8 +8,9 @@ namespace MauBinh.Game.Shell;
 /// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses the
 /// focused button (the engine's focus starts on the safe answer: OK, or a question's safe answer, No unless the
 /// question says Yes; before the focus has reached a box just opened, Enter or Space presses that safe answer), Esc
-/// gives a Yes/No box its safe answer (a box with only OK ignores Esc). Otherwise Esc closes the topmost open dialog the way its close control does.
-/// Either way the key goes no further.
+/// gives a Yes/No box its safe answer and presses OK of a box with only OK (a notice, a reward: what it grants is
+/// granted once either way). Otherwise Esc closes the topmost open dialog the way its close control does. Either
+/// way the key goes no further.
 /// </summary>
 public sealed class DialogKeys : Component, IKeyHelp
 {
@@ -51,7 +52,7 @@ public sealed class DialogKeys : Component, IKeyHelp
             bool press = enter || space;
             if (press && !escape && IsWithin(Engine.Current.Focus.Focused, box)) return;
             Input.UseKey(enter ? Key.Enter : escape ? Key.Escape : Key.Space);
-            if (press || box.IsQuestion) box.ClickSafe();
+            box.ClickSafe();
             return;
         }
         if (!escape || manager.IsLoadingVisible) return;
