@@ -8,6 +8,10 @@ public sealed record RaylibWindowOptions
     /// <summary>Where the fonts' baked atlases are kept between launches (the game's data folder); null bakes them at every opening.</summary>
     public string? FontCacheFolder { get; init; }
     public string Title { get; init; } = "Mậu Binh";
+    /// <summary>The X11 WM_CLASS (name and class) the desktop matches its menu entry by; null keeps the library's (the title).</summary>
+    public string? WindowClass { get; init; }
+    /// <summary>The window's icon as PNG files of a few sizes (the system picks one); empty leaves the system's.</summary>
+    public IReadOnlyList<byte[]> IconPngs { get; init; } = [];
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     /// <summary>The smallest size the window can be made; it never opens smaller either.</summary>

@@ -23,6 +23,7 @@ public static class SettingDialogTemplate
     public const string Title = "Cài đặt";
     public const string FourColourCaption = "Bộ bài bốn màu";
     public const string SpeedCaption = "Tốc độ lật bài";
+    public const string VersionCaption = "Phiên bản";
     public const int ThemeCount = 3;
     static readonly Vector2 PanelSize = new(760, 600);
     static readonly Vector2 ThumbSize = new(160, 90);
@@ -71,6 +72,8 @@ public static class SettingDialogTemplate
             thumb.gameObject.AddComponent<Button>().onClick.AddListener(() => dialog.OnClickThemes(theme));
         }
         dialog.MarkTheme(UserProfile.Instance?.bg ?? 0);
+        UiKit.Text(panel, "Version", VersionCaption + " " + Platform.App.Application.version, new Vector2(0, -268),
+            new Vector2(PanelSize.X - 80, 30), UiTheme.SmallSize, UiTheme.MutedText);
         return dialog.gameObject;
     }
 

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace MauBinh.Platform.Logging;
 
 /// <summary>
-/// The game's log: three levels, each entry the caller's text unchanged. Entries go to standard output
-/// (after a level marker), to the log file once <see cref="OpenFile"/> was called, and to every sink.
+/// The game's log: three levels, each entry the caller's text unchanged. Entries go to the log file once
+/// <see cref="OpenFile"/> was called and to every sink; those from <see cref="ConsoleLevel"/> up also go to
+/// standard output, after a level marker.
 /// Safe to call from any thread; logging never throws.
 /// </summary>
 public static class Log
@@ -15,6 +16,7 @@ public static class Log
     static Action<LogLevel, string>[] sinks = [];
     static LogFile? file;
     static volatile bool consoleEnabled = true;
+    static volatile int consoleLevel = (int)LogLevel.Warning;
     [ThreadStatic] static bool inSink;
 
     /// <summary>Whether entries are echoed to standard output; the headless test host turns it off.</summary>
@@ -22,6 +24,13 @@ public static class Log
     {
         get => consoleEnabled;
         set => consoleEnabled = value;
+    }
+
+    /// <summary>The lowest level echoed to standard output: warnings and errors unless a run asks for everything.</summary>
+    public static LogLevel ConsoleLevel
+    {
+        get => (LogLevel)consoleLevel;
+        set => consoleLevel = (int)value;
     }
 
     /// <summary>Path of the open log file, or null.</summary>
@@ -34,7 +43,7 @@ public static class Log
     public static void Write(LogLevel level, string? message)
     {
         message ??= "";
-        if (consoleEnabled) WriteConsole(level, message);
+        if (consoleEnabled && (int)level >= consoleLevel) WriteConsole(level, message);
 
         Action<LogLevel, string>[] current;
         lock (gate)

@@ -12,6 +12,7 @@ public static class GameLaunch
             Console.Error.WriteLine("MauBinh: " + problem);
             return LaunchChecks.CannotWriteExitCode;
         }
+        if (options.Verbose) Platform.Logging.Log.ConsoleLevel = Platform.Logging.LogLevel.Info;
         return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
     }
 }

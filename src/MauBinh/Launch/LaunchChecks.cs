@@ -35,6 +35,14 @@ public static class LaunchChecks
         }
     }
 
+    /// <summary>For a tool given a data folder: true when it can be used, else false after one line on standard error.</summary>
+    public static bool DataFolderUsable(string tool, string folder)
+    {
+        if (DataFolderProblem(folder) is not { } problem) return true;
+        Console.Error.WriteLine("MauBinh " + tool + ": " + problem);
+        return false;
+    }
+
     /// <summary>Opens the screenshot file for writing (making its folder) and leaves no file behind; null when it can be written.</summary>
     public static string? ScreenshotProblem(string path)
     {

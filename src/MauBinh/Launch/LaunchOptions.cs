@@ -19,4 +19,6 @@ public sealed record LaunchOptions
     /// <summary>The bet of the table when <see cref="Scene"/> is the table (development).</summary>
     public long Bet { get; init; } = 1000;
     public int? Seed { get; init; }
+    /// <summary>Print every log line, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

@@ -26,6 +26,8 @@ public static class WindowRun
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,
             MinHeight = WindowSizeMemory.MinHeight,
+            WindowClass = WindowLook.WindowClass,
+            IconPngs = WindowLook.IconPngs(),
         }, out var failure);
         if (window is null)
         {

@@ -42,23 +42,32 @@ public sealed class LogTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Entries))]
-    public void Console_shows_a_level_marker_then_the_text_unless_switched_off(LogLevel level, string message)
+    public void Console_shows_warnings_and_errors_after_a_level_marker_and_everything_when_asked(LogLevel level, string message)
     {
         var original = Console.Out;
+        var levelWas = Log.ConsoleLevel;
         var output = new StringWriter();
         Console.SetOut(output);
         try
         {
             Log.ConsoleEnabled = true;
-            Write(level, message);
+            Log.ConsoleLevel = LogLevel.Warning;
+            Write(level, message + " (default)");
+            Log.ConsoleLevel = LogLevel.Info;
+            Write(level, message + " (verbose)");
             Log.ConsoleEnabled = false;
             Write(level, message + " (silent)");
         }
-        finally { Console.SetOut(original); }
+        finally
+        {
+            Console.SetOut(original);
+            Log.ConsoleLevel = levelWas;
+        }
 
         string[] lines = output.ToString().Split(Environment.NewLine);
-        string expected = LogLine.Marker(level) + " " + message;
-        Assert.Contains(expected, lines);
+        string marker = LogLine.Marker(level) + " " + message;
+        Assert.Contains(marker + " (verbose)", lines);
+        Assert.Equal(level != LogLevel.Info, lines.Contains(marker + " (default)"));
         Assert.DoesNotContain(lines, l => l.EndsWith(message + " (silent)", StringComparison.Ordinal));
         Assert.Equal("W", LogLine.Marker(LogLevel.Warning));
     }
