@@ -49,8 +49,9 @@ public sealed class GameRoot : IDisposable
         AdSimulation.Reset();
         Resources.Clear();
         Log.ConsoleEnabled = settings.ConsoleLog;
-        if (root.DataFolder != "") Log.OpenFile(Path.Combine(root.DataFolder, Log.FileName));
-        Log.Info("Mậu Binh " + Application.version + " (" + System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier + ", .NET " + Environment.Version + ")");
+        if (root.DataFolder != "")
+            Log.OpenFile(Path.Combine(root.DataFolder, Log.FileName),
+                "Mậu Binh " + Application.version + " (" + System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier + ", .NET " + Environment.Version + ")");
         PlayerPrefs.Use(settings.Store ?? PreferenceStore.Open(root.DataFolder));
         MomentManager.Clock = settings.Clock ?? TimeProvider.System;
         if (settings.UrlOpener is { } opener) Application.UrlOpener = opener;

@@ -48,7 +48,7 @@ public static class Log
         Action<LogLevel, string>[] current;
         lock (gate)
         {
-            file?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + LogLine.Format(level, message));
+            file?.WriteLine(Stamped(level, message));
             current = sinks;
         }
 
@@ -65,9 +65,10 @@ public static class Log
         finally { inSink = false; }
     }
 
-    /// <summary>Starts appending entries to the file at <paramref name="path"/>, closing any file open before.
-    /// Returns false (and logs a warning) when it cannot be opened; logging goes on without a file.</summary>
-    public static bool OpenFile(string path)
+    /// <summary>Starts appending entries to the file at <paramref name="path"/>, closing any file open before;
+    /// <paramref name="header"/>, when given, is the run's first entry there (only there). Returns false (and logs a
+    /// warning) when it cannot be opened; logging goes on without a file.</summary>
+    public static bool OpenFile(string path, string? header = null)
     {
         var opened = LogFile.TryOpen(path, out string? failure);
         lock (gate)
@@ -75,6 +76,7 @@ public static class Log
             file?.Dispose();
             file = opened;
             FilePath = opened is null ? null : Path.GetFullPath(path);
+            if (header is not null) file?.WriteLine(Stamped(LogLevel.Info, header));
         }
         if (opened is null) Warning("Log file " + path + " could not be opened: " + failure);
         return opened is not null;
@@ -106,6 +108,9 @@ public static class Log
             if (i >= 0) sinks = [.. sinks[..i], .. sinks[(i + 1)..]];
         }
     }
+
+    static string Stamped(LogLevel level, string message) =>
+        DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + LogLine.Format(level, message);
 
     static void WriteConsole(LogLevel level, string message)
     {

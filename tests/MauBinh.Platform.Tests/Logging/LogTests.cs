@@ -80,7 +80,8 @@ public sealed class LogTests : IDisposable
         Log.Info("first run");
         Log.CloseFile();
 
-        Assert.True(Log.OpenFile(path));
+        // A run's header goes to the file only, first.
+        Assert.True(Log.OpenFile(path, "Mậu Binh 9.9.9"));
         Log.Info("linkstore :https://example.invalid/app");
         Log.Warning("Âm thanh: không có thiết bị");
         Log.Error("URL ERROR");
@@ -88,8 +89,9 @@ public sealed class LogTests : IDisposable
         Log.Info("after closing");
 
         string[] lines = File.ReadAllLines(path);
-        Assert.Equal(4, lines.Length);
-        string[] tails = ["I first run", "I linkstore :https://example.invalid/app", "W Âm thanh: không có thiết bị", "E URL ERROR"];
+        Assert.Equal(5, lines.Length);
+        Assert.DoesNotContain(quiet.Capture.Entries, e => e.Message.Contains("9.9.9", StringComparison.Ordinal));
+        string[] tails = ["I first run", "I Mậu Binh 9.9.9", "I linkstore :https://example.invalid/app", "W Âm thanh: không có thiết bị", "E URL ERROR"];
         for (int i = 0; i < tails.Length; i++) Assert.EndsWith(" " + tails[i], lines[i]);
     }
 
