@@ -6,10 +6,21 @@ namespace MauBinh.Platform.Raylib;
 /// Shows a finished frame as late as possible: right before the next frame reads input or starts drawing.
 /// Until then the finished frame stays in the back buffer, so a screenshot taken after the frame is exact.
 /// </summary>
-internal sealed class FramePresenter(FramePacer pacer, PartialPresent partial)
+internal sealed class FramePresenter
 {
+    readonly FramePacer pacer;
+    readonly PartialPresent partial;
+    readonly WindowSize size;
     readonly List<PixelArea> shownAreas = new();
     bool inAreas;
+
+    public FramePresenter(FramePacer pacer, PartialPresent partial, WindowSize size)
+    {
+        this.pacer = pacer;
+        this.partial = partial;
+        this.size = size;
+        size.Changed += OnSizeChanged;
+    }
 
     /// <summary>Whether finished frames can be shown in parts.</summary>
     public bool CanPresentAreas => partial.Available;
@@ -23,10 +34,28 @@ internal sealed class FramePresenter(FramePacer pacer, PartialPresent partial)
     /// <summary>Runs after every read of the window's events (the input device latches what happened).</summary>
     public Action? EventsRead { get; set; }
 
+    // Every read of the window's events is followed by the look at its size.
     void ReadEvents()
     {
         PollInputEvents();
+        AfterEvents();
+    }
+
+    void AfterEvents()
+    {
         EventsRead?.Invoke();
+        size.Check();
+    }
+
+    // A frame waiting to be shown was drawn for the old size: it is swapped whole, not copied in parts (the
+    // window system takes a new size for the back buffer only at a swap, and a copy of parts measured for
+    // another size is refused). With none waiting, a back buffer kept by copies in parts is swapped as it
+    // is: it holds the frame on screen, so nothing changes there but the size the window system draws for.
+    void OnSizeChanged(int width, int height)
+    {
+        if (Pending) inAreas = false;
+        else if (BackBufferHoldsLastFrame) SwapScreenBuffer();
+        BackBufferHoldsLastFrame = false;
     }
 
     /// <summary>A frame has been drawn and not yet shown.</summary>
@@ -52,19 +81,19 @@ internal sealed class FramePresenter(FramePacer pacer, PartialPresent partial)
     public void PresentPending()
     {
         if (!Pending) return;
-        Pending = false;
         pacer.Wait(ReadEvents);
-        if (inAreas)
+        Pending = false;
+        if (inAreas && partial.Available)
         {
-            partial.Show(shownAreas, GetScreenHeight());
-            ReadEvents();
+            partial.Show(shownAreas, size.Width, size.Height);
             BackBufferHoldsLastFrame = true;
+            ReadEvents();
         }
         else
         {
-            EndDrawing();
-            EventsRead?.Invoke();
             BackBufferHoldsLastFrame = false;
+            EndDrawing();
+            AfterEvents();
         }
         pacer.FrameShown();
     }

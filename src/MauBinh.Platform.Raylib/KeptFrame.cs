@@ -125,12 +125,16 @@ internal sealed partial class KeptFrame : IDisposable
         DrawTexturePro(target.Texture, new Rectangle(a.X, height - a.Y - a.Height, a.Width, -a.Height),
             new Rectangle(a.X, a.Y, a.Width, a.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
 
-    public void Dispose()
+    /// <summary>Lets the picture and its backdrop go (the window's size changed): the next frame is drawn whole, at the new size.</summary>
+    public void Drop()
     {
         UnloadBackdrop();
+        Valid = false;
+        Partial = false;
         if (!loaded) return;
         UnloadRenderTexture(target);
         loaded = false;
-        Valid = false;
     }
+
+    public void Dispose() => Drop();
 }

@@ -14,12 +14,12 @@ internal sealed unsafe partial class RaylibGraphicsDevice
         presenter.PresentPending();
         letterbox = CurrentLetterbox();
         BeginDrawing();
-        kept.Begin(GetScreenWidth(), GetScreenHeight());
+        kept.Begin(size.Width, size.Height);
         Rlgl.DisableBackfaceCulling();
         inFrame = true;
         screenClips.Reset(letterbox.Viewport);
         RectF view = letterbox.Viewport;
-        bool bars = view.X > 0 || view.Y > 0 || view.Right < GetScreenWidth() || view.Bottom < GetScreenHeight();
+        bool bars = view.X > 0 || view.Y > 0 || view.Right < size.Width || view.Bottom < size.Height;
         // Clearing respects the clip, so the bars and the reference area are two clears, no drawing.
         if (bars) ClearBackground(Color.Black);
         ApplyClip(screenClips.Current);
@@ -44,13 +44,13 @@ internal sealed unsafe partial class RaylibGraphicsDevice
         else presenter.FrameDrawn();
     }
 
-    // The window keeps showing the last frame unless its size changed (the letterbox would differ).
-    public bool KeepLastFrame() => kept.Valid && !IsWindowResized() && CurrentLetterbox() == letterbox;
+    // The window keeps showing the last frame unless its size changed (which drops the kept picture).
+    public bool KeepLastFrame() => kept.Valid && kept.Fits(size.Width, size.Height);
 
     public bool BeginFrameIn(Color32 clearColor)
     {
         if (inFrame) throw new InvalidOperationException("BeginFrameIn called during a frame");
-        if (!KeepLastFrame() || !kept.Fits(GetScreenWidth(), GetScreenHeight())) return false;
+        if (!KeepLastFrame()) return false;
         presenter.PresentPending();
         BeginDrawing();
         kept.BeginPartial();

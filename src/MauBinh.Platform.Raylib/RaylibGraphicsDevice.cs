@@ -25,9 +25,14 @@ internal sealed unsafe partial class RaylibGraphicsDevice : IGraphicsDevice, IDi
     bool inArea;
     Color32 frameClear;
 
-    public RaylibGraphicsDevice(FramePresenter presenter, TextRenderer text, int referenceWidth, int referenceHeight)
+    readonly WindowSize size;
+
+    public RaylibGraphicsDevice(FramePresenter presenter, WindowSize size, TextRenderer text, int referenceWidth, int referenceHeight)
     {
         this.presenter = presenter;
+        this.size = size;
+        // Pictures of the old size are never drawn over or shown again.
+        size.Changed += (_, _) => kept.Drop();
         this.text = text;
         ReferenceWidth = referenceWidth;
         ReferenceHeight = referenceHeight;
@@ -37,7 +42,7 @@ internal sealed unsafe partial class RaylibGraphicsDevice : IGraphicsDevice, IDi
     public int ReferenceWidth { get; }
     public int ReferenceHeight { get; }
 
-    public Letterbox CurrentLetterbox() => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), ReferenceWidth, ReferenceHeight);
+    public Letterbox CurrentLetterbox() => Letterbox.Fit(size.Width, size.Height, ReferenceWidth, ReferenceHeight);
 
     public Texture CreateTexture(PixelImage image) =>
         image.MipChainPixels is { } chain

@@ -14,6 +14,7 @@ public sealed class RaylibWindow : IWindowBackend
     static RaylibWindow? open;
 
     readonly (int Width, int Height) minSize;
+    readonly WindowSize size = new();
     readonly FramePacer pacer;
     readonly FramePresenter presenter;
     readonly RaylibGraphicsDevice graphics;
@@ -28,11 +29,32 @@ public sealed class RaylibWindow : IWindowBackend
     {
         minSize = (options.MinWidth, options.MinHeight);
         pacer = new FramePacer { TargetFps = options.TargetFps };
-        presenter = new FramePresenter(pacer, PartialPresent.Find());
-        graphics = new RaylibGraphicsDevice(presenter, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder),
+        presenter = new FramePresenter(pacer, PartialPresent.Find(), size);
+        graphics = new RaylibGraphicsDevice(presenter, size, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder),
             options.ReferenceWidth, options.ReferenceHeight);
         Input = new RaylibInputDevice(presenter, graphics.CurrentLetterbox);
         audio = options.EnableAudio ? RaylibAudioDevice.Open() : new SilentAudioDevice();
+        size.Changed += KeepMinimumSize;
+        size.Changed += (w, h) => SizeChanged?.Invoke(w, h);
+    }
+
+    /// <summary>
+    /// The window took a new size (resized, maximised, full screen or back), told once, before anything is drawn for
+    /// it: every kept picture of the old size is gone by then and the next frame is drawn whole.
+    /// </summary>
+    public event Action<int, int>? SizeChanged;
+
+    bool toldTooSmall;
+
+    // A window system that lets the window shrink below the smallest size (or has no window manager to hold the
+    // size hints) gets it set back: the game is not laid out for less.
+    void KeepMinimumSize(int width, int height)
+    {
+        // A minimised window reports no size; a full screen is the monitor's.
+        if (fullscreen || width <= 0 || height <= 0 || (width >= minSize.Width && height >= minSize.Height)) return;
+        if (!toldTooSmall) Report($"window: made {width}x{height}, below the smallest size; set back to at least {minSize.Width}x{minSize.Height}");
+        toldTooSmall = true;
+        Raylib_cs.Raylib.SetWindowSize(Math.Max(minSize.Width, width), Math.Max(minSize.Height, height));
     }
 
     /// <summary>
@@ -49,6 +71,7 @@ public sealed class RaylibWindow : IWindowBackend
             return null;
         }
         NativeLog.Install();
+        XErrorGuard.Install();
         ComposeTableSkip.Apply();
         SetConfigFlags(ConfigFlags.ResizableWindow);
         // The window system takes its WM_CLASS from the title the window is made with; the title follows.
@@ -75,8 +98,8 @@ public sealed class RaylibWindow : IWindowBackend
 
     public bool ShouldClose => WindowShouldClose();
     public float FrameTime => pacer.FrameTime;
-    public int WindowWidth => GetScreenWidth();
-    public int WindowHeight => GetScreenHeight();
+    public int WindowWidth => size.Width;
+    public int WindowHeight => size.Height;
     public bool IsFullscreen => fullscreen;
 
     /// <summary>Frame-rate cap; 0 runs uncapped (for measuring frame cost).</summary>

@@ -15,6 +15,8 @@ namespace MauBinh.Game.Coach;
 public sealed class BoardCoach : Component
 {
     public const string ConfirmQuestion = "Vẫn xong với bài này?";
+    public const string TimeUpNotice = "Hết giờ: bài đã được xếp tự động";
+    public const string FormatSpecial = "Mậu binh: {0}";
     public const string FormatProgress = "Đang tính… {0}%";
     /// <summary>A suggestion quicker than this shows no progress.</summary>
     public const float BlinkSeconds = 0.15f;
@@ -25,6 +27,18 @@ public sealed class BoardCoach : Component
     public GameObject? hint;
     public Label? txtProgress;
     public Button? btUndo;
+    /// <summary>The table's line saying the time-out arranged the cards; stays until the next game.</summary>
+    public GameObject? timeUpNotice;
+
+    readonly TimeUpSplit timeUp = new();
+    bool handingOver;
+    MBRule.MBWinAbsolute special = MBRule.MBWinAbsolute.KHONGANTRANG;
+
+    /// <summary>The special hand of the cards on the board; <see cref="MBRule.MBWinAbsolute.KHONGANTRANG"/> for none.</summary>
+    public MBRule.MBWinAbsolute Special => special;
+
+    /// <summary>Whether the last time-out laid out the suggestion in place of a fouled arrangement.</summary>
+    public bool AutoArranged { get; private set; }
 
     readonly BoardUndo undo = new();
     SuggestionJob? job;
@@ -64,7 +78,9 @@ public sealed class BoardCoach : Component
         board.Opened += OnOpened;
         board.RowsRead += OnRowsRead;
         board.Closed += OnClosed;
+        board.TimeLow += OnTimeLow;
         board.DoneRequest = RequestDone;
+        board.TimeUpRequest = OnTimeUp;
     }
 
     void Detach()
@@ -74,8 +90,11 @@ public sealed class BoardCoach : Component
         board.Opened -= OnOpened;
         board.RowsRead -= OnRowsRead;
         board.Closed -= OnClosed;
+        board.TimeLow -= OnTimeLow;
         if (board.DoneRequest == RequestDone) board.DoneRequest = null;
+        if (board.TimeUpRequest == OnTimeUp) board.TimeUpRequest = null;
         StopJob();
+        timeUp.Drop();
     }
 
     public void ClickSortByRank() => Lay(BoardSorts.ByRank(Cards()));
@@ -135,6 +154,7 @@ public sealed class BoardCoach : Component
         }
         if (job.Result is null && job.Failure is { } failure) Log.Warning("Suggestion failed: " + failure);
         waiting = job.Result;
+        if (waiting is not null) timeUp.Offer(Cards(), waiting);
         job = null;
         ShowProgress(null);
     }
@@ -150,8 +170,44 @@ public sealed class BoardCoach : Component
     void OnOpened(MBSortCard b)
     {
         StopJob();
+        timeUp.Drop();
+        AutoArranged = false;
+        var cards = Cards();
+        special = cards.Count == 13 ? MBRule.WinAbsolute(cards) : MBRule.MBWinAbsolute.KHONGANTRANG;
         undo.Reset(b.branchCards);
         Refresh();
+    }
+
+    // The time is short: the arrangement a time-out would take is worked out meanwhile.
+    void OnTimeLow(MBSortCard b)
+    {
+        var cards = Cards();
+        if (cards.Count == 13) timeUp.Prepare(cards, Deals);
+    }
+
+    // Out of time: an arrangement in order is taken as it lies, a fouled one gives way to the suggestion.
+    void OnTimeUp()
+    {
+        if (board is null) return;
+        board.SettleMoves();
+        var cards = Cards();
+        if (cards.Count != 13 || FoulWarning.Of(board.branchCards) is null)
+        {
+            board.ClickDone();
+            return;
+        }
+        var rows = timeUp.Take(cards, Deals);
+        handingOver = true;
+        try
+        {
+            board.HandOver(rows);
+        }
+        finally
+        {
+            handingOver = false;
+        }
+        AutoArranged = true;
+        timeUpNotice?.SetActive(true);
     }
 
     void OnRowsRead(MBSortCard b)
@@ -163,6 +219,12 @@ public sealed class BoardCoach : Component
     void OnClosed(MBSortCard b)
     {
         StopJob();
+        if (!handingOver)
+        {
+            // A clear (the next game, leaving) or a Done: the line of an earlier time-out goes.
+            timeUp.Drop();
+            timeUpNotice?.SetActive(false);
+        }
         if (confirm is { IsVisible: true } box && box.txtMessage?.text == confirmText) box.ClickNo();
         confirm = null;
     }
@@ -177,14 +239,18 @@ public sealed class BoardCoach : Component
 
     void Refresh()
     {
-        string? warning = board is null ? null : FoulWarning.Of(board.branchCards);
+        // A special hand wins whatever the rows: it is named in the warning's place.
+        string? line = special != MBRule.MBWinAbsolute.KHONGANTRANG
+            ? string.Format(FormatSpecial, Stats.SpecialHandNames.Of(special))
+            : board is null ? null : FoulWarning.Of(board.branchCards);
         if (txtWarning is not null)
         {
-            txtWarning.text = warning ?? "";
-            txtWarning.gameObject.SetActive(warning is not null);
+            txtWarning.text = line ?? "";
+            txtWarning.color = special != MBRule.MBWinAbsolute.KHONGANTRANG ? UI.UiTheme.Gold : BoardCoachBuilder.WarningColor;
+            txtWarning.gameObject.SetActive(line is not null);
         }
-        hint?.SetActive(warning is null);
-        if (btUndo is not null) btUndo.interactable = undo.CanUndo;
+        hint?.SetActive(line is null);
+        if (btUndo is not null) UI.ButtonLook.SetUsable(btUndo, undo.CanUndo);
     }
 
     void ShowProgress(double? fraction)

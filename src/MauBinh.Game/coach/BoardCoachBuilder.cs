@@ -39,8 +39,25 @@ public static class BoardCoachBuilder
             UiTheme.SmallSize, WarningColor, bold: true);
         coach.txtWarning.shrinkToFit = true;
         coach.txtWarning.gameObject.SetActive(false);
+        coach.timeUpNotice = TimeUpNotice(board.transform);
         coach.Board = board;
         return coach;
+    }
+
+    /// <summary>Where the time-out's line stands on the table: above the human's cards, under the result panel.</summary>
+    public static readonly Vector2 TimeUpPosition = new(0, -52);
+    public const int TimeUpLayer = 11;
+
+    static GameObject TimeUpNotice(Transform table)
+    {
+        var back = UiKit.Rect(table, "TimeUpNotice", TimeUpPosition, new Vector2(470, 38), new Color32(0, 0, 0, 160), 12);
+        UiKit.Layer(back.gameObject, TimeUpLayer);
+        var text = UiKit.Text(back.transform, "Text", BoardCoach.TimeUpNotice, Vector2.Zero, new Vector2(456, 32), UiTheme.SmallSize + 1,
+            WarningColor, bold: true);
+        text.wrap = false;
+        text.shrinkToFit = true;
+        back.gameObject.SetActive(false);
+        return back.gameObject;
     }
 
     static Button Button(Transform panel, string name, string caption, Vector2 position, Action onClick,

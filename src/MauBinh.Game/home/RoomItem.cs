@@ -54,6 +54,10 @@ public sealed class RoomItem : Component
     void ShowAffordable(long balance)
     {
         IsAffordable = JoinGameHelper.CanPlay(balance, money);
+        // The keyboard starts on the dearest room the balance opens.
+        var mark = gameObject.GetComponent<FocusDefault>() ?? gameObject.AddComponent<FocusDefault>();
+        mark.enabled = IsAffordable;
+        mark.rank = money;
         dim?.SetActive(!IsAffordable);
         if (txtMinimum is not null) txtMinimum.color = IsAffordable ? UiTheme.MutedText : ShortColor;
     }

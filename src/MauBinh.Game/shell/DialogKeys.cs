@@ -4,9 +4,11 @@ using MauBinh.Platform.Input;
 namespace MauBinh.Game.Shell;
 
 /// <summary>
-/// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses
-/// OK or Yes, Esc presses No of a Yes/No box (a box with only OK ignores Esc). Otherwise Esc closes
-/// the topmost open dialog the way its close control does. Either way the key goes no further.
+/// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses the
+/// focused button (the engine's focus starts on the safe answer: OK, or No to a question; before the focus
+/// has reached a box just opened, Enter or Space presses that safe answer), Esc presses No of a Yes/No box (a box
+/// with only OK ignores Esc). Otherwise Esc closes the topmost open dialog the way its close control does.
+/// Either way the key goes no further.
 /// </summary>
 public sealed class DialogKeys : Component
 {
@@ -17,18 +19,18 @@ public sealed class DialogKeys : Component
         if (!IsAlive(manager)) return;
         bool alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt); // Alt+Enter is the window's
         bool enter = Input.GetKeyDown(Key.Enter) && !alt, escape = Input.GetKeyDown(Key.Escape);
-        if (!enter && !escape) return;
+        bool space = Input.GetKeyDown(Key.Space);
+        if (!enter && !escape && !space) return;
 
         // A key answered here is used up, so the scene's own shortcuts do not act on it as well.
         var box = manager!.messageBox;
         if (box is not null && box.IsVisible)
         {
-            Input.UseKey(enter ? Key.Enter : Key.Escape);
-            if (enter)
-            {
-                if (box.IsQuestion) box.ClickYes();
-                else box.ClickOk();
-            }
+            // The focus presses its own button once it is in the box.
+            bool press = enter || space;
+            if (press && !escape && IsWithin(Engine.Current.Focus.Focused, box)) return;
+            Input.UseKey(enter ? Key.Enter : escape ? Key.Escape : Key.Space);
+            if (press && !box.IsQuestion) box.ClickOk();
             else if (box.IsQuestion) box.ClickNo();
             return;
         }
@@ -37,5 +39,12 @@ public sealed class DialogKeys : Component
         if (top is null) return;
         Input.UseKey(Key.Escape);
         if (top.closeOnEscape) top.OnCloseDialog();
+    }
+
+    static bool IsWithin(GameObject? go, Component box)
+    {
+        for (var t = go?.transform; t is not null; t = t.parent)
+            if (t == box.transform) return true;
+        return false;
     }
 }

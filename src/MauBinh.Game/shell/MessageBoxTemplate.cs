@@ -39,6 +39,9 @@ public static class MessageBoxTemplate
         box.btOK = UiKit.Button(p, "OK", OkCaption, new Vector2(0, y), ButtonSize, box.ClickOk).gameObject;
         box.btYes = UiKit.Button(p, "Yes", YesCaption, new Vector2(-115, y), ButtonSize, box.ClickYes).gameObject;
         box.btNo = UiKit.Button(p, "No", NoCaption, new Vector2(115, y), ButtonSize, box.ClickNo, ButtonStyle.Secondary).gameObject;
+        // The keyboard starts on the safe answer: OK, or No to a question.
+        box.btOK.AddComponent<FocusDefault>();
+        box.btNo.AddComponent<FocusDefault>();
         box.btYes.SetActive(false);
         box.btNo.SetActive(false);
         return go;

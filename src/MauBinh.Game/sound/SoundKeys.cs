@@ -7,6 +7,8 @@ public static class SoundKeys
     public const string CLICK = "CLICK";
     public const string DEALING = "DEALING";
     public const string SWAP = "SWAP";
+    /// <summary>The arranging time is almost up.</summary>
+    public const string WARN = "WARN";
 
-    public static readonly string[] All = [BG, CLICK, DEALING, SWAP];
+    public static readonly string[] All = [BG, CLICK, DEALING, SWAP, WARN];
 }

@@ -29,7 +29,7 @@ public static class GameModeDialogTemplate
         var p = dialog.panel!.transform;
         UiKit.Text(p, "Hint", Hint, new Vector2(0, 112), new Vector2(Size.X - 60, 32), UiTheme.SmallSize, UiTheme.MutedText);
         UiKit.Button(p, "Easy", EasyCaption, new Vector2(0, 50), ButtonSize, dialog.ClickEasy);
-        UiKit.Button(p, "Medium", MediumCaption, new Vector2(0, -30), ButtonSize, dialog.ClickMedium);
+        UiKit.Button(p, "Medium", MediumCaption, new Vector2(0, -30), ButtonSize, dialog.ClickMedium).gameObject.AddComponent<FocusDefault>();
         UiKit.Button(p, "Hard", HardCaption, new Vector2(0, -110), ButtonSize, dialog.ClickHard, ButtonStyle.Danger);
         UiKit.Button(p, "LeaveTable", LeaveCaption, new Vector2(0, -178), new Vector2(200, 46), dialog.OnCloseDialog, ButtonStyle.Secondary);
         return dialog.gameObject;

@@ -71,6 +71,7 @@ public static class GameScene
         var newGame = UiKit.Button(root, "NewGame", NewGameCaption, TableLayout.NewGameButton, TableLayout.NewGameSize, game.StartGame,
             ButtonStyle.Primary, UiTheme.TitleSize - 4);
         game.btNewGame = newGame.gameObject;
+        game.btNewGame.AddComponent<FocusDefault>();
         game.btNewGame.SetActive(false);
         skip.game = game;
         ResultPanelBuilder.Build(root, game);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
@@ -29,6 +30,8 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// <summary>The gauge turns to this colour in the last seconds.</summary>
     public static readonly Color32 TimerColor = new(255, 205, 64);
     public static readonly Color32 TimerLowColor = new(230, 70, 60);
+    static readonly Color32 TimerLowDim = new(150, 40, 36);
+
     public const float LowTime = 10f;
 
     bool isOpen;
@@ -57,6 +60,19 @@ public class MBSortCard : MonoSingleton<MBSortCard>
 
     /// <summary>What the Done button and Enter do; <see cref="ClickDone"/> when unset.</summary>
     public Action? DoneRequest { get; set; }
+
+    /// <summary>What the time running out does; <see cref="ClickDone"/> when unset. Input is already closed.</summary>
+    public Action? TimeUpRequest { get; set; }
+
+    /// <summary>Raised once a game, when the time left falls below <see cref="LowTime"/>.</summary>
+    public event Action<MBSortCard>? TimeLow;
+
+    /// <summary>The timer's label and gauge pulse this many times a second in the last seconds.</summary>
+    public const float PulseRate = 2f;
+    public const float PulseScale = 0.18f;
+
+    /// <summary>True from the moment the time left falls below <see cref="LowTime"/> until the board closes.</summary>
+    public bool IsTimeLow => isShow && time < LowTime;
 
     /// <summary>Whether the cards answer the pointer: the board is open and its countdown does not end in
     /// this frame (input is read before the countdown, so a click in the frame that runs out is too late).</summary>
@@ -111,6 +127,30 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         return true;
     }
 
+    /// <summary>Hands these rows over (the time-out's own arrangement): moves end, the rows are laid and Done follows.</summary>
+    public void HandOver(List<List<CardModel>> rows)
+    {
+        if (!isOpen || rows.Count != 3 || branchs.Count != 3) return;
+        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        while (exchanges.Count > 0) exchanges[0].Finish();
+        Select(null);
+        for (int i = 0; i < 3; i++)
+        {
+            branchs[i].Clear();
+            branchs[i].ParseHands(rows[i]);
+        }
+        UpdateBranch();
+        ClickDone();
+    }
+
+    /// <summary>Ends running moves and reads the rows, so <see cref="branchCards"/> is what is on screen.</summary>
+    public void SettleMoves()
+    {
+        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        while (exchanges.Count > 0) exchanges[0].Finish();
+        UpdateBranch();
+    }
+
     public void ClickDone()
     {
         isShow = false;
@@ -162,11 +202,18 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     protected override void Update()
     {
         if (!isShow) return;
+        bool wasLow = time < LowTime;
         time -= Time.deltaTime;
+        if (!wasLow && time < LowTime && time > 0)
+        {
+            SoundManager.Instance?.OnPlaySound(SoundKeys.WARN);
+            TimeLow?.Invoke(this);
+        }
         if (time <= 0)
         {
             isShow = false;
-            ClickDone();
+            if (TimeUpRequest is { } timeUp) timeUp();
+            else ClickDone();
         }
         ShowTime();
         if (isShow && DonePressed()) RequestDone();
@@ -236,20 +283,33 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     void ShowTime()
     {
         float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
+        bool low = isShow && time < LowTime;
+        // In the last seconds the label swells and settles twice a second, the gauge brightening with it.
+        float beat = low ? 0.5f + 0.5f * MathF.Cos(2 * MathF.PI * PulseRate * (LowTime - time)) : 0f;
         if (imgTimer is not null)
         {
             imgTimer.fillAmount = total > 0 ? time / total : 0;
-            imgTimer.color = time < LowTime ? TimerLowColor : TimerColor;
+            imgTimer.color = low ? Lerp(TimerLowDim, TimerLowColor, beat) : TimerColor;
         }
-        if (txtTimer is not null) txtTimer.text = string.Format(CultureInfo.InvariantCulture, "{0}", (int)time);
+        if (txtTimer is null) return;
+        txtTimer.text = string.Format(CultureInfo.InvariantCulture, "{0}", (int)time);
+        txtTimer.color = low ? TimerLowColor : UI.UiTheme.BodyText;
+        float scale = 1f + PulseScale * beat;
+        txtTimer.transform.localScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
+
+    static Color32 Lerp(Color32 a, Color32 b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
 
     // Enter presses Done unless a dialog or the message box has the keys.
     static bool DonePressed()
     {
         if (!Input.GetKeyDown(Key.Enter) || Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt)) return false;
         var manager = FindObjectOfType<GameManager>();
-        return manager is null || !manager.HasOpenOverlay;
+        if (manager is not null && manager.HasOpenOverlay) return false;
+        // Answered here: the question Done may open must not take this same press as its answer.
+        Input.UseKey(Key.Enter);
+        return true;
     }
 
     static List<CardModel> Slice(List<CardModel> cards, int start, int count)

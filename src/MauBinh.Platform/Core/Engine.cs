@@ -10,7 +10,7 @@ namespace MauBinh.Platform.Core;
 
 /// <summary>
 /// The frame loop. Each <see cref="Step"/> is one frame: input, fixed steps with trigger checks,
-/// pointer events, Start/Update, timed sequences and delayed calls, tweens, LateUpdate, drawing
+/// pointer events, Start/Update, timed sequences and delayed calls, tweens, LateUpdate, the keyboard focus, drawing
 /// (with OnGUI), end-of-frame waits, deferred destruction and, last, a pending scene switch.
 /// </summary>
 public sealed class Engine
@@ -31,6 +31,7 @@ public sealed class Engine
         Physics = new PhysicsWorld();
         Renderer = new Renderer();
         Pointer = new PointerRouter();
+        Focus = new FocusNavigator();
         Camera = new Camera(graphics.ReferenceWidth, graphics.ReferenceHeight);
     }
 
@@ -58,6 +59,7 @@ public sealed class Engine
     public PhysicsWorld Physics { get; }
     public Renderer Renderer { get; }
     public PointerRouter Pointer { get; }
+    public FocusNavigator Focus { get; }
     public Camera Camera { get; }
 
     /// <summary>Seconds of game time since the engine started; double, so timings hold after days of running.</summary>
@@ -97,6 +99,7 @@ public sealed class Engine
         Delays.Tick();
         Tweens.Tick(DeltaTime);
         Objects.RunLateUpdates();
+        Focus.Step(Renderer, Camera);
         AudioDevice.Update();
 
         Renderer.Render(Graphics, Scenes, Camera, Objects.RunGui);

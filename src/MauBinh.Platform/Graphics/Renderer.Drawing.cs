@@ -80,6 +80,7 @@ public sealed partial class Renderer
             g.Describe(signature);
         }
         signature.EndItem();
+        DescribeFocusRing();
         foreach (var (rect, text, style) in gui)
         {
             signature.Add(rect);
@@ -122,6 +123,7 @@ public sealed partial class Renderer
         }
         if (index == backdropAfter) KeepBackdrop(device, index + 1);
         if (clip >= 0) device.EndClip();
+        DrawFocusRing(device, area);
         foreach (var (rect, text, style) in gui) DrawGuiLabel(device, rect, text, style);
         LastDrawnCount = drawn;
     }

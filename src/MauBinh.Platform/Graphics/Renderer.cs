@@ -29,6 +29,8 @@ public sealed partial class Renderer
     int[] order = new int[256];
     int[] picks = new int[256];
     int pickCount;
+    // Picks from this one on lie above the last full-screen one (a dialog's dim): the keyboard reaches them.
+    int reachFrom;
     readonly List<(RectF rect, string text, GUIStyle style)> gui = new();
     int sequence;
 
@@ -41,6 +43,16 @@ public sealed partial class Renderer
         get
         {
             for (int i = 0; i < pickCount; i++) yield return items[picks[i]].Owner;
+        }
+    }
+
+    /// <summary>Objects of the last frame that can be hit and lie above every full-screen blocker (a dialog's
+    /// dim), bottom first: what the keyboard can reach.</summary>
+    internal IEnumerable<GameObject> ReachableOrder
+    {
+        get
+        {
+            for (int i = reachFrom; i < pickCount; i++) yield return items[picks[i]].Owner;
         }
     }
 
@@ -80,6 +92,16 @@ public sealed partial class Renderer
             int index = order[k];
             if (!span[index].IsGraphic || ((Graphic)span[index].Widget).raycastTarget) picks[pickCount++] = index;
         }
+        reachFrom = 0;
+        var screen = new RectF(0, 0, device.ReferenceWidth, device.ReferenceHeight);
+        for (int i = pickCount - 1; i >= 0; i--)
+        {
+            ref var pick = ref span[picks[i]];
+            if (!pick.IsGraphic || !Covers(pick.Rect, screen) || pick.Clip >= 0) continue;
+            reachFrom = i + 1;
+            break;
+        }
+        PlaceFocusRing(camera);
 
         Present(device, span);
     }
@@ -142,6 +164,9 @@ public sealed partial class Renderer
     /// <summary>The screen rectangle of a widget: its size, scaled, centred on its position.</summary>
     public static RectF ScreenRect(Transform t, Camera camera) =>
         ScreenRect(t.position, t.lossyScale, t.EffectiveSize, camera);
+
+    static bool Covers(RectF r, RectF screen) =>
+        r.X <= screen.X && r.Y <= screen.Y && r.Right >= screen.Right && r.Bottom >= screen.Bottom;
 
     static RectF Intersect(RectF a, RectF b)
     {

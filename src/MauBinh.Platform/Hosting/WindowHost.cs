@@ -20,6 +20,8 @@ public sealed record WindowRunOptions
     public Action? FirstFrameDrawn { get; init; }
     /// <summary>Called every frame before the engine steps (window shortcuts).</summary>
     public Action? BeforeFrame { get; init; }
+    /// <summary>Called every frame after the engine stepped, while the frame drawn waits to be shown.</summary>
+    public Action? AfterFrame { get; init; }
 }
 
 /// <summary>Runs the engine in a desktop window at the display's pace.</summary>
@@ -41,6 +43,7 @@ public static class WindowHost
             sw.Restart();
             engine.Step(dt);
             sw.Stop();
+            options.AfterFrame?.Invoke();
             if (options.FrameStats && frame > 0) stats.Add(sw.Elapsed.TotalMilliseconds, window.FrameTime * 1000.0, engine.Renderer.LastFrameDrawing);
             frame++;
             if (frame == 1) options.FirstFrameDrawn?.Invoke();

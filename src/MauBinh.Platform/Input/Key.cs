@@ -8,4 +8,7 @@ public enum Key
     Enter, Escape, Space, Backspace, Tab,
     Left, Right, Up, Down,
     F11, LeftAlt, RightAlt,
+    Digit1, Digit2, Digit3,
+    F1, Slash,
+    LeftShift, RightShift, LeftControl, RightControl,
 }

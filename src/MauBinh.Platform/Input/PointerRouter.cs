@@ -50,6 +50,7 @@ public sealed class PointerRouter
             data.pressPosition = pos;
             if (pressed is not null)
             {
+                if (Engine.HasCurrent) Engine.Current.Focus.Focus(pressed);
                 Find<IPointerDownHandler>(pressed)?.OnPointerDown(data);
                 dragTarget = Find<IDragHandler>(pressed);
                 upTarget = Find<IPointerUpHandler>(pressed);

@@ -5,7 +5,7 @@ using MauBinh.Platform.Input;
 namespace MauBinh.Platform.UI;
 
 /// <summary>A pressable control: runs <see cref="onClick"/> when pressed and released over it.</summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable
 {
     Vector3 restScale;
     bool pressed;
@@ -33,6 +33,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (interactable && isActiveAndEnabled) onClick.Invoke();
     }
+
+    bool IFocusable.CanFocus => interactable;
+
+    void IFocusable.Submit() => Press();
 
     protected override void OnDisable() => Restore();
 

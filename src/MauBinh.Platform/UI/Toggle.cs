@@ -4,7 +4,7 @@ using MauBinh.Platform.Input;
 namespace MauBinh.Platform.UI;
 
 /// <summary>An on/off switch; clicking flips it and tells <see cref="onValueChanged"/> the new state.</summary>
-public sealed class Toggle : Component, IPointerClickHandler
+public sealed class Toggle : Component, IPointerClickHandler, IFocusable
 {
     bool _isOn = true;
 
@@ -33,6 +33,13 @@ public sealed class Toggle : Component, IPointerClickHandler
     }
 
     public void OnPointerClick(PointerEventData e)
+    {
+        if (interactable) isOn = !isOn;
+    }
+
+    bool IFocusable.CanFocus => interactable;
+
+    void IFocusable.Submit()
     {
         if (interactable) isOn = !isOn;
     }

@@ -43,6 +43,7 @@ public static class WindowRun
             root.Start(engine);
             Startup.EnterFirstScene(root, options);
             Tools.UiLayoutDump.StartIfAsked(root.DataFolder);
+            var redrawShot = Tools.RedrawShot.StartIfAsked(root.DataFolder);
 
             long allocatedBefore = GC.GetTotalAllocatedBytes();
             int gcBefore = GC.CollectionCount(0);
@@ -59,7 +60,9 @@ public static class WindowRun
                 {
                     WindowShortcuts(window);
                     if (capped) window.TargetFps = pacing.Next(window.Input, engine, window.FrameTime);
+                    redrawShot?.BeforeFrame(engine);
                 },
+                AfterFrame = () => redrawShot?.AfterFrame(window),
             });
             if (options.FrameStats > 0)
             {

@@ -61,6 +61,28 @@ public class BoardCoachTests
         Assert.Null(FoulWarning.Of(w.Board.branchCards));
     }
 
+    /// <summary>The line under the rows as dealt: the foul named, a special hand named in its place (even dealt
+    /// out of order), or the hint.</summary>
+    [Theory]
+    [InlineData(BoardWorld.FouledDeal, "Binh lủng: Chi cuối mạnh hơn chi giữa")]
+    [InlineData("2S 2C 4C 4D 5C 5D 6D 6H 9C 9D QS QD KS", "Mậu binh: Lục phế bôn")]
+    [InlineData("2H 3H 4H 5H 6H 7H 8H 9H 10H JH QH KH AS", "Mậu binh: Sảnh rồng")]
+    [InlineData(InOrder, null)]
+    public void The_board_names_a_special_hand_as_soon_as_it_is_dealt_instead_of_the_foul(string deal, string? line)
+    {
+        using var w = new BoardWorld(deal);
+        var warning = Coach(w).txtWarning!;
+
+        Assert.Equal(line is not null, warning.gameObject.activeSelf);
+        Assert.Equal(line is null, Coach(w).hint!.activeSelf);
+        if (line is not null) Assert.Equal(line, warning.text);
+
+        // Still named after the rows change.
+        w.DropOn(w.Card(2, 0), w.Card(0, 0));
+        w.Host.RunSeconds(0.5f);
+        if (line?.StartsWith("Mậu binh") == true) Assert.Equal(line, warning.text);
+    }
+
     [Fact]
     public void Both_rows_out_of_order_are_named()
     {

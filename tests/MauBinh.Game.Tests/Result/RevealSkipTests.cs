@@ -73,7 +73,7 @@ public sealed class RevealSkipTests
     }
 
     [Fact]
-    public void Between_games_a_click_on_the_table_or_Space_does_nothing()
+    public void Between_games_a_click_on_the_table_does_nothing_and_Space_is_not_a_skip_but_presses_the_focused_control()
     {
         using var folder = new HistoryFolder();
         using var world = new TableWorld(bet: 500, money: 100_000);
@@ -81,12 +81,16 @@ public sealed class RevealSkipTests
         var money = world.Seats.Select(s => s.Money).ToList();
 
         world.Host.Input.Click(640, 250);
-        world.Host.Input.Key(Key.Space);
         world.Host.RunInput();
         world.Host.RunSeconds(1f);
 
         Assert.Equal(money, world.Seats.Select(s => s.Money));
         Assert.False(File.Exists(folder.File));
         Assert.True(world.Game.btNewGame!.activeSelf);
+        // Between games the focus rests on "Ván mới": Space presses it, as Enter or N would.
+        Assert.Same(world.Game.btNewGame, world.Host.Engine.Focus.Focused);
+        world.Host.Input.Key(Key.Space);
+        world.Host.RunInput();
+        Assert.False(world.Game.btNewGame!.activeSelf);
     }
 }

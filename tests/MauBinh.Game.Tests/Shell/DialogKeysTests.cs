@@ -12,7 +12,9 @@ public class DialogKeysTests
         // what is on screen, key, what happens
         { "ok box", Key.Enter, "yes; box closed; dialog open" },
         { "ok box", Key.Escape, "box open; dialog open" },
-        { "yes/no box", Key.Enter, "yes; box closed; dialog open" },
+        { "yes/no box", Key.Enter, "no; box closed; dialog open" },
+        { "yes/no box", Key.Space, "no; box closed; dialog open" },
+        { "ok box", Key.Space, "yes; box closed; dialog open" },
         { "yes/no box", Key.Escape, "no; box closed; dialog open" },
         { "dialog", Key.Escape, "dialog closed" },
         { "dialog", Key.Enter, "dialog open" },

@@ -129,6 +129,7 @@ public class BoardClickTests
     public void Once_the_countdown_has_run_out_the_board_takes_no_more_input(string how)
     {
         using var w = new BoardWorld();
+        w.Board.TimeUpRequest = null; // the board's own time-out: the rows as they lie
         var (first, second) = (w.Card(2, 0), w.Card(0, 2));
         var (from, to) = (BoardWorld.Screen(first), BoardWorld.Screen(second));
         if (how == "click") w.Click(first);

@@ -227,6 +227,7 @@ public class BoardDragTests
     public void Done_or_the_time_out_between_the_ends_of_two_exchanges_hands_over_both(bool timeOut)
     {
         using var w = new BoardWorld();
+        w.Board.TimeUpRequest = null; // the board's own time-out: the rows as they lie
         var (d, e) = (w.Card(0, 3), w.Card(1, 4));
         w.DropOn(w.Card(0, 0), w.Card(1, 2));
         // The first exchange ends on screen while the second card is still on its way into the other row.

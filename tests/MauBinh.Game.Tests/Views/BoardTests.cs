@@ -51,6 +51,7 @@ public class BoardTests
     public void With_half_a_second_left_a_long_frame_hands_the_arrangement_over_and_closes_the_board()
     {
         using var w = new BoardWorld();
+        w.Board.TimeUpRequest = null; // the board's own time-out: the rows as they lie
         w.Board.time = 0.5f;
 
         w.Host.Step(0.6f);

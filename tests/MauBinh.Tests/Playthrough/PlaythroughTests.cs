@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using MauBinh.Game.History;
 using MauBinh.Platform.Logging;
@@ -8,25 +7,23 @@ namespace MauBinh.Tests.Playthrough;
 
 /// <summary>
 /// Runs tests/playthrough/run.sh: the game in a real window driven by a real mouse through the daily
-/// reward, a room, a difficulty, two games (the second left during its reveal) and back home; then checks the stored coins against the
+/// reward, a room, a difficulty, two games (the window resized during the first, the second left during its reveal) and back home; then checks the stored coins against the
 /// history and the log for errors.
 /// </summary>
 public sealed class PlaythroughTests(ITestOutputHelper output)
 {
-    const int TimeoutMs = 240_000;
     const long Start = 100_000, DailyReward = 10_000;
 
     // The reveal logs these for a fouled seat and a special-hand seat: they are part of play.
     static readonly string[] RevealErrors = ["NO LUNG BAI", "NO WIN AWN TRANG CMNR"];
 
     [SkippableFact]
-    public void Two_games_played_with_the_mouse_one_left_during_its_reveal_store_exactly_the_coins_the_history_records()
+    public void Two_games_played_with_the_mouse_one_resized_one_left_during_its_reveal_store_exactly_the_coins_the_history_records()
     {
-        Skip.IfNot(GameProcess.HasDisplay || OnPath("xvfb-run"), "no display: run the suite under xvfb-run");
-        Skip.IfNot(OnPath("xdotool") && OnPath("import"), "xdotool and ImageMagick's import are needed");
-        string outDir = Environment.GetEnvironmentVariable("MAUBINH_PLAYTHROUGH_OUT") is { Length: > 0 } o ? o : GameProcess.TempDir("playthrough");
+        Skip.IfNot(PlaythroughScript.CanRun(out string why), why);
+        string outDir = PlaythroughScript.OutputFolder("playthrough");
 
-        var (exit, log) = RunScript(outDir);
+        var (exit, log) = PlaythroughScript.Run("run.sh", outDir);
         output.WriteLine(log);
         output.WriteLine("screenshots in " + Path.Combine(outDir, "shots"));
         Assert.True(exit == 0, "the play-through stopped: " + log.Split('\n').LastOrDefault(l => l.Length > 0));
@@ -41,27 +38,6 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         var errors = ErrorLines(File.ReadLines(Path.Combine(data, Log.FileName)), fromFile: true)
             .Concat(ErrorLines(File.ReadLines(Path.Combine(outDir, "console.log")), fromFile: false)).ToList();
         Assert.True(errors.Count == 0, "errors logged:\n" + string.Join("\n", errors));
-    }
-
-    (int Exit, string Log) RunScript(string outDir)
-    {
-        string script = Path.Combine(AppContext.BaseDirectory, "playthrough", "run.sh");
-        // A display of its own when one can be made: other window tests must not cover the window being clicked.
-        var psi = OnPath("xvfb-run")
-            ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "bash", script, outDir, "dotnet", GameProcess.ExecutablePath])
-            : new ProcessStartInfo("bash", [script, outDir, "dotnet", GameProcess.ExecutablePath]);
-        psi.RedirectStandardOutput = true;
-        psi.RedirectStandardError = true;
-        psi.Environment.Remove("MAUBINH_DATA_DIR");
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeoutMs))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, stdout.Result + stderr.Result + "\ntimed out");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
     static long StoredMoney(string data)
@@ -79,7 +55,4 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             return entry.StartsWith("E ", StringComparison.Ordinal) && !RevealErrors.Contains(entry[2..]);
         });
 
-    static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, tool)));
 }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace MauBinh.Game.Sound.Synth;
 
-/// <summary>The short effects: a soft click, the riffle of a deal, the snap of two cards changing places.</summary>
+/// <summary>The short effects: a soft click, the riffle of a deal, the snap of two cards changing places, the time warning.</summary>
 internal static class EffectSynth
 {
     public const int SampleRate = 44100;
@@ -76,6 +76,27 @@ internal static class EffectSynth
             s[i] = (whoosh + tap) * FadeOut(i, s.Length, 0.01f);
         }
         return ClipMath.Normalise(s, 0.6f);
+    }
+
+    /// <summary>A warning, about 300 ms: two short bright beeps, the second a fourth higher, each with a soft attack.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Warn()
+    {
+        var s = new float[(int)(0.3 * SampleRate)];
+        (float at, float hz)[] beeps = [(0f, 880f), (0.15f, 1175f)];
+        foreach (var (at, hz) in beeps)
+        {
+            int begin = (int)(at * SampleRate), count = (int)(0.12 * SampleRate);
+            uint phase = 0, step = Oscillator.Step(hz, SampleRate), overtone = 0, overStep = Oscillator.Step(2 * hz, SampleRate);
+            for (int i = 0; i < count && begin + i < s.Length; i++, phase += step, overtone += overStep)
+            {
+                float t = i / (float)SampleRate;
+                float env = Math.Min(1f, t / 0.005f) * MathF.Exp(-t / 0.05f);
+                s[begin + i] += env * (Oscillator.Sine(phase) + 0.25f * Oscillator.Sine(overtone));
+            }
+        }
+        for (int i = 0; i < s.Length; i++) s[i] *= FadeOut(i, s.Length, 0.01f);
+        return ClipMath.Normalise(s, 0.5f);
     }
 
     /// <summary>1 until the last <paramref name="seconds"/>, then down to 0, so a clip never ends on a jump.</summary>

@@ -2,7 +2,7 @@ using MauBinh.Platform.Audio;
 
 namespace MauBinh.Game.Sound.Synth;
 
-/// <summary>Makes the game's clips in code, by sound key: the looping music "BG" and the effects "CLICK", "DEALING", "SWAP".</summary>
+/// <summary>Makes the game's clips in code, by sound key: the looping music "BG" and the effects "CLICK", "DEALING", "SWAP", "WARN".</summary>
 public static class SoundSynth
 {
     /// <summary>The clips; with nothing to play them on (<paramref name="audible"/> false) the music is left silent
@@ -15,6 +15,7 @@ public static class SoundSynth
             [SoundKeys.CLICK] = new(SoundKeys.CLICK, EffectSynth.Click(), EffectSynth.SampleRate),
             [SoundKeys.DEALING] = new(SoundKeys.DEALING, EffectSynth.Dealing(), EffectSynth.SampleRate),
             [SoundKeys.SWAP] = new(SoundKeys.SWAP, EffectSynth.Swap(), EffectSynth.SampleRate),
+            [SoundKeys.WARN] = new(SoundKeys.WARN, EffectSynth.Warn(), EffectSynth.SampleRate),
         };
         clips[SoundKeys.BG] = new AudioClip(SoundKeys.BG, music.Result, MusicSynth.SampleRate);
         return clips;
