@@ -18,6 +18,9 @@ internal sealed class RaylibInputDevice : IInputDevice
     readonly Func<Letterbox> letterbox;
     readonly HashSet<Key> keysSeen = new();
     readonly HashSet<Key> keysDown = new();
+    // Keys seen held in any read since the last frame: a quick Shift+Tab has let Shift go by the frame.
+    readonly HashSet<Key> heldSeen = new();
+    readonly HashSet<Key> keysHeld = new();
     bool downSeen, upSeen;
     float wheelSeen;
 
@@ -41,6 +44,9 @@ internal sealed class RaylibInputDevice : IInputDevice
         WheelDelta = wheelSeen;
         keysDown.Clear();
         keysDown.UnionWith(keysSeen);
+        keysHeld.Clear();
+        keysHeld.UnionWith(heldSeen);
+        heldSeen.Clear();
         downSeen = upSeen = false;
         wheelSeen = 0;
         keysSeen.Clear();
@@ -53,7 +59,11 @@ internal sealed class RaylibInputDevice : IInputDevice
         if (IsMouseButtonReleased(MouseButton.Left)) upSeen = true;
         wheelSeen += GetMouseWheelMove();
         foreach (var key in Keys)
-            if (IsKeyPressed(KeyMap.ToNative(key))) keysSeen.Add(key);
+        {
+            var native = KeyMap.ToNative(key);
+            if (IsKeyPressed(native)) keysSeen.Add(key);
+            if (IsKeyDown(native)) heldSeen.Add(key);
+        }
     }
 
     public float PointerX { get; private set; }
@@ -64,5 +74,5 @@ internal sealed class RaylibInputDevice : IInputDevice
     public float WheelDelta { get; private set; }
 
     public bool KeyDown(Key key) => keysDown.Contains(key);
-    public bool KeyHeld(Key key) => KeyMap.ToNative(key) is var k && k != KeyboardKey.Null && IsKeyDown(k);
+    public bool KeyHeld(Key key) => keysHeld.Contains(key) || (KeyMap.ToNative(key) is var k && k != KeyboardKey.Null && IsKeyDown(k));
 }

@@ -9,7 +9,7 @@ using MauBinh.Rules;
 namespace MauBinh.Game.History;
 
 /// <summary>One line of the history dialog: when, the bet, the difficulty and the human's result.</summary>
-public sealed class HistoryRow : Component, IPointerClickHandler
+public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
 {
     /// <summary>How far the pointer may move between press and release for a click (a longer move scrolls).</summary>
     public const float ClickSlop = 12;
@@ -31,6 +31,14 @@ public sealed class HistoryRow : Component, IPointerClickHandler
     public void OnPointerClick(PointerEventData e)
     {
         if (Game is not null && Vector2.Distance(e.position, e.pressPosition) <= ClickSlop) HistoryDetailDialog.Open(Game);
+    }
+
+    bool IFocusable.CanFocus => Game is not null;
+
+    /// <summary>Enter or Space on the focused row opens its detail, as a click does.</summary>
+    void IFocusable.Submit()
+    {
+        if (Game is not null) HistoryDetailDialog.Open(Game);
     }
 
     public void Show(GameRecord game)

@@ -1,3 +1,4 @@
+using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Input;
 
@@ -10,8 +11,20 @@ namespace MauBinh.Game.Shell;
 /// with only OK ignores Esc). Otherwise Esc closes the topmost open dialog the way its close control does.
 /// Either way the key goes no further.
 /// </summary>
-public sealed class DialogKeys : Component
+public sealed class DialogKeys : Component, IKeyHelp
 {
+    public int KeyHelpOrder => 0;
+
+    public IEnumerable<KeyLine> KeyHelp =>
+    [
+        new("Tab, Shift+Tab", "Chuyển giữa các nút"),
+        new("Phím mũi tên", "Chuyển sang nút bên cạnh"),
+        new("Enter, Space", "Bấm nút đang chọn (khung trắng)"),
+        new("Esc", "Đóng hộp thoại, trả lời Không"),
+        new("F11, Alt+Enter", "Toàn màn hình"),
+        new("F1, ?", "Mở, đóng bảng phím này"),
+    ];
+
     public GameManager? manager;
 
     protected override void Update()
@@ -20,6 +33,14 @@ public sealed class DialogKeys : Component
         bool alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt); // Alt+Enter is the window's
         bool enter = Input.GetKeyDown(Key.Enter) && !alt, escape = Input.GetKeyDown(Key.Escape);
         bool space = Input.GetKeyDown(Key.Space);
+        bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+        if (Input.GetKeyDown(Key.F1) || (shift && Input.GetKeyDown(Key.Slash)))
+        {
+            Input.UseKey(Key.F1);
+            Input.UseKey(Key.Slash);
+            if (!manager!.IsLoadingVisible && !(manager.messageBox?.IsVisible ?? false)) KeyHelpDialog.Toggle(manager);
+            return;
+        }
         if (!enter && !escape && !space) return;
 
         // A key answered here is used up, so the scene's own shortcuts do not act on it as well.

@@ -17,6 +17,12 @@ public class MBScene : BaseScene
         if (leaving || !Input.GetKeyDown(Key.Escape)) return;
         var manager = GameManager.Instance;
         if (manager is null || manager.HasOpenOverlay) return;
+        // A card picked on the board is let go first.
+        if (Views.MBSortCard.Instance?.DropPick() == true)
+        {
+            Input.UseKey(Key.Escape);
+            return;
+        }
         // During a game Esc asks, as the leave control does; between games it goes home.
         var game = FindObjectOfType<MBGame>();
         if (game is { InPlay: true }) game.ClickLeaveGame();

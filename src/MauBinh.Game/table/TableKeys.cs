@@ -1,4 +1,6 @@
 using MauBinh.Game.Shell;
+using MauBinh.Game.UI;
+using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Input;
 using MauBinh.Platform.UI;
@@ -6,8 +8,14 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Game.Table;
 
 /// <summary>N starts a new game, as the new-game control does, while that control is showing and nothing is on top.</summary>
-public sealed class TableKeys : Component
+public sealed class TableKeys : Component, IKeyHelp
 {
+    public int KeyHelpOrder => 10;
+
+    public IEnumerable<KeyLine> KeyHelp => MBSortCard.Instance is { IsOpen: true }
+        ? [new("Esc", "Rời bàn (hỏi trước)")]
+        : [new("N", "Ván mới"), new("Space", "Xem ngay kết quả khi đang lật bài"), new("Esc", "Rời bàn")];
+
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.N)) return;

@@ -74,7 +74,10 @@ public static class BoardBuilder
         var hint = UiKit.Text(p, "Hint", Hint, new Vector2(-130, FooterY), new Vector2(600, 30), UiTheme.SmallSize - 1, UiTheme.MutedText);
         hint.shrinkToFit = true;
         UiKit.Button(p, "Done", DoneCaption, new Vector2(SideX, FooterY), new Vector2(150, 44), board.RequestDone);
-        BoardCoachBuilder.Build(board, p, hint.gameObject);
+        var coach = BoardCoachBuilder.Build(board, p, hint.gameObject);
+        var keys = holder.AddComponent<BoardKeys>();
+        keys.coach = coach;
+        keys.Board = board;
 
         panel.SetActive(false);
         return board;

@@ -12,7 +12,7 @@ namespace MauBinh.Game.Views;
 /// over nothing it goes back. A press and release without moving is a click, which the board uses to
 /// exchange two cards chosen one after the other.
 /// </summary>
-public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpHandler, IFocusable
 {
     public const int RestLayer = 30;
     public const int DragLayer = 100;
@@ -102,6 +102,17 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
     public void SwapCard(MBHandCard card, MBHandCard other) => MBSortCard.Instance?.Exchange(card, other);
 
     static bool BoardTakesInput => MBSortCard.Instance is { TakesInput: true };
+
+    // The keyboard: the cards are one Tab stop (the card under the board's cursor), walked with the arrows;
+    // Enter or Space on a card is a click on it.
+    bool IFocusable.CanFocus => MBSortCard.Instance is { IsOpen: true };
+
+    bool IFocusable.TabStop => MBSortCard.Instance?.GetComponent<BoardKeys>()?.CursorCard == this;
+
+    void IFocusable.Submit()
+    {
+        if (!isCanMove && MBSortCard.Instance is { TakesInput: true } board) board.OnClickCard(this);
+    }
 
     MBHandCard? FindTarget(PointerEventData e) => Travel(e) < DropDistance || MBSortCard.Instance is not { } board
         ? null

@@ -253,6 +253,29 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         if (Selected == card || Selected == other) Select(null);
     }
 
+    /// <summary>The card at <paramref name="column"/> of a row (branch 0 the first), or none.</summary>
+    public MBHandCard? CardAt(int branch, int column)
+    {
+        if (branch < 0 || branch >= branchs.Count || branchs[branch].panel is not { } cards || column < 0) return null;
+        // Cards taken off a row leave it at once, before they are destroyed.
+        var t = cards.transform;
+        for (int i = 0, k = 0; i < t.childCount; i++)
+        {
+            var go = t.GetChild(i).gameObject;
+            if (!go.activeSelf) continue;
+            if (k++ == column) return go.GetComponent<MBHandCard>();
+        }
+        return null;
+    }
+
+    /// <summary>Lets the chosen card go; false when none was chosen.</summary>
+    public bool DropPick()
+    {
+        if (Selected is null) return false;
+        Select(null);
+        return true;
+    }
+
     static void ForEachCard(MBHandBranch row, Action<MBHandCard> action)
     {
         if (row.panel is null) return;

@@ -14,7 +14,7 @@ public sealed partial class Renderer
 
     /// <summary>The control the ring goes around, or none.</summary>
     public GameObject? FocusTarget { get; set; }
-    public Color32 FocusRingColor { get; set; } = new(255, 230, 90);
+    public Color32 FocusRingColor { get; set; } = new(255, 255, 255);
     /// <summary>The dark edge around the ring, so it shows on light and dark alike.</summary>
     public Color32 FocusRingEdge { get; set; } = new(10, 12, 16, 230);
 

@@ -23,6 +23,8 @@ public sealed class FocusNavigator
     readonly List<GameObject> covered = new();
     readonly List<Candidate> scratch = new();
     GameObject? focused;
+    // Focused from code since the last frame was drawn: a control made this frame is not drawn yet.
+    bool fresh;
 
     readonly record struct Candidate(GameObject Owner, IFocusable Control, Vector2 Centre);
 
@@ -42,6 +44,7 @@ public sealed class FocusNavigator
             if (ControlOf(t.gameObject) is { CanFocus: true })
             {
                 focused = t.gameObject;
+                fresh = true;
                 return;
             }
         }
@@ -60,6 +63,7 @@ public sealed class FocusNavigator
             return;
         }
         Settle(renderer, camera);
+        fresh = false;
         if (Engine.Current.KeysEnabled) AnswerKeys(renderer, camera);
         renderer.FocusTarget = Focused;
     }
@@ -68,7 +72,7 @@ public sealed class FocusNavigator
     void Settle(Renderer renderer, Camera camera)
     {
         if (focused is not null && !Valid(focused)) focused = null;
-        if (focused is not null && !IsReachable(renderer, focused))
+        if (focused is not null && !fresh && !IsReachable(renderer, focused))
         {
             covered.Remove(focused);
             covered.Add(focused);
@@ -94,6 +98,7 @@ public sealed class FocusNavigator
     void AnswerKeys(Renderer renderer, Camera camera)
     {
         bool alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
+        var before = Focused;
         if (Input.GetKeyDown(Key.Tab))
         {
             Input.UseKey(Key.Tab);
@@ -104,8 +109,9 @@ public sealed class FocusNavigator
         {
             if (!Input.GetKeyDown(key)) continue;
             Input.UseKey(key);
-            Toward(Collect(renderer, camera, tabOnly: false), direction, camera);
+            Toward(Collect(renderer, camera, tabOnly: false), direction, camera, renderer);
         }
+        if (Focused is { } now && now != before) ShowInView(now);
         foreach (var key in Submits)
         {
             if (!Input.GetKeyDown(key) || (key == Key.Enter && alt)) continue;
@@ -136,7 +142,8 @@ public sealed class FocusNavigator
 
     // The nearest control whose centre lies that way, distance across the way counting double: first among
     // those within the way's cone, else among any on another line that way.
-    void Toward(List<Candidate> all, Vector2 direction, Camera camera)
+    // With nothing that way, Up and Down scroll the list or text on screen instead.
+    void Toward(List<Candidate> all, Vector2 direction, Camera camera, Renderer renderer)
     {
         if (Focused is not { } from)
         {
@@ -144,7 +151,28 @@ public sealed class FocusNavigator
             return;
         }
         var origin = CentreOf(from, camera);
-        focused = Nearest(all, from, origin, direction, cone: true) ?? Nearest(all, from, origin, direction, cone: false) ?? from;
+        var next = Nearest(all, from, origin, direction, cone: true) ?? Nearest(all, from, origin, direction, cone: false);
+        if (next is not null) focused = next;
+        else if (direction.Y != 0 && ReachableScroll(renderer) is { } scroll) scroll.ScrollBy(direction.Y * scroll.wheelStep);
+    }
+
+    static ScrollRect? ReachableScroll(Renderer renderer)
+    {
+        foreach (var owner in renderer.ReachableOrder)
+            for (var t = owner.transform; t is not null; t = t.parent)
+                if (t.gameObject.GetComponent<ScrollRect>() is { isActiveAndEnabled: true } scroll) return scroll;
+        return null;
+    }
+
+    // A control of a scrolled list is scrolled into view when the keys reach it.
+    static void ShowInView(GameObject go)
+    {
+        for (var t = go.transform.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollRect>() is { isActiveAndEnabled: true } scroll)
+            {
+                scroll.ShowChild(go.transform);
+                return;
+            }
     }
 
     static GameObject? Nearest(List<Candidate> all, GameObject from, Vector2 origin, Vector2 direction, bool cone)

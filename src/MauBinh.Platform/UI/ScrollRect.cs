@@ -24,6 +24,21 @@ public sealed class ScrollRect : Component, IScrollHandler, IDragHandler
 
     public void OnScroll(PointerEventData e) => SetOffset(Offset() - e.scrollDelta * wheelStep);
 
+    /// <summary>Moves the content up by <paramref name="pixels"/> (down when negative), within its range.</summary>
+    public void ScrollBy(float pixels) => SetOffset(Offset() + pixels);
+
+    /// <summary>Scrolls as little as needed for <paramref name="child"/> (an object of the content) to lie inside the view.</summary>
+    public void ShowChild(Transform child)
+    {
+        float scale = transform.lossyScale.Y;
+        if (content is null || scale == 0 || !child.IsChildOf(content)) return;
+        float half = child.EffectiveSize.Y * child.lossyScale.Y / 2, view = transform.EffectiveSize.Y * scale / 2;
+        float top = child.position.Y + half, bottom = child.position.Y - half;
+        float viewTop = transform.position.Y + view, viewBottom = transform.position.Y - view;
+        if (top > viewTop) ScrollBy(-(top - viewTop) / scale);
+        else if (bottom < viewBottom) ScrollBy((viewBottom - bottom) / scale);
+    }
+
     // Dragging down moves the content down, like a touch screen.
     public void OnDrag(PointerEventData e) => SetOffset(Offset() - e.delta.Y);
 

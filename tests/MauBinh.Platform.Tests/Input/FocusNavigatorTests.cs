@@ -208,3 +208,52 @@ public class FocusNavigatorTests
         Assert.Null(renderer.FocusRing);
     }
 }
+
+/// <summary>The focus in a scrolled list: a row reached by the keys is scrolled into view; with nothing further
+/// down, Down scrolls the list.</summary>
+[Collection(Tests.Engine.EngineCollection.Name)]
+public class FocusScrollTests
+{
+    [Fact]
+    public void Keys_scroll_the_list_to_the_focused_row_and_past_its_last_control()
+    {
+        var host = new HeadlessHost();
+        var root = new GameObject("root");
+        root.transform.localScale = new Vector3(0.01f);
+        root.transform.size = new Vector2(1280, 720);
+        var view = new GameObject("view", root.transform);
+        view.transform.size = new Vector2(400, 200);
+        view.AddComponent<RectClip>();
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = new GameObject("content", view.transform);
+        content.transform.size = new Vector2(400, 1000);
+        scroll.content = content.transform;
+        var rows = new List<GameObject>();
+        for (int i = 0; i < 6; i++) // rows 0..5 of 60 px at the top of the content; 760 px of text below
+        {
+            var row = new GameObject("row" + i, content.transform);
+            row.transform.localPosition = new Vector3(0, 500 - 30 - i * 60, 0);
+            row.transform.size = new Vector2(380, 56);
+            row.AddComponent<ColorRect>();
+            row.AddComponent<Button>();
+            rows.Add(row);
+        }
+        host.Step();
+        host.Step();
+        Assert.Same(rows[0], host.Engine.Focus.Focused);
+
+        for (int i = 0; i < 4; i++)
+        {
+            host.Input.Key(Key.Down);
+            host.RunInput();
+        }
+        Assert.Same(rows[4], host.Engine.Focus.Focused);
+        // Row 4 spans 242..298 px from the content's top: the view (200 px) shows it at its bottom edge.
+        Assert.Equal(98f, scroll.verticalPosition * 800, 1);
+
+        host.Input.Key(Key.Down).Key(Key.Down);
+        host.RunInput();
+        Assert.Same(rows[5], host.Engine.Focus.Focused);
+        Assert.Equal(158f + scroll.wheelStep, scroll.verticalPosition * 800, 1);
+    }
+}
