@@ -17,7 +17,18 @@ if (parsed.Text is { } text)
     return 0;
 }
 
-return parsed.Options switch
+try
+{
+    return Run(parsed.Options);
+}
+catch (MauBinh.Platform.Storage.DataFolderInUseException busy)
+{
+    // Another copy holds the data folder: this one writes nothing there.
+    Console.Error.WriteLine("MauBinh: " + busy.Message + "; this copy ends");
+    return LaunchChecks.CannotWriteExitCode;
+}
+
+static int Run(object? options) => options switch
 {
     SimulationOptions simulate => Simulator.Run(simulate),
     SoakOptions soak => Soak.Run(soak),

@@ -61,6 +61,24 @@ public static class GameProcess
         return text[..(text.LastIndexOf('\n') + 1)];
     }
 
+    /// <summary>Starts the game, kills it after <paramref name="delayMs"/> unless it ended before; what it printed,
+    /// its exit code (meaningless when killed) and whether it was killed.</summary>
+    public static (Result Result, bool Killed) RunOrKill(IEnumerable<string> args, int delayMs)
+    {
+        using var process = Process.Start(StartInfo(args, null))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        bool killed = false;
+        if (!process.WaitForExit(delayMs))
+        {
+            killed = true;
+            try { process.Kill(entireProcessTree: true); }
+            catch (InvalidOperationException) { killed = false; } // ended meanwhile
+        }
+        process.WaitForExit();
+        return (new Result(process.ExitCode, stdout.Result, stderr.Result), killed);
+    }
+
     public static string TempDir(string name)
     {
         var dir = Path.Combine(Path.GetTempPath(), "maubinh-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);

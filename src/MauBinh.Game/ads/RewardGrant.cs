@@ -36,6 +36,7 @@ public sealed class RewardGrant : MonoSingleton<RewardGrant>
     /// on the congratulation box and <paramref name="paid"/> run after the payment.</summary>
     public void Watch(string message, long coins = GameDefine.MONEY_WATCH_VIDEO, Action? paid = null)
     {
+        if (!UnstoredCoins.AllowsCoinMove()) return;
         RewardAdmob.Instance?.showRewardVideo(success =>
         {
             if (success) Earned(message, coins, paid);

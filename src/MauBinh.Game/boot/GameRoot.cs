@@ -22,6 +22,7 @@ public sealed class GameRoot : IDisposable
     readonly PreferenceStore storeWas;
     readonly Action<string> openerWas;
     readonly Action<RuleLogLevel, string>? rulesLogWas = RuleLog.Sink;
+    DataFolderLock? folderLock;
     Engine? engine;
 
     GameRoot(BootSettings settings, string dataFolder, bool consoleWas, PreferenceStore storeWas, Action<string> openerWas)
@@ -41,10 +42,14 @@ public sealed class GameRoot : IDisposable
     public HeadlessHost? Host { get; private set; }
     public UserProfile Profile => UserProfile.Instance ?? throw new InvalidOperationException("no profile");
 
-    /// <summary>The part before any engine exists (a window needs the data folder for its fonts).</summary>
+    /// <summary>The part before any engine exists (a window needs the data folder for its fonts). A run with a data
+    /// folder holds its lock until disposed; throws <see cref="DataFolderInUseException"/>, with nothing changed,
+    /// when another run holds it.</summary>
     public static GameRoot Prepare(BootSettings settings)
     {
-        var root = new GameRoot(settings, FolderOf(settings), Log.ConsoleEnabled, PlayerPrefs.Current, Application.UrlOpener);
+        string folder = FolderOf(settings);
+        var held = folder == "" ? null : DataFolderLock.Acquire(folder);
+        var root = new GameRoot(settings, folder, Log.ConsoleEnabled, PlayerPrefs.Current, Application.UrlOpener) { folderLock = held };
         Application.ResetForNewRun();
         AdSimulation.Reset();
         Resources.Clear();
@@ -103,6 +108,8 @@ public sealed class GameRoot : IDisposable
         Application.ResetForNewRun();
         AdSimulation.Reset();
         Resources.Clear();
+        folderLock?.Dispose();
+        folderLock = null;
     }
 
     static string FolderOf(BootSettings settings) =>

@@ -1,6 +1,7 @@
 using System.Text;
 using MauBinh.Game.Boot;
 using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
 
 namespace MauBinh.Game.History;
 
@@ -35,7 +36,7 @@ public static class GameHistory
         if (FilePath is not { } path) return false;
         try
         {
-            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            using var stream = DataFile.OpenWrite(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
             // A partial line left by a crash must not swallow this record.
             if (stream.Length > 0)
             {

@@ -77,6 +77,7 @@ public static class HistoryDialogTemplate
         var label = UiKit.Text(row, heading, "", new Vector2(x, 0), new Vector2(width, RowHeight - 10), UiTheme.SmallSize + 2, color, bold: bold);
         label.shrinkToFit = true;
         label.wrap = false;
+        label.ellipsis = true; // a text from the file, however long, stays in its cell
         return label;
     }
 }

@@ -1,25 +1,28 @@
 using System.Globalization;
 using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
 
 namespace MauBinh.Game.History;
 
 /// <summary>
-/// Reads a history file without trusting it: the newest games from a bounded window at the end of the
-/// file (<see cref="ReadTail"/>, cheap enough for a frame), or every game in file order as a stream
+/// Reads a history file without trusting it: the newest games read backwards from the end of the file
+/// (<see cref="ReadTail"/>, cheap enough for a frame), or every game in file order as a stream
 /// (<see cref="ReadAll"/>, for whole-history figures; run it off the frame thread on a big file).
 /// Damaged lines are skipped and counted; each read logs one summary warning, never one per line.
 /// A line longer than <see cref="MaxLineBytes"/> is skipped without being held in memory.
 /// </summary>
 public static class HistoryReader
 {
-    /// <summary>How far back from the end <see cref="ReadTail"/> looks at most.</summary>
+    /// <summary>How much of the file <see cref="ReadTail"/> reads at a time, going back from the end.</summary>
     public const int TailBytes = 1 << 20;
     /// <summary>A record is about 700 bytes; anything past this is not one.</summary>
     public const int MaxLineBytes = 64 * 1024;
 
-    /// <summary>The last <paramref name="count"/> readable games, newest first, found within the last
-    /// <paramref name="tailBytes"/> of the file. A missing or empty file is an empty history.</summary>
-    public static IReadOnlyList<GameRecord> ReadTail(string path, int count, int tailBytes = TailBytes)
+    /// <summary>The last <paramref name="count"/> readable games, newest first: the newest whole lines, whatever lies
+    /// after them (damaged or oversize lines are passed over and counted). The file is read backwards
+    /// <paramref name="windowBytes"/> at a time, so a history of normal lines costs one window. A missing or empty file
+    /// is an empty history.</summary>
+    public static IReadOnlyList<GameRecord> ReadTail(string path, int count, int windowBytes = TailBytes)
     {
         if (count <= 0) return [];
         var found = new List<GameRecord>(Math.Min(count, 256));
@@ -28,23 +31,11 @@ public static class HistoryReader
         {
             using var stream = OpenForReading(path);
             if (stream is null) return [];
-            long start = Math.Max(0, stream.Length - tailBytes);
-            byte[] window = new byte[stream.Length - start];
-            stream.Seek(start, SeekOrigin.Begin);
-            stream.ReadExactly(window);
-
-            int end = window.Length;
-            // A window that starts inside a line begins after that line's end.
-            int first = start == 0 ? 0 : Array.IndexOf(window, (byte)'\n') + 1;
-            if (first == 0 && start > 0) first = window.Length;
-            while (end > first && found.Count < count)
+            var lines = new HistoryTailLines(stream.SafeFileHandle, stream.Length, windowBytes, MaxLineBytes);
+            while (found.Count < count && lines.Previous(out var line, out bool tooLong))
             {
-                int lineStart = Array.LastIndexOf(window, (byte)'\n', end - 1, end - first) + 1;
-                if (lineStart < first) lineStart = first;
-                var line = new ReadOnlyMemory<byte>(window, lineStart, end - lineStart);
-                end = lineStart - 1;
-                if (IsBlank(line.Span)) continue;
-                if (line.Length > MaxLineBytes) damage.Add("line longer than " + MaxLineBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
+                if (tooLong) damage.Add("line longer than " + MaxLineBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
+                else if (IsBlank(line.Span)) continue;
                 else if (TryRead(line, out var record, out string? error)) found.Add(record!);
                 else damage.Add(error);
             }
@@ -122,13 +113,17 @@ public static class HistoryReader
         }
     }
 
-    // Only a regular file with content is opened: an empty length is also what a pipe or a device shows,
-    // and opening those could wait forever or never end.
+    // Only a regular file is opened (a pipe could wait forever, a device never end); anything else is moved aside.
     static FileStream? OpenForReading(string path)
     {
-        var info = new FileInfo(path);
-        if (!info.Exists || info.Length == 0) return null;
-        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
+        var stream = DataFile.OpenRead(path, long.MaxValue, out string? problem, 1, FileOptions.SequentialScan);
+        if (stream is null && problem is not null) throw new IOException(problem);
+        if (stream is { Length: 0 })
+        {
+            stream.Dispose();
+            return null;
+        }
+        return stream;
     }
 
     static bool TryRead(ReadOnlyMemory<byte> line, out GameRecord? record, out string? error)

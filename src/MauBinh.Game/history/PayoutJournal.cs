@@ -19,6 +19,11 @@ namespace MauBinh.Game.History;
 public sealed class PayoutJournal : IDisposable
 {
     public const string PendingKey = "HISTORY_PENDING";
+    /// <summary>Lines kept waiting for a history file that cannot be written; older ones are dropped past it, so the
+    /// waiting lines never push the store past its cap (which would stop the coins being stored).</summary>
+    public const int MaxPendingLines = 100;
+    public const string HistoryNotWritten =
+        "Không ghi được lịch sử ván chơi vào máy. Xu vẫn được lưu; các ván gần nhất sẽ được ghi bù khi ghi được.";
 
     static PayoutJournal? open;
 
@@ -86,6 +91,7 @@ public sealed class PayoutJournal : IDisposable
             if (!GameHistory.AppendLine(lines[i]))
             {
                 SetPending(lines[i..]); // tried again by the next payout or launch
+                if (GameHistory.FilePath is not null && UserProfile.Recorded is { } profile) ProfileNotices.For(profile).PostOnce(HistoryNotWritten);
                 return;
             }
             if (reconciling)
@@ -112,5 +118,14 @@ public sealed class PayoutJournal : IDisposable
         }
     }
 
-    static void SetPending(List<string> lines) => PlayerPrefs.SetString(PendingKey, JsonSerializer.Serialize(lines, StoredRecordJson.Records.ListString));
+    static void SetPending(List<string> lines)
+    {
+        if (lines.Count > MaxPendingLines)
+        {
+            Log.Warning("HISTORY: BO QUA " + (lines.Count - MaxPendingLines).ToString(CultureInfo.InvariantCulture) +
+                " VAN CU CHUA GHI (more than " + MaxPendingLines.ToString(CultureInfo.InvariantCulture) + " lines waiting for the history file)");
+            lines = lines[^MaxPendingLines..];
+        }
+        PlayerPrefs.SetString(PendingKey, JsonSerializer.Serialize(lines, StoredRecordJson.Records.ListString));
+    }
 }

@@ -29,6 +29,8 @@ public sealed class HomeScene : BaseScene
         var daily = profile.user.userDaily;
         Log.Info("DAILY REWARD: " + daily.IsReward);
         if (daily.IsReward) return;
+        // The reward waits for a store that takes the coins (the player is told why by the profile's notice).
+        if (!UnstoredCoins.TryStore()) return;
 
         long amount = DailyRewardAmount.For(daily.DayStreak);
         var box = GameManager.Instance?.ShowMessageBox(DailyRewardTitle,

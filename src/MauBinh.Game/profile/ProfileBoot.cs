@@ -15,6 +15,7 @@ public static class ProfileBoot
             new GameObject(nameof(UserProfile)).AddComponent<UserProfile>();
         var profile = UserProfile.Instance;
         profile?.EnsureStarted();
+        if (profile is not null) UnstoredCoins.For(profile);
         return profile;
     }
 }

@@ -16,6 +16,7 @@ public sealed class ProfileNotices : Component
     const int SceneSettleFrames = 3;
 
     readonly LinkedList<string> waiting = new();
+    readonly HashSet<string> toldOnce = new(StringComparer.Ordinal);
     string? onScreen;
     BaseScene? scene;
     int sceneFrames;
@@ -28,6 +29,12 @@ public sealed class ProfileNotices : Component
         if (waiting.Contains(message) || onScreen == message) return;
         waiting.AddLast(message);
         Log.Info("PROFILE NOTICE: " + LogText.Escape(message));
+    }
+
+    /// <summary>Posts <paramref name="message"/> the first time in a run only.</summary>
+    public void PostOnce(string message)
+    {
+        if (toldOnce.Add(message)) Post(message);
     }
 
     protected override void Update()

@@ -7,7 +7,7 @@ public static class StoredProfileDamage
 {
     public const string WriteFailed =
         "Không lưu được Xu vào máy: ổ đĩa có thể đã đầy hoặc thư mục dữ liệu không cho ghi. " +
-        "Số Xu đang hiện có thể mất khi thoát game. Game sẽ thử lưu lại ở mỗi lần Xu thay đổi.";
+        "Số Xu đang hiện có thể mất khi thoát game. Ván mới và phần thưởng sẽ chờ đến khi lưu được; game thử lưu lại sau mỗi vài giây.";
 
     /// <summary>The finding about the profile's key, or about the whole file when the profile was not had back from it.</summary>
     public static PreferenceDamage? Find(PreferenceStore store) =>
@@ -23,6 +23,11 @@ public static class StoredProfileDamage
     public static string StartedAnew(string? keptAs) =>
         "Dữ liệu tài khoản của bạn bị hỏng, không đọc được số Xu. Bạn bắt đầu lại với " +
         GameUtils.FormatMoneyDot(GameDefine.MONEY_DEFAULT, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
+
+    /// <summary>No profile could be had; the balance was taken from the newest game of the history.</summary>
+    public static string FromHistory(long money, string? keptAs, bool anyKept) =>
+        "Không tìm thấy dữ liệu tài khoản của bạn. Số Xu được lấy lại từ ván chơi gần nhất trong lịch sử: " +
+        GameUtils.FormatMoneyDot(money, ".") + " Xu." + (anyKept ? Copy(keptAs, "Bản sao dữ liệu cũ") : "");
 
     static string Copy(string? keptAs, string what) =>
         keptAs is null ? " Không giữ được bản sao dữ liệu cũ." : " " + what + " được giữ tại:\n" + keptAs;

@@ -165,10 +165,18 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         {
             _user = UserModel.CreateUser();
             // The store was damaged and nothing of the profile could be had from it, or the profile alone
-            // is gone from a store that has other keys (every run stores the profile first).
-            if (damage is not null) Tell(StoredProfileDamage.StartedAnew(damage.KeptAs));
-            else if (PlayerPrefs.Current.Keys.Count > 0)
-                Tell(StoredProfileDamage.StartedAnew(UnreadableProfileKeeper.KeepStore(PlayerPrefs.Current, "the profile is missing from preferences that hold other keys")));
+            // is gone from a store that has other keys (every run stores the profile first), or the whole store
+            // is gone beside a history of games: the balance comes back from the history where it can.
+            string? kept = damage is not null ? damage.KeptAs
+                : PlayerPrefs.Current.Keys.Count > 0 ? UnreadableProfileKeeper.KeepStore(PlayerPrefs.Current, "the profile is missing from preferences that hold other keys")
+                : null;
+            if (ProfileFromHistory.LastBalance() is { } balance)
+            {
+                _user.money = balance;
+                Log.Warning("PROFILE: MISSING, BALANCE " + balance.ToString(CultureInfo.InvariantCulture) + " TAKEN FROM THE HISTORY");
+                Tell(StoredProfileDamage.FromHistory(balance, kept, damage is not null || kept is not null));
+            }
+            else if (damage is not null || kept is not null) Tell(StoredProfileDamage.StartedAnew(kept));
             SaveUser();
         }
         setAvatar(_user.avatar);
@@ -220,6 +228,13 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         }
         else
         {
+            // A claim dated after today (a clock that was set ahead, then put right) is taken as today's, so
+            // the reward comes back the next local day instead of once the clock catches up with it.
+            if (d < 0)
+            {
+                Log.Warning("DAILY: LAST CLAIM " + (-d).ToString(CultureInfo.InvariantCulture) + " DAYS IN THE FUTURE, taken as claimed today");
+                daily.DateLastLogin = MomentManager.GetCurrentFileTimeUtc();
+            }
             daily.IsReward = true;
         }
     }

@@ -58,8 +58,8 @@ public sealed class HistoryStatistics
         {
             balances[i] = games[i].Balance
                 ?? (i == games.Length - 1
-                    ? currentBalance ?? games.Sum(g => g.Coins)
-                    : balances[i + 1] - games[i + 1].Coins);
+                    ? currentBalance ?? games.Aggregate(0L, (sum, g) => Sum(sum, g.Coins))
+                    : Sum(balances[i + 1], -(Int128)games[i + 1].Coins));
         }
         return balances;
     }
@@ -79,8 +79,9 @@ public sealed class HistoryStatistics
         Games++;
         pointsTotal += human.Points;
         if (human.Points > 0) Wins++;
-        if (human.Coins > 0) CoinsWon += human.Coins;
-        else CoinsLost -= human.Coins;
+        // Lines from the file may hold any coins: the sums stop at the largest amount instead of wrapping.
+        if (human.Coins > 0) CoinsWon = Sum(CoinsWon, human.Coins);
+        else CoinsLost = Sum(CoinsLost, -(Int128)human.Coins);
         if (human.Coins > 0 && (BiggestWin is not { } win || human.Coins > win.Coins)) BiggestWin = (human.Coins, human.Points);
         if (human.Coins < 0 && (BiggestLoss is not { } loss || human.Coins < loss.Coins)) BiggestLoss = (human.Coins, human.Points);
         CountRuns(human.Points);
@@ -96,6 +97,8 @@ public sealed class HistoryStatistics
         latest.Enqueue((human.Points, human.Coins, game.Balance));
         if (latest.Count > ChartGames) latest.Dequeue();
     }
+
+    static long Sum(long a, Int128 b) => long.CreateSaturating(a + b);
 
     void CountRuns(int points)
     {

@@ -145,6 +145,8 @@ public partial class MBGame : IGame
             return;
         }
         if (refreshing) return;
+        // No game is played on coins the store has not taken.
+        if (!UnstoredCoins.AllowsCoinMove()) return;
         if (!CheckMoneyStart(DealAfterRefresh))
         {
             // Short computer seats are being refreshed: the deal follows by itself, the control waits.

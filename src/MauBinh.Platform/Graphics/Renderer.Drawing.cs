@@ -9,6 +9,10 @@ public sealed partial class Renderer
 {
     /// <summary>Space around a changed item that is redrawn with it (smoothed edges, text snapped to pixels).</summary>
     const float AreaMargin = 3f;
+    /// <summary>How far past an area items are still drawn into it: the device clears and clips an area to the
+    /// whole window pixels around it, so an item that reaches only into those edge pixels is drawn there too
+    /// (over a window pixel at any scale down to a quarter of the reference size).</summary>
+    const float AreaReach = 4f;
 
     readonly FrameSignature signature = new();
     readonly List<RectF> areas = new();
@@ -97,6 +101,8 @@ public sealed partial class Renderer
         if (itemCount > 1 && device.KeepBackdrop()) backdropItems = itemCount;
     }
 
+    static RectF Grown(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
     static RectF Screen(IGraphicsDevice device) => new(0, 0, device.ReferenceWidth, device.ReferenceHeight);
 
     // Draws every item in order from the skip-th, or, within an area, the items that reach into it;
@@ -104,6 +110,7 @@ public sealed partial class Renderer
     void DrawItems(IGraphicsDevice device, Span<Item> span, RectF? area, int skip, int backdropAfter = -1)
     {
         int clip = -1, drawn = 0, index = -1;
+        RectF? reach = area is { } r ? Grown(r, AreaReach) : null;
         for (int k = 0; k < items.Count; k++)
         {
             ref var item = ref span[order[k]];
@@ -111,7 +118,7 @@ public sealed partial class Renderer
             if (++index == backdropAfter + 1) KeepBackdrop(device, index);
             if (index < skip) continue;
             var g = (Graphic)item.Widget;
-            if (area is { } a && !signature.BoundsOf(index).Overlaps(a)) continue;
+            if (reach is { } a && !signature.BoundsOf(index).Overlaps(a)) continue;
             if (clip != item.Clip)
             {
                 if (clip >= 0) device.EndClip();
@@ -123,7 +130,7 @@ public sealed partial class Renderer
         }
         if (index == backdropAfter) KeepBackdrop(device, index + 1);
         if (clip >= 0) device.EndClip();
-        DrawFocusRing(device, area);
+        DrawFocusRing(device, reach);
         foreach (var (rect, text, style) in gui) DrawGuiLabel(device, rect, text, style);
         LastDrawnCount = drawn;
     }

@@ -70,7 +70,8 @@ public static class Log
     /// warning) when it cannot be opened; logging goes on without a file.</summary>
     public static bool OpenFile(string path, string? header = null)
     {
-        var opened = LogFile.TryOpen(path, out string? failure);
+        var notes = new List<string>();
+        var opened = LogFile.TryOpen(path, out string? failure, notes);
         lock (gate)
         {
             file?.Dispose();
@@ -78,6 +79,7 @@ public static class Log
             FilePath = opened is null ? null : Path.GetFullPath(path);
             if (header is not null) file?.WriteLine(Stamped(LogLevel.Info, header));
         }
+        foreach (string note in notes) Warning(note);
         if (opened is null) Warning("Log file " + path + " could not be opened: " + failure);
         return opened is not null;
     }

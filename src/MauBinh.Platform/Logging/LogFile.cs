@@ -1,4 +1,5 @@
 using System.Text;
+using MauBinh.Platform.Storage;
 
 namespace MauBinh.Platform.Logging;
 
@@ -17,16 +18,18 @@ sealed class LogFile : IDisposable
 
     public string? LastFailure { get; private set; }
 
-    /// <summary>Opens (creating folders as needed) or returns null with the reason.</summary>
-    public static LogFile? TryOpen(string path, out string? failure)
+    /// <summary>Opens (creating folders as needed) or returns null with the reason. Only a regular file in its folder
+    /// is appended to: anything else at the path is moved aside, and what was moved is added to <paramref name="notes"/>.</summary>
+    public static LogFile? TryOpen(string path, out string? failure, List<string> notes)
     {
         try
         {
             string full = Path.GetFullPath(path);
             string? folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var info = new FileInfo(full);
-            if (info.Exists && info.Length > RollOverBytes) File.Move(full, full + ".old", overwrite: true);
+            if (!DataFile.MakeUsable(full, out _, notes.Add) || !DataFile.MakeUsable(full + ".old", out _, notes.Add))
+                throw new IOException("something that is not a file stands in its place");
+            if (FileEntry.Inspect(full, out long length) == FileEntryKind.Regular && length > RollOverBytes) File.Move(full, full + ".old", overwrite: true);
             var stream = new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             failure = null;
             return new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = false });

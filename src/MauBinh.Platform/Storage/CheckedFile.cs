@@ -41,26 +41,30 @@ public static class CheckedFile
     /// <summary>
     /// What <paramref name="parse"/> makes of the file at <paramref name="path"/>, or null with what was wrong
     /// (<paramref name="problem"/> is null when there is simply no file). A header refused for what it says is
-    /// reported as such only when the whole file passes its checksum; nothing read throws. The file is read
-    /// from a memory mapping, which stays while the value holds payload taken in place (<see cref="Reader.Take"/>).
+    /// reported as such only when the whole file passes its checksum; nothing read throws. Only a regular file is
+    /// opened (anything else is moved aside), and it is read whole into memory at once: a file cut or rewritten by
+    /// another program while the game runs changes nothing already read (a mapping of it would end the process).
+    /// Payload taken in place (<see cref="Reader.Take"/>) refers to that one buffer.
     /// </summary>
     public static T? TryRead<T>(string path, byte[] mark, string kind, long maxLength, Parser<T> parse, out string? problem) where T : class
     {
-        problem = null;
-        if (!File.Exists(path)) return null;
-        MappedFile? mapped = null;
-        bool keep = false;
+        long cap = Math.Min(maxLength, Array.MaxLength);
+        using var stream = DataFile.OpenRead(path, cap, out problem);
+        if (stream is null)
+        {
+            if (problem is not null) problem = "could not be read (" + problem + ")";
+            return null;
+        }
         try
         {
-            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
             long length = stream.Length;
-            if (length > Math.Min(maxLength, int.MaxValue) || length < mark.Length + 4 + SumLength)
-            {
-                stream.Dispose();
-                return Fail<T>("has an impossible size", out problem);
-            }
-            mapped = MappedFile.Open(stream, (int)length);
-            var reader = new Reader(mapped);
+            if (length > cap || length < mark.Length + 4 + SumLength) return Fail<T>("has an impossible size", out problem);
+            byte[] content = GC.AllocateUninitializedArray<byte>((int)length);
+            int read = 0, n;
+            while (read < content.Length && (n = RandomAccess.Read(stream.SafeFileHandle, content.AsSpan(read), read)) > 0) read += n;
+            if (read < content.Length) return Fail<T>("was cut short while being read", out problem);
+
+            var reader = new Reader(content);
             byte[] start = reader.Read(mark.Length + 4);
             if (!start.AsSpan(0, mark.Length).SequenceEqual(mark)) return Fail<T>($"is not {kind}", out problem);
             int headerLength = BitConverter.ToInt32(start, mark.Length);
@@ -72,16 +76,11 @@ public static class CheckedFile
             T? value = parse(reader, out string refused);
             if (!reader.RestPasses((int)length - SumLength)) return Fail<T>(FailsChecksum, out problem);
             if (value is null) return Fail<T>(refused, out problem);
-            keep = reader.Took;
             return value;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException or FormatException)
         {
             return Fail<T>($"could not be read ({e.Message})", out problem);
-        }
-        finally
-        {
-            if (!keep) ((IDisposable?)mapped)?.Dispose();
         }
     }
 
@@ -94,16 +93,15 @@ public static class CheckedFile
     /// <summary>The file being read: its header, and its payload read in order, every byte counted in the checksum.</summary>
     public sealed class Reader
     {
-        readonly MappedFile file;
+        readonly byte[] file;
         readonly XxHash3 sum = new();
         int position;
 
-        internal Reader(MappedFile file) => this.file = file;
+        internal Reader(byte[] file) => this.file = file;
 
         public byte[] Header { get; internal set; } = [];
         /// <summary>Bytes between the header and the checksum.</summary>
         public long PayloadLength { get; internal set; }
-        internal bool Took { get; private set; }
 
         /// <summary>A copy of the next <paramref name="count"/> bytes.</summary>
         public byte[] Read(int count)
@@ -114,18 +112,17 @@ public static class CheckedFile
             return bytes;
         }
 
-        /// <summary>The next <paramref name="count"/> bytes in place: valid as long as the memory is referred to.</summary>
+        /// <summary>The next <paramref name="count"/> bytes in place, in the buffer the whole file was read into.</summary>
         public ReadOnlyMemory<byte> Take(int count)
         {
             Next(count);
-            Took = true;
-            return file.Memory.Slice(position - count, count);
+            return new ReadOnlyMemory<byte>(file, position - count, count);
         }
 
         ReadOnlySpan<byte> Next(int count)
         {
             if (count < 0 || count > file.Length - position) throw new EndOfStreamException("the file ends early");
-            var bytes = file.GetSpan().Slice(position, count);
+            var bytes = file.AsSpan(position, count);
             sum.Append(bytes);
             position += count;
             return bytes;
@@ -136,7 +133,7 @@ public static class CheckedFile
         {
             if (sumAt < position) return false;
             Next(sumAt - position);
-            return sum.GetCurrentHash().AsSpan().SequenceEqual(file.GetSpan().Slice(sumAt, SumLength));
+            return sum.GetCurrentHash().AsSpan().SequenceEqual(file.AsSpan(sumAt, SumLength));
         }
     }
 }

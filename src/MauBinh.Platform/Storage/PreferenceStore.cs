@@ -203,21 +203,22 @@ public sealed class PreferenceStore
     // A file that cannot be read at all is moved aside; one with damaged texts is copied, byte for byte.
     static string? SetAside(string path, bool move)
     {
-        if (!File.Exists(path) && !Directory.Exists(path)) return null;
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string backup = path + ".bad-" + stamp;
-        for (int n = 1; File.Exists(backup) || Directory.Exists(backup); n++) backup = path + ".bad-" + stamp + "-" + n;
-        try
+        if (FileEntry.Inspect(path) == FileEntryKind.Missing) return null;
+        string? backup;
+        string? failure = null;
+        if (move) backup = DataFile.MoveAside(path, out failure);
+        else
         {
-            if (move) Directory.Move(path, backup); // moves a file of any kind, or a folder, without opening it
-            else File.Copy(path, backup);
-            return backup;
+            backup = DataFile.AsideName(path);
+            try { File.Copy(path, backup); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e.Message;
+                backup = null;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("Preferences file " + path + " could not be kept aside: " + e.Message);
-            return null;
-        }
+        if (backup is null) Log.Warning("Preferences file " + path + " could not be kept aside: " + failure);
+        return backup;
     }
 
     static void Warn(string path, PreferenceDamage found)

@@ -3,9 +3,8 @@ using System.Globalization;
 namespace MauBinh.Platform.Storage;
 
 /// <summary>
-/// Reads a small file of our own without trusting what is at its path: only a file with content is
-/// opened (a pipe or a device shows no length, and reading one could wait forever or never end), and
-/// never more than the cap is read.
+/// Reads a small file of our own without trusting what is at its path: only a regular file is opened
+/// (anything else is refused, for the caller to keep aside), and never more than the cap is read.
 /// </summary>
 public static class SmallFile
 {
@@ -19,13 +18,11 @@ public static class SmallFile
         reason = "";
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return Directory.Exists(path) ? Refuse("it is a folder", out reason) : Outcome.Missing;
-            if (info.Length == 0) return Refuse("it is empty, or not a regular file", out reason);
-            if (info.Length > maxBytes) return Refuse("it holds " + Bytes(info.Length) + " bytes, more than the " + Bytes(maxBytes) + " it may", out reason);
-
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
-            byte[] buffer = new byte[info.Length + 1];
+            using var stream = DataFile.OpenRead(path, maxBytes, out string? problem, setAside: false);
+            if (stream is null) return problem is null ? Outcome.Missing : Refuse(problem, out reason);
+            long size = stream.Length;
+            if (size == 0) return Refuse("it is empty", out reason);
+            byte[] buffer = new byte[size + 1];
             int length = 0, read;
             while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0) length += read;
             if (length > maxBytes) return Refuse("it grew past " + Bytes(maxBytes) + " bytes while being read", out reason);

@@ -10,7 +10,7 @@ public sealed class Label : Graphic
     readonly List<float> widths = new();
     string? laidText;
     float laidSize, laidWidth;
-    bool laidBold, laidWrap;
+    bool laidBold, laidWrap, laidEllipsis;
 
     public Label() => raycastTarget = false;
 
@@ -27,6 +27,9 @@ public sealed class Label : Graphic
     public float lineSpacing { get; set; } = 1.15f;
     /// <summary>Shrinks the font (down to half) until the text fits the rectangle.</summary>
     public bool shrinkToFit { get; set; }
+    /// <summary>Cuts a line wider than the rectangle short with "…" (after shrinking, with <see cref="shrinkToFit"/>): a
+    /// row's cell that must not run over its neighbours.</summary>
+    public bool ellipsis { get; set; }
     /// <summary>A soft dark shadow under the text, for text over busy backgrounds.</summary>
     public bool shadow { get; set; }
     public Color32 shadowColor { get; set; } = new(0, 0, 0, 160);
@@ -81,7 +84,7 @@ public sealed class Label : Graphic
         frame.Add(color);
         frame.Add(fontSize);
         frame.Add(EffectiveScale());
-        frame.Add((int)alignment | (bold ? 1 << 8 : 0) | (wrap ? 1 << 9 : 0) | (shrinkToFit ? 1 << 10 : 0) | (shadow ? 1 << 11 : 0));
+        frame.Add((int)alignment | (bold ? 1 << 8 : 0) | (wrap ? 1 << 9 : 0) | (shrinkToFit ? 1 << 10 : 0) | (shadow ? 1 << 11 : 0) | (ellipsis ? 1 << 12 : 0));
         frame.Add(lineSpacing);
         frame.Add(shadowColor);
     }
@@ -114,8 +117,8 @@ public sealed class Label : Graphic
     /// <summary>Splits the text into lines for the given size and width.</summary>
     public void Layout(IGraphicsDevice device, float size, float width)
     {
-        if (laidText == _text && laidSize == size && laidWidth == width && laidBold == bold && laidWrap == wrap) return;
-        laidText = _text; laidSize = size; laidWidth = width; laidBold = bold; laidWrap = wrap;
+        if (laidText == _text && laidSize == size && laidWidth == width && laidBold == bold && laidWrap == wrap && laidEllipsis == ellipsis) return;
+        laidText = _text; laidSize = size; laidWidth = width; laidBold = bold; laidWrap = wrap; laidEllipsis = ellipsis;
         lines.Clear();
         foreach (var paragraph in _text.Split('\n'))
         {
@@ -139,6 +142,33 @@ public sealed class Label : Graphic
             lines.Add(current);
         }
         widths.Clear();
-        foreach (var l in lines) widths.Add(device.MeasureText(l, size, bold).Width);
+        // A label that shrinks to fit is cut only once it is as small as it goes.
+        bool cut = ellipsis && (!shrinkToFit || size <= fontSize * EffectiveScale() * 0.5f);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float w = device.MeasureText(lines[i], size, bold).Width;
+            if (cut && w > width) (lines[i], w) = CutToFit(device, lines[i], size, width);
+            widths.Add(w);
+        }
     }
+
+    const string Ellipsis = "…";
+
+    // The longest start of the line that fits with "…" after it (found by halving: a few measures for any length).
+    (string Line, float Width) CutToFit(IGraphicsDevice device, string line, float size, float width)
+    {
+        int fits = 0, over = line.Length;
+        while (over - fits > 1)
+        {
+            int mid = (fits + over) / 2;
+            if (device.MeasureText(Start(line, mid) + Ellipsis, size, bold).Width <= width) fits = mid;
+            else over = mid;
+        }
+        string cut = Start(line, fits).TrimEnd() + Ellipsis;
+        return (cut, device.MeasureText(cut, size, bold).Width);
+    }
+
+    // A start that does not split a character written as two code units.
+    static string Start(string line, int length) =>
+        length > 0 && length < line.Length && char.IsLowSurrogate(line[length]) ? line[..(length - 1)] : line[..length];
 }

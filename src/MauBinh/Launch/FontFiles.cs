@@ -1,4 +1,5 @@
 using MauBinh.Platform.Logging;
+using MauBinh.Platform.Storage;
 
 namespace MauBinh.Launch;
 
@@ -22,11 +23,14 @@ public static class FontFiles
         string copy = Path.Combine(dataFolder, "fonts", fileName);
         try
         {
-            if (File.Exists(copy) && new FileInfo(copy).Length == embedded.Length) return copy;
+            byte[] own = new byte[embedded.Length];
+            embedded.ReadExactly(own);
+            // The native font loader trusts what it reads: only a file holding exactly the built-in font is used.
+            if (IsSame(copy, own)) return copy;
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             string temp = copy + "." + Environment.ProcessId + ".tmp";
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-                embedded.CopyTo(file);
+            using (var file = DataFile.OpenWrite(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                file.Write(own);
             File.Move(temp, copy, overwrite: true);
             return copy;
         }
@@ -35,5 +39,14 @@ public static class FontFiles
             Log.Warning("Font " + fileName + " could not be written to " + copy + ": " + e.Message);
             return beside;
         }
+    }
+
+    static bool IsSame(string path, byte[] own)
+    {
+        using var file = DataFile.OpenRead(path, own.Length, out _);
+        if (file is null || file.Length != own.Length) return false;
+        byte[] content = new byte[own.Length];
+        file.ReadExactly(content);
+        return content.AsSpan().SequenceEqual(own);
     }
 }

@@ -1,3 +1,6 @@
+using MauBinh.Game.Shell;
+using MauBinh.Platform.Storage;
+
 namespace MauBinh.Launch;
 
 /// <summary>Runs the game with the options read from the command line, in the window or headless.</summary>
@@ -5,14 +8,29 @@ public static class GameLaunch
 {
     public static int Run(LaunchOptions options)
     {
-        string? problem = LaunchChecks.DataFolderProblem(options.DataDir)
-            ?? (options.ScreenshotPath is { } shot ? LaunchChecks.ScreenshotProblem(shot) : null);
-        if (problem is not null)
+        if (LaunchChecks.DataFolderProblem(options.DataDir, out string folder, out string why) is { } problem)
+            return Refuse(options, problem, NoticeScene.FolderUnusable(folder, why));
+        if (options.ScreenshotPath is { } shot && LaunchChecks.ScreenshotProblem(shot) is { } cannot)
         {
-            Console.Error.WriteLine("MauBinh: " + problem);
+            Console.Error.WriteLine("MauBinh: " + cannot);
             return LaunchChecks.CannotWriteExitCode;
         }
         if (options.Verbose) Platform.Logging.Log.ConsoleLevel = Platform.Logging.LogLevel.Info;
-        return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
+        }
+        catch (DataFolderInUseException busy)
+        {
+            return Refuse(options, busy.Message + "; this copy ends", NoticeScene.AlreadyRunning(busy.Folder));
+        }
+    }
+
+    // One line on standard error; a player who started the game from a menu sees why in a window (when there is a display).
+    static int Refuse(LaunchOptions options, string line, NoticeEntry notice)
+    {
+        Console.Error.WriteLine("MauBinh: " + line);
+        if (!options.Headless) NoticeWindow.Show(notice, options.Frames, options.ScreenshotPath);
+        return LaunchChecks.CannotWriteExitCode;
     }
 }

@@ -14,23 +14,30 @@ public static class LaunchChecks
     public const int CannotWriteExitCode = 73;
 
     /// <summary>Makes the data folder and writes a probe file in it; null when it can be used.</summary>
-    public static string? DataFolderProblem(string? explicitPath)
+    public static string? DataFolderProblem(string? explicitPath) => DataFolderProblem(explicitPath, out _, out _);
+
+    /// <summary>As <see cref="DataFolderProblem(string?)"/>, with the folder and, when it cannot be used, what is wrong
+    /// (in the player's words) apart from the one line.</summary>
+    public static string? DataFolderProblem(string? explicitPath, out string folder, out string why)
     {
         string shown = explicitPath ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "(the default)";
+        why = "";
         try
         {
-            string folder = DataFolder.Resolve(explicitPath, Environment.GetEnvironmentVariable, Desktop.Os,
+            shown = DataFolder.Resolve(explicitPath, Environment.GetEnvironmentVariable, Desktop.Os,
                 Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-            shown = folder;
-            DataFolder.Ensure(folder);
-            using (File.Create(Path.Combine(folder, ".write-test"), 1, FileOptions.DeleteOnClose)) { }
+            folder = shown;
+            DataFolder.Ensure(shown);
+            using (File.Create(Path.Combine(shown, ".write-test"), 1, FileOptions.DeleteOnClose)) { }
             return null;
         }
         catch (Exception e) when (IsDiskFailure(e))
         {
-            string what = File.Exists(shown) ? "it is a file, not a folder"
-                : Directory.Exists(shown) ? "files cannot be written in it"
-                : "the folder cannot be made";
+            folder = shown;
+            (string what, why) = File.Exists(shown) ? ("it is a file, not a folder", "Đó là một tệp, không phải thư mục.")
+                : Directory.Exists(shown) ? ("files cannot be written in it", "Không ghi được tệp vào thư mục này.")
+                : ("the folder cannot be made", "Không tạo được thư mục này.");
+            why += " (" + OneLine(e.Message) + ")";
             return "cannot use the data folder " + shown + ": " + what + " (the system says: " + OneLine(e.Message) + ")";
         }
     }

@@ -61,8 +61,19 @@ public sealed class ArtCacheTests : IDisposable
         var read = Load(out _);
         string expected = Fingerprint(Painted.Value);
 
-        // Pictures are read in place from the file: another run replacing it, or the file going, changes nothing.
+        // The file is read whole at once: another run replacing it, a program cutting it in place or rewriting its
+        // bytes (a sync tool, an interrupted copy), or the file going, changes nothing and cannot end the process.
         ArtCacheFile.Write(CachePath, "another build", new ArtSet());
+        Assert.Equal(expected, Fingerprint(read));
+        ArtCacheFile.Write(CachePath, Key, Painted.Value);
+        read = Load(out _);
+        using (var inPlace = new FileStream(CachePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            inPlace.Write(new byte[1 << 16]);
+            inPlace.SetLength(1 << 12);
+        }
+        Assert.Equal(expected, Fingerprint(read));
+        using (File.Open(CachePath, FileMode.Truncate)) { }
         Assert.Equal(expected, Fingerprint(read));
         File.Delete(CachePath);
         GC.Collect();
@@ -118,14 +129,16 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task A_folder_where_the_cache_should_be_leaves_the_art_painted_and_a_warning()
+    public async Task A_folder_where_the_cache_should_be_is_renamed_once_and_the_cache_written()
     {
         Directory.CreateDirectory(CachePath);
         using var log = new LogCapture();
         var art = Load(out var saved);
         await saved;
         Assert.Equal(Fingerprint(Painted.Value), Fingerprint(art));
-        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("could not be written"));
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.StartsWith("Data file " + CachePath + " was a folder"));
+        Assert.Single(Directory.GetDirectories(folder, ArtCache.FileName + ".bad-*"));
+        Assert.NotNull(ArtCacheFile.TryRead(CachePath, Key, out _));
     }
 
     [Fact]

@@ -47,6 +47,26 @@ public sealed class HistoryDialogTests
     }
 
     [Fact]
+    public void A_text_too_long_for_its_cell_is_cut_with_an_ellipsis_and_stays_in_it()
+    {
+        using var folder = new HistoryFolder();
+        GameHistory.Append(HistoryFolder.Game(points: 2, minute: 1) with { Difficulty = new string('w', 20_000) });
+        GameHistory.Append(HistoryFolder.Game(points: 1, minute: 2));
+        using var home = new HomeWorld();
+
+        var dialog = OpenFromHome(home);
+        home.Host.RunFrames(2);
+
+        var rows = dialog.VisibleRows.ToList();
+        var cut = rows[1].txtMode!;
+        Assert.Equal(new string('w', 20_000), cut.text); // the row keeps the text; only its drawing is cut
+        string drawn = Assert.Single(cut.Lines);
+        Assert.EndsWith("…", drawn);
+        Assert.True(drawn.Length > 1 && drawn.Length < 40, drawn);
+        Assert.Equal("Vừa", Assert.Single(rows[0].txtMode!.Lines)); // a text that fits is not touched
+    }
+
+    [Fact]
     public void With_no_games_it_says_so()
     {
         using var folder = new HistoryFolder();
@@ -88,8 +108,8 @@ public sealed class HistoryDialogTests
 
         var dialog = OpenFromHome(home);
 
-        // The oldest game lies beyond the window read from the end of the file; the newest are all there.
-        Assert.Equal(["+4", "+3", "+2"], dialog.VisibleRows.Select(r => r.txtPoints!.text));
+        // The damage is crossed to the oldest game: the dialog shows every game the statistics count.
+        Assert.Equal(["+4", "+3", "+2", "+1"], dialog.VisibleRows.Select(r => r.txtPoints!.text));
         string warning = Assert.Single(home.Log.Messages(LogLevel.Warning), m => m.StartsWith("HISTORY"));
         Assert.Matches("^HISTORY: BO QUA [0-9]+ DONG HONG", warning);
         Assert.True(home.Log.Entries.Sum(e => e.Message.Length) < 10_000, "the log stays small");

@@ -72,6 +72,28 @@ public sealed class DailyRewardCalendarTests
         Assert.Equal((1, false), (Stored.DayStreak, Stored.IsReward));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(365)] // a clock a year ahead for one launch
+    [InlineData(3000 * 365)]
+    public void A_claim_dated_in_the_future_counts_as_today_and_the_reward_comes_back_the_next_day(int daysAhead)
+    {
+        var today = FixedClock.Local(Vietnam, 2027, 1, 3, 10);
+        string ahead = ProfileWorld.Record(today.AddDays(daysAhead), 3, isReward: true);
+        using (var back = LaunchAt(today, record: ahead))
+        {
+            Assert.Null(back.Box);
+            Assert.Single(back.Log.Messages(LogLevel.Warning), m => m.StartsWith("DAILY: LAST CLAIM " + daysAhead + " DAYS IN THE FUTURE"));
+        }
+        using (var later = LaunchAt(today.AddHours(8)))
+        {
+            Assert.Null(later.Box);
+            Assert.DoesNotContain(later.Log.Messages(LogLevel.Warning), m => m.StartsWith("DAILY"));
+        }
+        using var tomorrow = LaunchAt(today.AddDays(1));
+        Assert.Equal("Bạn nhận được 40000 Xu", tomorrow.Box?.txtMessage!.text);
+    }
+
     [Fact]
     public void West_of_UTC_an_evening_claim_is_followed_by_the_next_local_day()
     {

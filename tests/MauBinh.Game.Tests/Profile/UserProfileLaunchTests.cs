@@ -27,7 +27,7 @@ public sealed class UserProfileLaunchTests
         { "next day continues the streak", 3, true, FixedClock.Utc(2024, 2, 1), 4, false },
         { "a missed day restarts the streak", 3, true, FixedClock.Utc(2024, 2, 2), 1, false },
         { "same day settles the offer", 3, false, FixedClock.Utc(2024, 1, 31, 20), 3, true },
-        { "clock moved back settles the offer", 3, false, FixedClock.Utc(2024, 1, 20), 3, true },
+        { "clock moved back before the claim takes it as claimed now", 3, false, FixedClock.Utc(2024, 1, 20), 3, true },
         { "next day with the offer already open keeps its day", 4, false, FixedClock.Utc(2024, 2, 1), 4, false },
         { "a year later starts again at day 1", 3, true, FixedClock.Utc(2025, 1, 31), 1, false },
     };
@@ -42,8 +42,10 @@ public sealed class UserProfileLaunchTests
 
         var profile = world.Launch();
 
-        // Stored after the check, so the store shows what the check decided; the claim date never moves.
-        Assert.True(ProfileWorld.Record(claim, streakAfter, isRewardAfter, money: 4321, avatar: 5) == world.Stored, @case);
+        // Stored after the check, so the store shows what the check decided; the claim date moves only when it is
+        // after today (the clock was set ahead when it was made): it is then taken as claimed now.
+        var claimAfter = now < claim ? now : claim;
+        Assert.True(ProfileWorld.Record(claimAfter, streakAfter, isRewardAfter, money: 4321, avatar: 5) == world.Stored, @case);
         Assert.Equal(streakAfter, profile.user.userDaily.DayStreak);
         Assert.Equal(5, profile.getAvatar());
     }

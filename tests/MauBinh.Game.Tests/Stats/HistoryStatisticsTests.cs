@@ -1,4 +1,5 @@
 using MauBinh.Game.History;
+using MauBinh.Game.Profile;
 using MauBinh.Game.Stats;
 using MauBinh.Game.Tests.History;
 using MauBinh.Platform.Logging;
@@ -62,6 +63,28 @@ public sealed class HistoryStatisticsTests
         Assert.Equal(130, statistics.LongestWinningRun);
         var warning = Assert.Single(folder.Log.Messages(LogLevel.Warning));
         Assert.StartsWith("HISTORY: BO QUA 13 DONG HONG", warning);
+    }
+
+    [Fact]
+    public void Sums_of_huge_coins_from_the_file_stop_at_the_largest_amount_instead_of_wrapping()
+    {
+        using var folder = new HistoryFolder();
+        static string Line(int minute, long coins) => GameRecordJson.ToLine(HistoryFolder.Game(points: Math.Sign(coins), minute: minute) with
+        {
+            Balance = null,
+            Seats = [HistoryFolder.Game(1).Seats[0] with { Points = Math.Sign(coins), Coins = coins }, .. HistoryFolder.Game(1).Seats.Skip(1)],
+        });
+        File.WriteAllLines(folder.File, [Line(1, 6_900_000_000_000_000_000), Line(2, 6_900_000_000_000_000_000), Line(3, 6_900_000_000_000_000_000),
+            Line(4, long.MinValue), Line(5, long.MinValue)]);
+
+        var statistics = HistoryStatistics.Of(GameHistory.ReadAll());
+
+        Assert.Equal(long.MaxValue, statistics.CoinsWon);
+        Assert.Equal(long.MaxValue, statistics.CoinsLost);
+        var rows = StatisticsText.Rows(statistics).ToDictionary(r => r.Caption, r => r.Value);
+        Assert.Equal("+" + GameUtils.FormatMoneyDot(long.MaxValue, "."), rows[StatisticsText.CoinsWon]);
+        Assert.DoesNotContain("--", rows[StatisticsText.CoinsLost]);
+        Assert.Equal(5, statistics.LatestBalances(null).Count); // worked back without an overflow
     }
 
     [Fact]

@@ -126,10 +126,10 @@ public sealed class FontAtlasCacheTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_written_leaves_the_others_written()
     {
-        Directory.CreateDirectory(CachePath);
+        // A name whose folder does not exist cannot be written.
         using (var cache = Cache())
         {
-            cache.Keep("regular", Key, Atlas);
+            cache.Keep("gone/regular", Key, Atlas);
             cache.Keep("bold", Key, Atlas);
         }
         Assert.Contains("could not be written", Assert.Single(quiet.Capture.Entries).Message);

@@ -38,6 +38,24 @@ public sealed class FontFilesTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(DataDir, "fonts")));
     }
 
+    [Theory]
+    [InlineData(FontFiles.Regular)]
+    [InlineData(FontFiles.Bold)]
+    public void A_copy_of_the_right_length_with_other_bytes_is_replaced_by_the_built_in_font(string font)
+    {
+        string path = FontFiles.Resolve(font, BaseDir, DataDir);
+        byte[] own = File.ReadAllBytes(path);
+        var random = new Random(300);
+        foreach (int at in new[] { 0, 12, own.Length / 2, own.Length - 1 })
+        {
+            byte[] mutant = (byte[])own.Clone();
+            mutant[at] ^= (byte)(1 + random.Next(255));
+            File.WriteAllBytes(path, mutant);
+            Assert.Equal(path, FontFiles.Resolve(font, BaseDir, DataDir));
+            Assert.True(own.AsSpan().SequenceEqual(File.ReadAllBytes(path)), "byte " + at + " kept");
+        }
+    }
+
     [Fact]
     public void No_place_for_a_copy_gives_the_path_beside_with_a_warning()
     {

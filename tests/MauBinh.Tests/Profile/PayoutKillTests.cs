@@ -88,4 +88,28 @@ public sealed class PayoutKillTests(ITestOutputHelper output) : IDisposable
         }
         output.WriteLine($"{Kills} kills, {state.Games} games in the history, {reconciled} payouts made good at the next launch");
     }
+
+    [Fact]
+    public async Task Two_copies_on_one_folder_leave_one_to_play_and_the_stored_coins_equal_to_the_history()
+    {
+        GiveStartingBalance();
+        var copies = await Task.WhenAll(
+            Task.Run(() => GameProcess.RunOrKill(["--table-stress", folder], 6_000)),
+            Task.Run(() => GameProcess.RunOrKill(["--table-stress", folder], 6_000)));
+
+        // One played until killed; the other said so and ended without writing.
+        var refused = Assert.Single(copies, c => !c.Killed).Result;
+        Assert.Equal(73, refused.ExitCode);
+        Assert.Equal("MauBinh: the game is already running with the data folder " + folder + "; this copy ends", refused.Errors.Trim());
+        Assert.Empty(refused.Output);
+
+        var state = Launch();
+        var games = GameHistory.ReadAll().ToList();
+        Assert.True(games.Count > 0, "no game was played");
+        Assert.Equal(Start + state.Played, state.Stored);
+        for (int i = 1; i < games.Count; i++)
+            Assert.True(games[i].Balance == games[i - 1].Balance + games[i].Human!.Coins, $"the balance chain breaks at game {i + 1}");
+        Assert.Equal(state.Stored, games[^1].Balance);
+        output.WriteLine($"{games.Count} games in 6 s by the copy that played");
+    }
 }
