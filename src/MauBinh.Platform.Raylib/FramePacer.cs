@@ -15,7 +15,7 @@ internal sealed class FramePacer
     /// <summary>Frames per second to cap at; 0 runs uncapped.</summary>
     public int TargetFps { get; set; } = 60;
 
-    /// <summary>Seconds between the last two frames.</summary>
+    /// <summary>Seconds between the last two frames, less what was waited idle between them.</summary>
     public float FrameTime { get; private set; } = 1f / 60f;
 
     /// <summary>Longest sleep between two looks at the window's events while waiting.</summary>
@@ -42,11 +42,32 @@ internal sealed class FramePacer
         nextDue += interval;
     }
 
+    // Seconds waited idle since the last frame was shown: game time the caller has already counted.
+    float idleSinceShown;
+
+    /// <summary>
+    /// Waits for the next event, but no longer than <paramref name="seconds"/> (nothing is shown meanwhile, so no frame
+    /// cadence is kept), and returns the seconds waited: 0 when the wait would be shorter than a frame or cannot block.
+    /// </summary>
+    public float Idle(double seconds, EventWait events)
+    {
+        if (TargetFps <= 0 || !events.Available || seconds * TargetFps < 1) return 0;
+        long start = clock.ElapsedTicks;
+        events.Until(seconds);
+        long now = clock.ElapsedTicks;
+        float idled = (float)((now - start) / (double)Stopwatch.Frequency);
+        idleSinceShown += idled;
+        // The next frame is due at once: whatever woke the window is answered without a further wait.
+        nextDue = now;
+        return idled;
+    }
+
     /// <summary>Marks that a frame was shown now.</summary>
     public void FrameShown()
     {
         long now = clock.ElapsedTicks;
-        if (lastFrame >= 0) FrameTime = (float)((now - lastFrame) / (double)Stopwatch.Frequency);
+        if (lastFrame >= 0) FrameTime = Math.Max(0f, (float)((now - lastFrame) / (double)Stopwatch.Frequency) - idleSinceShown);
+        idleSinceShown = 0;
         lastFrame = now;
     }
 }

@@ -11,14 +11,16 @@ internal sealed class FramePresenter
     readonly FramePacer pacer;
     readonly PartialPresent partial;
     readonly WindowSize size;
+    readonly EventWait events;
     readonly List<PixelArea> shownAreas = new();
     bool inAreas;
 
-    public FramePresenter(FramePacer pacer, PartialPresent partial, WindowSize size)
+    public FramePresenter(FramePacer pacer, PartialPresent partial, WindowSize size, EventWait events)
     {
         this.pacer = pacer;
         this.partial = partial;
         this.size = size;
+        this.events = events;
         size.Changed += OnSizeChanged;
     }
 
@@ -97,6 +99,12 @@ internal sealed class FramePresenter
         }
         pacer.FrameShown();
     }
+
+    /// <summary>
+    /// Waits up to <paramref name="seconds"/> for the window's next event when no frame waits to be shown (the caller
+    /// knows nothing changes before then); returns the seconds waited.
+    /// </summary>
+    public float Idle(double seconds) => Pending ? 0f : pacer.Idle(seconds, events);
 
     /// <summary>
     /// Starts a frame's input: shows the finished frame, or, when nothing was drawn since the last one,

@@ -42,6 +42,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         foreach (var voice in voices) voice.Update();
     }
 
+    public double NextUpdateIn
+    {
+        get
+        {
+            double next = double.PositiveInfinity;
+            if (IsAvailable) foreach (var voice in voices) next = Math.Min(next, voice.LoopEndsIn);
+            return next;
+        }
+    }
+
     /// <summary>The clip's uploaded sound, made on first use; null when it cannot be played.</summary>
     internal SoundHandle? SoundOf(AudioClip clip)
     {

@@ -13,6 +13,9 @@ internal sealed class RaylibAudioVoice(RaylibAudioDevice device) : IAudioVoice
     readonly Dictionary<SoundHandle, Sound> aliases = [];
     Sound? current;
     bool looping;
+    // When the looping clip was last started, and how long it lasts (real seconds).
+    long loopStarted;
+    double loopLength;
     bool mute;
     float volume = 1f;
 
@@ -30,7 +33,25 @@ internal sealed class RaylibAudioVoice(RaylibAudioDevice device) : IAudioVoice
         current = alias;
         looping = loop;
         ApplyVolume();
-        PlaySound(alias);
+        Start(alias);
+    }
+
+    void Start(Sound s)
+    {
+        PlaySound(s);
+        loopStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        loopLength = s.Stream.SampleRate > 0 ? s.FrameCount / (double)s.Stream.SampleRate : 0;
+    }
+
+    /// <summary>Real seconds until the looping clip ends and must be started again; +infinity when nothing loops.</summary>
+    internal double LoopEndsIn
+    {
+        get
+        {
+            if (!looping || current is null) return double.PositiveInfinity;
+            // A few milliseconds at least: the end is looked for, not told.
+            return Math.Max(0.005, loopLength - System.Diagnostics.Stopwatch.GetElapsedTime(loopStarted).TotalSeconds);
+        }
     }
 
     public void Stop()
@@ -60,7 +81,7 @@ internal sealed class RaylibAudioVoice(RaylibAudioDevice device) : IAudioVoice
 
     internal void Update()
     {
-        if (looping && current is { } s && !IsSoundPlaying(s)) PlaySound(s);
+        if (looping && current is { } s && !IsSoundPlaying(s)) Start(s);
     }
 
     /// <summary>Frees the aliases before the device unloads the sounds they share.</summary>

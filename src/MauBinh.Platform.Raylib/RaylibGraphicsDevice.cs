@@ -42,6 +42,10 @@ internal sealed unsafe partial class RaylibGraphicsDevice : IGraphicsDevice, IDi
     public int ReferenceWidth { get; }
     public int ReferenceHeight { get; }
 
+    public float PixelScale => CurrentLetterbox().Scale;
+
+    public float ContentScale => DisplayScale.Unapplied();
+
     public Letterbox CurrentLetterbox() => Letterbox.Fit(size.Width, size.Height, ReferenceWidth, ReferenceHeight);
 
     public Texture CreateTexture(PixelImage image) =>

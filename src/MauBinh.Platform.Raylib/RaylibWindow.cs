@@ -25,11 +25,11 @@ public sealed class RaylibWindow : IWindowBackend
     /// <summary>Problems that do not stop the window (missing fonts, no sound device, native warnings) are logged as warnings.</summary>
     internal static void Report(string message) => Log.Warning(message);
 
-    RaylibWindow(RaylibWindowOptions options)
+    RaylibWindow(RaylibWindowOptions options, (int Width, int Height) minSize)
     {
-        minSize = (options.MinWidth, options.MinHeight);
+        this.minSize = minSize;
         pacer = new FramePacer { TargetFps = options.TargetFps };
-        presenter = new FramePresenter(pacer, PartialPresent.Find(), size);
+        presenter = new FramePresenter(pacer, PartialPresent.Find(), size, EventWait.Find());
         graphics = new RaylibGraphicsDevice(presenter, size, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder),
             options.ReferenceWidth, options.ReferenceHeight);
         Input = new RaylibInputDevice(presenter, graphics.CurrentLetterbox);
@@ -83,13 +83,33 @@ public sealed class RaylibWindow : IWindowBackend
         }
         if (options.WindowClass is not null) SetWindowTitle(options.Title);
         WindowIcon.Set(options.IconPngs);
-        SetWindowMinSize(options.MinWidth, options.MinHeight);
+        var (minWidth, minHeight) = FollowContentScale(options);
+        SetWindowMinSize(minWidth, minHeight);
         SetExitKey(KeyboardKey.Null);
         // Frames are paced by sleeping, not by the native wait, which spins part of each frame.
         SetTargetFPS(0);
         failure = "";
-        open = new RaylibWindow(options);
+        open = new RaylibWindow(options, (minWidth, minHeight));
         return open;
+    }
+
+    // On a scaled monitor whose window gets real pixels, the smallest size and a first launch's size grow by the
+    // scale (within the monitor), so the picture and its text are as large on it as on an unscaled one.
+    static (int Width, int Height) FollowContentScale(RaylibWindowOptions options)
+    {
+        float scale = DisplayScale.Unapplied();
+        if (scale <= 1f) return (options.MinWidth, options.MinHeight);
+        int monitor = GetCurrentMonitor();
+        int maxW = Math.Max(options.MinWidth, GetMonitorWidth(monitor)), maxH = Math.Max(options.MinHeight, GetMonitorHeight(monitor));
+        int minW = Math.Min(maxW, (int)(options.MinWidth * scale)), minH = Math.Min(maxH, (int)(options.MinHeight * scale));
+        if (options.SizeFollowsContentScale)
+        {
+            int w = Math.Clamp((int)(Math.Max(options.MinWidth, options.Width) * scale), minW, maxW);
+            int h = Math.Clamp((int)(Math.Max(options.MinHeight, options.Height) * scale), minH, maxH);
+            Raylib_cs.Raylib.SetWindowSize(w, h);
+        }
+        Log.Info($"The monitor's content scale is {scale:0.##}: the window follows it");
+        return (minW, minH);
     }
 
     public IGraphicsDevice Graphics => graphics;
@@ -98,6 +118,9 @@ public sealed class RaylibWindow : IWindowBackend
 
     public bool ShouldClose => WindowShouldClose();
     public float FrameTime => pacer.FrameTime;
+
+    /// <summary>Waits up to this many seconds for the next event (input, a resize) when no frame waits to be shown; returns the seconds waited.</summary>
+    public float Idle(double seconds) => presenter.Idle(seconds);
     public int WindowWidth => size.Width;
     public int WindowHeight => size.Height;
     public bool IsFullscreen => fullscreen;

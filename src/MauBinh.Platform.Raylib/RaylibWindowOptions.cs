@@ -17,6 +17,9 @@ public sealed record RaylibWindowOptions
     /// <summary>The smallest size the window can be made; it never opens smaller either.</summary>
     public int MinWidth { get; init; } = 320;
     public int MinHeight { get; init; } = 180;
+    /// <summary>Whether <see cref="Width"/> and <see cref="Height"/> are sizes before the monitor's content scale
+    /// (a first launch), to be multiplied by it; false for a size the window had before (already in pixels).</summary>
+    public bool SizeFollowsContentScale { get; init; } = true;
     public int ReferenceWidth { get; init; } = 1280;
     public int ReferenceHeight { get; init; } = 720;
     /// <summary>Frame-rate cap; 0 runs uncapped.</summary>

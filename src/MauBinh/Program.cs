@@ -33,6 +33,7 @@ static int Run(object? options) => options switch
     SimulationOptions simulate => Simulator.Run(simulate),
     SoakOptions soak => Soak.Run(soak),
     TableScreensOptions screens => TableScreens.Run(screens),
+    LayoutCheckOptions layout => LayoutCheck.Run(layout),
     ProfileStressOptions stress => ProfileStress.Run(stress),
     TableStressOptions table => TableStress.Run(table),
     ArtPreviewOptions sheet => ArtPreview.Run(sheet),

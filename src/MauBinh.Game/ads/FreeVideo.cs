@@ -31,6 +31,8 @@ public class FreeVideo : MonoSingleton<FreeVideo>
         this.txtTime = txtTime;
         ShowLabel(!isReward);
         WriteLabel();
+        // The label shows whole seconds, rounded: it next changes at the coming half second.
+        if (!isReward) Time.WakeIn(Math.Max(0.001f, totalTime - (MathF.Round(totalTime, MidpointRounding.AwayFromZero) - 0.5f)));
     }
 
     protected override void OnEnable() => ShowLabel(!isReward);

@@ -17,16 +17,12 @@ internal static class CardFaceArt
     public const int Gap = 16;
     public const int AtlasWidth = 13 * (Width + Gap) + Gap, AtlasHeight = 4 * (Height + Gap) + Gap;
 
-    const int IndexX = 6, IndexY = 8;
-    const int RankCellW = 60, RankCellH = 46;
-    const float RankSize = 48f, IndexSuitSize = 40f;
+    const int IndexX = CardFaceStyle.IndexX, IndexY = CardFaceStyle.IndexY;
     const int LetterCellW = 100, LetterCellH = 84;
     const float LetterSize = 96f, CourtSuitSize = 54f;
     const int PanelW = 112, PanelH = 250;
-    // Where capitals and digits sit inside a line of text of a given size (the font's proportions).
-    const float CapTop = 0.17f, CapHeight = 0.63f;
-    const float RankCapY = 6f, LetterCapY = 8f;
-
+    const float CapTop = CardFaceStyle.CapTop, CapHeight = CardFaceStyle.CapHeight;
+    const float LetterCapY = 8f;
 
     static readonly string[] RankTexts = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
@@ -37,15 +33,15 @@ internal static class CardFaceArt
         new(Gap + id / 4 * (Width + Gap), Gap + id % 4 * (Height + Gap), Width, Height);
 
     // The sheet of letters: a row of ranks per ink, then the court letters of every ink side by side.
-    static (int X, int Y) RankCell(int face, int ink) => ((face - 1) * RankCellW, ink * RankCellH);
+    static (int X, int Y) RankCell(int face, int ink, CardFaceStyle style) => ((face - 1) * style.RankCellW, ink * style.RankCellH);
 
-    static (int X, int Y) LetterCell(int face, int ink, int inks) => (((face - 11) + ink * 3) * LetterCellW, inks * RankCellH);
+    static (int X, int Y) LetterCell(int face, int ink, int inks, CardFaceStyle style) => (((face - 11) + ink * 3) * LetterCellW, inks * style.RankCellH);
 
     /// <summary>The ranks and the large court letters in every ink of <paramref name="palette"/>, drawn with the bold font.</summary>
-    public static PixelImage TextSheet(IGraphicsDevice device, CardPalette palette)
+    public static PixelImage TextSheet(IGraphicsDevice device, CardPalette palette, CardFaceStyle style)
     {
         int inks = palette.Inks.Count;
-        int width = Math.Max(13 * RankCellW, inks * 3 * LetterCellW), height = inks * RankCellH + LetterCellH;
+        int width = Math.Max(13 * style.RankCellW, inks * 3 * LetterCellW), height = inks * style.RankCellH + LetterCellH;
         return device.RenderToImage(width, height, () =>
         {
             for (int i = 0; i < inks; i++)
@@ -53,12 +49,12 @@ internal static class CardFaceArt
                 Color32 ink = palette.Inks[i];
                 for (int face = 1; face <= 13; face++)
                 {
-                    var (x, y) = RankCell(face, i);
-                    DrawCentred(device, RankText(face), x + RankCellW / 2f, y + RankCapY - CapTop * RankSize, RankSize, ink);
+                    var (x, y) = RankCell(face, i, style);
+                    DrawCentred(device, RankText(face), x + style.RankCellW / 2f, y + style.RankCapY - CapTop * style.RankSize, style.RankSize, ink);
                 }
                 for (int face = 11; face <= 13; face++)
                 {
-                    var (x, y) = LetterCell(face, i, inks);
+                    var (x, y) = LetterCell(face, i, inks, style);
                     DrawCentred(device, RankText(face), x + LetterCellW / 2f, y + LetterCapY - CapTop * LetterSize, LetterSize, ink);
                 }
             }
@@ -85,21 +81,21 @@ internal static class CardFaceArt
     /// All 52 faces in one picture (see <see cref="Region"/>), with its smaller copies made. Everything but
     /// the letters is painted while the device is still drawing them into <paramref name="letters"/>.
     /// </summary>
-    public static PixelImage Atlas(Task<PixelImage> letters, CardPalette palette)
+    public static PixelImage Atlas(Task<PixelImage> letters, CardPalette palette, CardFaceStyle style)
     {
         PixelPainter blank = Blank();
         var atlas = new PixelImage(AtlasWidth, AtlasHeight);
         Parallel.For(0, 52, () => new PixelPainter(Width, Height), (id, _, face) =>
         {
             face.CopyFrom(blank);
-            PaintFace(face, id, palette);
+            PaintFace(face, id, palette, style);
             RectF at = Region(id);
             face.WriteTo(atlas, (int)at.X, (int)at.Y);
             return face;
         }, _ => { });
 
         PixelImage sheet = letters.Result;
-        Parallel.For(0, 52, id => PaintLetters(atlas, id, sheet, palette));
+        Parallel.For(0, 52, id => PaintLetters(atlas, id, sheet, palette, style));
         atlas.PrepareMipChain();
         return atlas;
     }
@@ -117,42 +113,42 @@ internal static class CardFaceArt
 
     const int PanelX = (Width - PanelW) / 2, PanelY = (Height - PanelH) / 2;
     const float CourtCapTop = PanelY + 72;
-    internal const float IndexSuitX = IndexX + RankCellW / 2f, IndexSuitY = IndexY + RankCapY + CapHeight * RankSize + 8 + IndexSuitSize / 2;
 
     /// <summary>Everything on a face but its letters: the court panel, the suits.</summary>
-    static void PaintFace(PixelPainter p, int id, CardPalette palette)
+    static void PaintFace(PixelPainter p, int id, CardPalette palette, CardFaceStyle style)
     {
         int face = id / 4 + 1, suit = id % 4;
         Color32 ink = palette.Ink(suit);
-        if (face >= 11)
+        if (face >= 11 && style.CourtPanels)
         {
             PaintCourtPanel(p, face, ink, palette.PanelFill(suit));
             Suit(p, suit, ink, Width / 2f, CourtCapTop + CapHeight * LetterSize + 14 + CourtSuitSize / 2, CourtSuitSize, turned: false);
         }
         else
         {
-            Suit(p, suit, ink, Width / 2f, Height / 2f, face == 1 ? 150f : 104f, turned: false);
+            Suit(p, suit, ink, Width / 2f, Height / 2f, face == 1 ? style.AcePipSize : style.PipSize, turned: false);
         }
         // The corner suit, and the same turned half a circle about the card's centre.
-        Suit(p, suit, ink, IndexSuitX, IndexSuitY, IndexSuitSize, turned: false);
-        Suit(p, suit, ink, Width - IndexSuitX, Height - IndexSuitY, IndexSuitSize, turned: true);
+        Suit(p, suit, ink, style.IndexSuitX, style.IndexSuitY, style.IndexSuitSize, turned: false);
+        Suit(p, suit, ink, Width - style.IndexSuitX, Height - style.IndexSuitY, style.IndexSuitSize, turned: true);
     }
 
     /// <summary>The rank in both corners (the second turned round) and a court card's large letter, laid on the face in the atlas.</summary>
-    static void PaintLetters(PixelImage atlas, int id, PixelImage sheet, CardPalette palette)
+    static void PaintLetters(PixelImage atlas, int id, PixelImage sheet, CardPalette palette, CardFaceStyle style)
     {
         int face = id / 4 + 1;
         int ink = palette.InkIndex(id % 4);
         RectF at = Region(id);
         int x = (int)at.X, y = (int)at.Y;
-        if (face >= 11)
+        if (face >= 11 && style.CourtPanels)
         {
-            var (lx, ly) = LetterCell(face, ink, palette.Inks.Count);
+            var (lx, ly) = LetterCell(face, ink, palette.Inks.Count, style);
             PixelBlit.Over(atlas, x + (Width - LetterCellW) / 2, y + (int)(CourtCapTop - LetterCapY), sheet, lx, ly, LetterCellW, LetterCellH);
         }
-        var (rx, ry) = RankCell(face, ink);
-        PixelBlit.Over(atlas, x + IndexX, y + IndexY, sheet, rx, ry, RankCellW, RankCellH);
-        PixelBlit.Over(atlas, x + Width - IndexX - RankCellW, y + Height - IndexY - RankCellH, sheet, rx, ry, RankCellW, RankCellH, turned: true);
+        int w = style.RankCellW, h = style.RankCellH;
+        var (rx, ry) = RankCell(face, ink, style);
+        PixelBlit.Over(atlas, x + IndexX, y + IndexY, sheet, rx, ry, w, h);
+        PixelBlit.Over(atlas, x + Width - IndexX - w, y + Height - IndexY - h, sheet, rx, ry, w, h, turned: true);
     }
 
     /// <summary>Paints a suit symbol of the given height centred on (cx, cy), lit from above.</summary>

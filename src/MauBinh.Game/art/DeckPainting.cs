@@ -10,15 +10,17 @@ namespace MauBinh.Game.Art;
 internal sealed class DeckPainting
 {
     readonly CardPalette palette;
+    readonly CardFaceStyle style;
     readonly TaskCompletionSource<PixelImage> letters = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Task<PixelImage> faces;
 
-    public DeckPainting(CardPalette palette)
+    public DeckPainting(DeckChoice deck)
     {
-        this.palette = palette;
+        palette = deck.Palette;
+        style = deck.Style;
         faces = Task.Run(() =>
         {
-            PixelImage atlas = CardFaceArt.Atlas(letters.Task, palette);
+            PixelImage atlas = CardFaceArt.Atlas(letters.Task, palette, style);
             atlas.PrepareMipChain();
             return atlas;
         });
@@ -29,7 +31,7 @@ internal sealed class DeckPainting
     {
         try
         {
-            letters.SetResult(CardFaceArt.TextSheet(device, palette));
+            letters.SetResult(CardFaceArt.TextSheet(device, palette, style));
         }
         catch (Exception e)
         {

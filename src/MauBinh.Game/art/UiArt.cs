@@ -2,7 +2,7 @@ using MauBinh.Platform.Graphics;
 
 namespace MauBinh.Game.Art;
 
-/// <summary>The interface sprites: panel, buttons, countdown ring, gauge, arrangement marks, coin, dealer chip.</summary>
+/// <summary>The interface sprites: panel, buttons, countdown ring, gauge, arrangement marks, coin, dealer chip, state signs.</summary>
 internal static class UiArt
 {
     /// <summary>Every interface sprite by resource path.</summary>
@@ -18,6 +18,8 @@ internal static class UiArt
         ("UI/Coin", Coin),
         ("UI/Dealer", Dealer),
         ("UI/White", White),
+        ("UI/Lock", SignArt.Lock),
+        ("UI/Crown", SignArt.Crown),
     ];
 
     /// <summary>A dark translucent rounded frame with a gold edge.</summary>

@@ -37,7 +37,12 @@ public sealed class LogView : Component
             incoming.Enqueue(LogLine.Format(level, line.TrimEnd('\r')));
     }
 
-    protected override void Update() => Flush();
+    protected override void Update()
+    {
+        Flush();
+        // Lines may come from other threads: looked for a few times a second on a still screen.
+        Time.WakeIn(0.25);
+    }
 
     /// <summary>Moves what has arrived into the label.</summary>
     public void Flush()

@@ -25,7 +25,7 @@ public static class GameContent
         if (art)
         {
             var sounds = Task.Run(() => SoundSynth.Build(audible));
-            var set = ArtCache.Load(device, PlaySettingsStore.Load().fourColourDeck, artCacheFolder, out _);
+            var set = ArtCache.Load(device, PlaySettingsStore.Load().Deck, artCacheFolder, out _);
             foreach (var (path, make) in set.UploadOnUse(device)) Resources.RegisterDeferred(path, make);
             foreach (var (key, clip) in sounds.Result) Resources.Register(SoundBaseBuilder.ClipPath(key), clip);
         }
@@ -34,9 +34,12 @@ public static class GameContent
     }
 
     /// <summary>Paints the four-colour deck if start-up did not (it was chosen afterwards).</summary>
-    public static void EnsureFourColourDeck()
+    public static void EnsureFourColourDeck() => EnsureDeck(new DeckChoice(true, false));
+
+    /// <summary>Paints <paramref name="deck"/> if start-up did not (it was chosen afterwards).</summary>
+    public static void EnsureDeck(DeckChoice deck)
     {
-        if (Resources.Has(GameArt.CardPath(0, fourColour: true)) || !Engine.HasCurrent) return;
-        foreach (var (path, sprite) in GameArt.BuildFourColourDeck(Engine.Current.Graphics)) Resources.Register(path, sprite);
+        if (Resources.Has(GameArt.CardPath(0, deck)) || !Engine.HasCurrent) return;
+        foreach (var (path, sprite) in GameArt.BuildDeck(Engine.Current.Graphics, deck)) Resources.Register(path, sprite);
     }
 }

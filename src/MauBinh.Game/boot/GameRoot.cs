@@ -79,6 +79,7 @@ public sealed class GameRoot : IDisposable
             History.PayoutJournal.Reconcile();
             RunObjects.PlaceRunLong(Settings.TestAds);
         }
+        global::MauBinh.Game.Settings.DisplaySettings.Apply(engine, global::MauBinh.Game.Settings.PlaySettingsStore.Load());
         GameScenes.Register();
         Settings.ExtraScenes?.Invoke();
         GameBoot.SeedRandom(Settings.Seed);

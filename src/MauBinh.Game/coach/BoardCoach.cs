@@ -139,6 +139,8 @@ public sealed class BoardCoach : Component
 
     protected override void Update()
     {
+        // A suggestion worked out on a worker, or waiting to be laid out, is looked for every frame.
+        if (waiting is not null || job is not null) Time.WakeIn(0);
         if (waiting is not null)
         {
             // Laid out once no exchange runs; dropped if the board closed meanwhile.

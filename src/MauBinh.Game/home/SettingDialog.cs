@@ -9,7 +9,8 @@ using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
 
-/// <summary>Music and sound-effect switches, the four-colour deck, the reveal speed, stronger computer players and the choice of background theme.</summary>
+/// <summary>Music and sound-effect switches, the four-colour deck, the reveal speed, stronger computer players, the text size,
+/// reduced motion and the choice of background theme.</summary>
 public sealed class SettingDialog : BaseDialog
 {
     public const string On = "Bật";
@@ -21,6 +22,12 @@ public sealed class SettingDialog : BaseDialog
     public Label? txtSound;
     public Label? txtFourColour;
     public Label? txtStrong;
+    public Label? txtReduceMotion;
+    public Label? txtLargePrint;
+    /// <summary>Marks the chosen text size; index into <see cref="TextSizes"/>.</summary>
+    public List<GameObject> textSizeMarks = new();
+    /// <summary>The text sizes offered, in percent.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150, 175, 200];
     /// <summary>Marks the chosen theme; index = theme.</summary>
     public List<GameObject> themeMarks = new();
     /// <summary>Marks the chosen reveal speed: 0 normal, 1 fast.</summary>
@@ -44,9 +51,20 @@ public sealed class SettingDialog : BaseDialog
     public void ClickFourColour(bool isOn)
     {
         if (txtFourColour is not null) txtFourColour.text = GetStringByBool(isOn);
-        PlaySettingsStore.Update(s => s.fourColourDeck = isOn);
-        if (isOn) GameContent.EnsureFourColourDeck();
-        CardManager.Instance?.SetFourColourDeck(isOn);
+        ChangeDeck(PlaySettingsStore.Update(s => s.fourColourDeck = isOn).Deck);
+    }
+
+    /// <summary>"Bộ bài chữ lớn": faces with big indices and suit signs, painted if they have not been yet, shown at once.</summary>
+    public void ClickLargePrint(bool isOn)
+    {
+        if (txtLargePrint is not null) txtLargePrint.text = GetStringByBool(isOn);
+        ChangeDeck(PlaySettingsStore.Update(s => s.largePrintDeck = isOn).Deck);
+    }
+
+    static void ChangeDeck(Art.DeckChoice deck)
+    {
+        GameContent.EnsureDeck(deck);
+        CardManager.Instance?.SetDeck(deck);
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
@@ -66,6 +84,22 @@ public sealed class SettingDialog : BaseDialog
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
+    /// <summary>"Cỡ chữ": the size of text and controls, stored and shown at once.</summary>
+    public void ClickTextSize(int percent)
+    {
+        DisplaySettings.Update(s => s.textSize = percent);
+        MarkTextSize(percent);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
+    /// <summary>"Giảm hiệu ứng": cards and panels appear in place from now on.</summary>
+    public void ClickReduceMotion(bool isOn)
+    {
+        if (txtReduceMotion is not null) txtReduceMotion.text = GetStringByBool(isOn);
+        DisplaySettings.Update(s => s.reduceMotion = isOn);
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    }
+
     public void OnClickThemes(int value)
     {
         UserProfile.Instance?.setBackgroundr(value);
@@ -78,6 +112,8 @@ public sealed class SettingDialog : BaseDialog
     internal void MarkTheme(int value) => Mark(themeMarks, value);
 
     internal void MarkSpeed(bool fast) => Mark(speedMarks, fast ? 1 : 0);
+
+    internal void MarkTextSize(int percent) => Mark(textSizeMarks, Array.IndexOf(TextSizes, percent));
 
     static void Mark(List<GameObject> marks, int chosen)
     {

@@ -23,13 +23,18 @@ public static class SettingDialogTemplate
     public const string Title = "Cài đặt";
     public const string FourColourCaption = "Bộ bài bốn màu";
     public const string SpeedCaption = "Tốc độ lật bài";
+    public const string TextSizeCaption = "Cỡ chữ";
+    public const string ReduceMotionCaption = "Giảm hiệu ứng";
+    public const string LargePrintCaption = "Bộ bài chữ lớn";
     public const string VersionCaption = "Phiên bản";
     public const int ThemeCount = 3;
-    static readonly Vector2 PanelSize = new(760, 600);
+    static readonly Vector2 PanelSize = new(1160, 600);
     static readonly Vector2 ThumbSize = new(160, 90);
-    static readonly Vector2 PreviewCard = new(44, 62);
+    static readonly Vector2 PreviewCard = new(52, 72);
     // A♠, K♥, Q♦ and J♣: one card of each suit.
     static readonly int[] PreviewCards = [0, 51, 46, 41];
+    // Two columns of rows: sound, deck, speed and computers on the left; text size and motion on the right.
+    const float LeftColumn = -210, RightColumn = 450;
     const float CaptionX = -230, SwitchX = 0, StateX = 105;
 
     public static Template<GameObject> Create() => new("SettingDialog", Build);
@@ -44,19 +49,26 @@ public static class SettingDialogTemplate
         // A new dialog shows the switches as they stand; afterwards only the dialog changes them.
         bool musicOn = !(sound?.isMusic ?? false), soundOn = !(sound?.isSound ?? false);
         bool fourColour = CardManager.Instance?.FourColourDeck ?? play.fourColourDeck;
-        dialog.txtMusic = SwitchRow(panel, "Music", "Nhạc nền", 200, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
-        dialog.txtSound = SwitchRow(panel, "Sound", "Âm thanh", 138, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
-        dialog.txtFourColour = SwitchRow(panel, "FourColour", FourColourCaption, 76, fourColour, dialog.ClickFourColour,
+        var left = UiKit.Node(panel, "Left", new Vector2(LeftColumn, 0)).transform;
+        var right = UiKit.Node(panel, "Right", new Vector2(RightColumn, 0)).transform;
+        dialog.txtMusic = SwitchRow(left, "Music", "Nhạc nền", 200, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
+        dialog.txtSound = SwitchRow(left, "Sound", "Âm thanh", 138, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
+        dialog.txtFourColour = SwitchRow(left, "FourColour", FourColourCaption, 76, fourColour, dialog.ClickFourColour,
             dialog.GetStringByBool(fourColour));
         for (int i = 0; i < PreviewCards.Length; i++)
         {
-            var card = UiKit.Image(panel, "Preview " + i, null, new Vector2(215 + i * 38, 76), PreviewCard);
+            var card = UiKit.Image(right, "Preview " + i, null, new Vector2(CaptionX - 90 + i * (PreviewCard.X + 8), -48), PreviewCard);
             card.preserveAspect = true;
             CardFaceImage.Attach(card, PreviewCards[i]);
         }
-        SpeedRow(panel, dialog, 14, play.fastReveal);
-        dialog.txtStrong = SwitchRow(panel, "StrongComputers", CoachSettings.Caption, -48, play.strongComputers, dialog.ClickStrongComputers,
+        SpeedRow(left, dialog, 14, play.fastReveal);
+        dialog.txtStrong = SwitchRow(left, "StrongComputers", CoachSettings.Caption, -48, play.strongComputers, dialog.ClickStrongComputers,
             dialog.GetStringByBool(play.strongComputers));
+        TextSizeRow(right, dialog, 200, play.TextScale);
+        bool largePrint = CardManager.Instance?.LargePrintDeck ?? play.largePrintDeck;
+        dialog.txtLargePrint = SwitchRow(right, "LargePrint", LargePrintCaption, 76, largePrint, dialog.ClickLargePrint, dialog.GetStringByBool(largePrint));
+        dialog.txtReduceMotion = SwitchRow(right, "ReduceMotion", ReduceMotionCaption, 14, play.reduceMotion, dialog.ClickReduceMotion,
+            dialog.GetStringByBool(play.reduceMotion));
 
         UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -108), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
         for (int i = 0; i < ThemeCount; i++)
@@ -97,6 +109,24 @@ public static class SettingDialogTemplate
             UiKit.Button(panel, caption, caption, new Vector2(x, y), size, () => dialog.ClickRevealSpeed(isFast), ButtonStyle.Secondary);
         }
         dialog.MarkSpeed(fast);
+    }
+
+    /// <summary>The text sizes side by side under their caption, the chosen one framed in gold.</summary>
+    static void TextSizeRow(Transform panel, SettingDialog dialog, float y, float scale)
+    {
+        Caption(panel, "TextSize", TextSizeCaption, y);
+        var size = new Vector2(74, 46);
+        for (int i = 0; i < SettingDialog.TextSizes.Length; i++)
+        {
+            int percent = SettingDialog.TextSizes[i];
+            string caption = percent.ToString(CultureInfo.InvariantCulture) + " %";
+            var at = new Vector2(CaptionX - 80 + i * (size.X + 12), y - 62);
+            var mark = UiKit.Rect(panel, "TextSizeChosen " + percent, at, size + new Vector2(8, 8), UiTheme.Gold, 14);
+            dialog.textSizeMarks.Add(mark.gameObject);
+            UiKit.Button(panel, "TextSize " + percent, caption, at, size, () => dialog.ClickTextSize(percent), ButtonStyle.Secondary, UiTheme.SmallSize);
+        }
+        int chosen = (int)MathF.Round(scale * 100);
+        dialog.MarkTextSize(SettingDialog.TextSizes.Contains(chosen) ? chosen : SettingDialog.TextSizes.MinBy(p => Math.Abs(p - chosen)));
     }
 
     static void Caption(Transform panel, string name, string caption, float y) =>

@@ -17,13 +17,19 @@ public sealed class CardManager : MonoSingleton<CardManager>
     /// <summary>The card that flies from the dealer; the scene may set it, else the template registered under <see cref="CardDealPath"/>.</summary>
     public Template<GameObject>? cardDeal;
     bool loaded;
-    bool? fourColourDeck;
+    DeckChoice? deck;
 
     /// <summary>Raised when the faces change to the other deck; views showing faces look them up again.</summary>
     public event Action? DeckChanged;
 
-    /// <summary>Whether faces come from the four-colour deck; the stored setting until changed.</summary>
-    public bool FourColourDeck => fourColourDeck ??= PlaySettingsStore.Load().fourColourDeck;
+    /// <summary>The deck faces come from; the stored setting until changed.</summary>
+    public DeckChoice Deck => deck ??= PlaySettingsStore.Load().Deck;
+
+    /// <summary>Whether faces come from a four-colour deck.</summary>
+    public bool FourColourDeck => Deck.FourColour;
+
+    /// <summary>Whether faces come from a large-print deck.</summary>
+    public bool LargePrintDeck => Deck.LargePrint;
 
     protected override void Start() => LoadCards();
 
@@ -34,10 +40,15 @@ public sealed class CardManager : MonoSingleton<CardManager>
     }
 
     /// <summary>Faces from the four-colour deck or the classic one from now on.</summary>
-    public void SetFourColourDeck(bool on)
+    public void SetFourColourDeck(bool on) => SetDeck(Deck with { FourColour = on });
+
+    /// <summary>Faces with large-print indices or normal ones from now on.</summary>
+    public void SetLargePrintDeck(bool on) => SetDeck(Deck with { LargePrint = on });
+
+    public void SetDeck(DeckChoice choice)
     {
-        if (on == FourColourDeck && loaded) return;
-        fourColourDeck = on;
+        if (choice == Deck && loaded) return;
+        deck = choice;
         loaded = false;
         cards.Clear();
         LoadCards();
@@ -57,15 +68,15 @@ public sealed class CardManager : MonoSingleton<CardManager>
     {
         if (loaded) return;
         loaded = true;
-        bool four = FourColourDeck;
-        if (four && !Resources.Has(GameArt.CardPath(0, true)))
+        var shown = Deck;
+        if (!shown.IsClassic && !Resources.Has(GameArt.CardPath(0, shown)))
         {
-            Log.Warning("CARDS: KHONG CO BO BAI BON MAU, DUNG BO THUONG");
-            four = false;
+            Log.Warning(shown.LargePrint ? "CARDS: KHONG CO BO BAI CHU LON, DUNG BO THUONG" : "CARDS: KHONG CO BO BAI BON MAU, DUNG BO THUONG");
+            shown = DeckChoice.Classic;
         }
         for (int id = 0; id < CARD_COUNT; id++)
         {
-            var sprite = Resources.Load<Sprite>(GameArt.CardPath(id, four));
+            var sprite = Resources.Load<Sprite>(GameArt.CardPath(id, shown));
             if (sprite is not null) cards[id] = sprite;
         }
     }

@@ -40,6 +40,7 @@ public sealed class ProfileNotices : Component
     protected override void Update()
     {
         if (waiting.Count == 0 && onScreen is null) return;
+        if (waiting.Count > 0) Time.WakeIn(0);
         var manager = FindObjectOfType<GameManager>();
         if (manager is null || !IsAlive(manager.scene)) return;
         if (manager.scene != scene)

@@ -55,7 +55,11 @@ public sealed class UnstoredCoins : Component
         }
         waited = true;
         sinceTry += Time.deltaTime;
-        if (sinceTry < RetrySeconds) return;
+        if (sinceTry < RetrySeconds)
+        {
+            Time.WakeIn(RetrySeconds - sinceTry);
+            return;
+        }
         sinceTry = 0;
         if (!TryStore() || !waited) return;
         waited = false;

@@ -21,6 +21,8 @@ public sealed class ResultPanel : Component
     public GameObject? panel;
     /// <summary>Brings the panel back once put away.</summary>
     public GameObject? btShow;
+    /// <summary>The panel's growth with the text size; the controls on it follow it.</summary>
+    public UI.TextZoom? zoom;
     public List<ResultRow> rows = new();
     public Label? txtBest, txtScored;
     public ArrangementStrip? bestStrip;

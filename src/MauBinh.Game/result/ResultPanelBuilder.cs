@@ -66,7 +66,7 @@ public static class ResultPanelBuilder
             float x = BranchLeft(b) + Seats * Cell / 2;
             Text(p, "Heading " + BranchHeadings[b], BranchHeadings[b], x, top - 20, Seats * Cell, Heading, bold: true);
             for (int s = 0; s < Seats; s++)
-                Text(p, "Seat " + b + "." + s, (s + 1).ToString(), BranchLeft(b) + s * Cell + Cell / 2, top - 42, Cell, Heading, size: FontSize - 3);
+                Text(p, "Seat " + b + "." + s, (s + 1).ToString(), BranchLeft(b) + s * Cell + Cell / 2, top - 42, Cell, Heading, size: FontSize - 1);
         }
         foreach (var (heading, x, width) in Tail) Text(p, "Heading " + heading, heading, x, top - 30, width, Heading, bold: true);
 
@@ -76,13 +76,17 @@ public static class ResultPanelBuilder
         view.txtBest = Text(p, "Best", "", Left + 150, bandY + 12, 300, UiTheme.TitleText, bold: true, alignment: TextAnchor.MiddleLeft);
         view.txtScored = Text(p, "Scored", "", Left + 150, bandY - 14, 300, UiTheme.BodyText, alignment: TextAnchor.MiddleLeft);
         float stripWidth = ArrangementStripBuilder.Width(BestCard, 17, 10);
-        view.bestStrip = ArrangementStripBuilder.Build(p, "BestCards", new Vector2(Size.X / 2 - 10 - stripWidth / 2, bandY), BestCard, 17, 10, 14);
+        view.bestStrip = ArrangementStripBuilder.Build(p, "BestCards", new Vector2(Size.X / 2 - 10 - stripWidth / 2, bandY), BestCard, 17, 10, 16);
 
         var close = UiKit.Button(p, "ResultClose", "✕", new Vector2(Size.X / 2 - 22, top - 22), new Vector2(30, 30), () => view.SetOpen(false),
             ButtonStyle.Secondary, FontSize);
         close.gameObject.name = "ResultClose";
         var show = UiKit.Button(root, "ResultShow", ShowCaption, ShowButton, new Vector2(120, 48), () => view.SetOpen(true), ButtonStyle.Secondary);
         view.btShow = show.gameObject;
+        view.zoom = TextZoom.On(holder, Size, Position);
+        // It grows between the side seats' names, not over them.
+        view.zoom.maxReachX = -TableLayout.Seats[1].Name.X - TableLayout.NameSize.X / 2 - TextZoom.Margin;
+        TextZoom.Follow(show.gameObject, view.zoom);
         view.btShow.SetActive(false);
         panel.SetActive(false);
         holder.SetActive(true);

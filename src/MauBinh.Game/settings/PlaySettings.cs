@@ -3,10 +3,24 @@ namespace MauBinh.Game.Settings;
 /// <summary>The player's choices of how the game looks and runs, kept across launches.</summary>
 public sealed class PlaySettings
 {
+    public const int MinTextSize = 100, MaxTextSize = 200;
+
     /// <summary>Card faces with a colour for each suit: ♠ black, ♥ red, ♦ blue, ♣ green.</summary>
     public bool fourColourDeck;
     /// <summary>The reveal's waits halved.</summary>
     public bool fastReveal;
     /// <summary>"Máy chơi giỏi": the computer seats arrange with the suggestion.</summary>
     public bool strongComputers;
+    /// <summary>The size of text and controls, in percent of the normal size (100 to 200).</summary>
+    public int textSize = MinTextSize;
+    /// <summary>Card faces with big indices and suit signs.</summary>
+    public bool largePrintDeck;
+    /// <summary>"Giảm hiệu ứng": cards and panels appear in place instead of moving or flashing.</summary>
+    public bool reduceMotion;
+
+    /// <summary>The deck the faces come from.</summary>
+    public Art.DeckChoice Deck => new(fourColourDeck, largePrintDeck);
+
+    /// <summary>The text size as a factor (1 to 2); a stored value outside the range is taken to its nearest end.</summary>
+    public float TextScale => Math.Clamp(textSize, MinTextSize, MaxTextSize) / 100f;
 }

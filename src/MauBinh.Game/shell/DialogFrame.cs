@@ -33,6 +33,8 @@ public static class DialogFrame
         UiKit.Dim(root);
         var panel = UiKit.Panel(root, "Panel", Vector2.Zero, size);
         dialog.panel = panel.gameObject;
+        // The dialog's root grows with the text size (the panel itself scales in and out when shown).
+        TextZoom.On(root.gameObject, size);
         dialog.closeOnEscape = closeButton;
         var heading = UiKit.Text(panel.transform, "Title", title, new Vector2(0, size.Y / 2 - TitleBand / 2),
             new Vector2(size.X - 140, TitleBand - 10), UiTheme.TitleSize, UiTheme.TitleText, bold: true);

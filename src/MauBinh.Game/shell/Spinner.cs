@@ -16,7 +16,8 @@ public sealed class Spinner : Component
     protected override void Update()
     {
         if (dots.Count == 0) return;
-        phase = (phase + Time.deltaTime * speed) % 1f;
+        // Reduced motion: the ring stands still, its head where it was.
+        if (!Engine.Current.Tweens.ReduceMotion) phase = (phase + Time.deltaTime * speed) % 1f;
         float head = phase * dots.Count;
         for (int i = 0; i < dots.Count; i++)
         {

@@ -49,6 +49,7 @@ public sealed class StatisticsDialog : BaseDialog
 
     protected override void Update()
     {
+        if (reading is not null) Platform.Core.Time.WakeIn(0);
         if (reading is not { IsCompleted: true } done) return;
         reading = null;
         if (done.IsCompletedSuccessfully) Fill(done.Result, UserProfile.Instance?.getMoney());

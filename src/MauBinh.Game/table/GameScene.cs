@@ -74,8 +74,9 @@ public static class GameScene
         game.btNewGame.AddComponent<FocusDefault>();
         game.btNewGame.SetActive(false);
         skip.game = game;
-        ResultPanelBuilder.Build(root, game);
-        // The new-game control sits on the result panel's bottom edge.
+        var result = ResultPanelBuilder.Build(root, game);
+        // The new-game control sits on the result panel's bottom edge: it grows and moves with it.
+        if (result.zoom is { } zoom) TextZoom.Follow(newGame.gameObject, zoom);
         UiKit.Layer(game.btNewGame, ResultPanelBuilder.Layer + 1);
         FreeVideoButton.Create(root, TableLayout.FreeVideo);
         BoardBuilder.Build(root);

@@ -17,6 +17,7 @@ public class ITimer : Component
         time += Time.deltaTime;
         if (time >= total) isTurn = false;
         SetFill(total > 0 ? 1f - time / total : 0f);
+        if (isTurn && imgTimer is not null) Time.WakeIn(imgTimer.SecondsToNextStep(total));
     }
 
     /// <summary>Starts counting down <paramref name="total"/> seconds; the elapsed time is kept.</summary>

@@ -2,7 +2,9 @@ using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Logging;
+using MauBinh.Platform.Resources;
 using MauBinh.Platform.Timing;
 using MauBinh.Platform.Tweening;
 using MauBinh.Platform.UI;
@@ -28,6 +30,10 @@ public class MBPLayer : IPlayer
     public Label? txtTotalScore;
     public Label? txtAceScore;
     public Label? txtStatus;
+    /// <summary>The sign on the status box: the foul mark for "Binh lủng", a crown for a special hand.</summary>
+    public Image? imgStatusSign;
+    /// <summary>The padlock on the arranging label once the arrangement is locked in ("Xếp xong").</summary>
+    public GameObject? lockSign;
     public Label? txtSort;
     protected List<List<CardModel>> branchs = new();
     List<List<CardModel>>? computer;
@@ -83,6 +89,7 @@ public class MBPLayer : IPlayer
         SetLabel(txtTotalScore, "0", false);
         SetLabel(txtAceScore, "0", false);
         SetLabel(txtStatus, "", false);
+        StatusSign = null;
         winAbsolute = MBRule.MBWinAbsolute.KHONGANTRANG;
         settled = null;
         ShowSortPanel(false);
@@ -232,19 +239,38 @@ public class MBPLayer : IPlayer
         addScore(sum);
     }
 
+    public const string FoulSign = "UI/LungFail", SpecialSign = "UI/Crown";
+
     public void ShowLung()
     {
         isLung = true;
         setStatus(TextLung);
+        ShowStatusSign(FoulSign);
     }
 
     public virtual void ShowWinAbsolute(MBRule.MBWinAbsolute winType)
     {
         winAbsolute = winType;
         setStatus(MBRule.GetStringWinAbsolute(winType));
+        ShowStatusSign(SpecialSign);
     }
 
-    public void setStatus(string text) => SetLabel(txtStatus, text, true);
+    public void setStatus(string text)
+    {
+        SetLabel(txtStatus, text, true);
+        ShowStatusSign(null);
+    }
+
+    /// <summary>The sign shown on the status box (<see cref="FoulSign"/>, <see cref="SpecialSign"/>), null for none.</summary>
+    public string? StatusSign { get; private set; }
+
+    void ShowStatusSign(string? sprite)
+    {
+        StatusSign = sprite;
+        if (imgStatusSign is null) return;
+        imgStatusSign.gameObject.SetActive(sprite is not null);
+        if (sprite is not null) imgStatusSign.sprite = Resources.Load<Sprite>(sprite);
+    }
 
     /// <summary>Shows the scoops this seat made in its settlement; returns the scooped opponents.</summary>
     public List<MBPLayer> LoseThreeBranch()
@@ -329,6 +355,7 @@ public class MBPLayer : IPlayer
         if (text is not null) txtSort.text = text;
         var holder = txtSort.transform.parent?.gameObject ?? txtSort.gameObject;
         holder.SetActive(show);
+        lockSign?.SetActive(txtSort.text == TextSorted);
     }
 
     static void SetLabel(Label? label, string text, bool visible)

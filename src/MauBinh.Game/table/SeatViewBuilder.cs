@@ -56,6 +56,11 @@ public static class SeatViewBuilder
             UiTheme.SmallSize, UiTheme.Gold, layout.NameAlignment, bold: true);
 
         seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText);
+        // A badge on the status box's top corner.
+        seat.imgStatusSign = UiKit.Image(seat.txtStatus.transform, "Sign", null,
+            new Vector2(TableLayout.StatusSize.X / 2 - 8, TableLayout.StatusSize.Y / 2 - 8), new Vector2(28, 28));
+        seat.imgStatusSign.raycastTarget = false;
+        seat.imgStatusSign.gameObject.SetActive(false);
         seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White);
         seat.txtTotalScore.fontSize = UiTheme.BodySize + 2;
         var contrast = seat.txtTotalScore.gameObject.AddComponent<ContrastBacking>();
@@ -66,8 +71,12 @@ public static class SeatViewBuilder
         seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale);
 
         var sortPanel = UiKit.Rect(p, "SortPanel", Vector2.Zero, new Vector2(150, 44), SortBack, 12);
-        seat.txtSort = UiKit.Text(sortPanel.transform, "Sort", "", Vector2.Zero, new Vector2(140, 40),
+        seat.txtSort = UiKit.Text(sortPanel.transform, "Sort", "", new Vector2(10, 0), new Vector2(120, 40),
             UiTheme.SmallSize + 2, UiTheme.BodyText, bold: true);
+        var padlock = UiKit.Image(sortPanel.transform, "Locked", Resources.Load<Sprite>("UI/Lock"), new Vector2(-58, 0), new Vector2(24, 24));
+        padlock.raycastTarget = false;
+        seat.lockSign = padlock.gameObject;
+        seat.lockSign.SetActive(false);
         sortPanel.gameObject.SetActive(false);
 
         // The money label rises from the middle of the hand to its top edge.

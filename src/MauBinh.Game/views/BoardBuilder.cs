@@ -45,6 +45,7 @@ public static class BoardBuilder
 
         var panel = UiKit.Node(holder.transform, "Board", PanelPosition, PanelSize);
         UiKit.Layer(panel, BoardLayer);
+        TextZoom.On(panel, PanelSize + new Vector2(16, 16));
         board.panel = panel;
         var p = panel.transform;
         UiKit.Rect(p, "Shade", new Vector2(6, -8), PanelSize + new Vector2(16, 16), new Color32(0, 0, 0, 90), 22);

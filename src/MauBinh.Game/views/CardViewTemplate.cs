@@ -20,6 +20,8 @@ public static class CardViewTemplate
     public static readonly Vector2 BoardCardSize = new(108, 151);
     public static readonly Color32 ShadowColor = new(0, 0, 0, 150);
     public static readonly Color32 HighlightColor = new(255, 214, 64);
+    /// <summary>The dark edge of the selection frame, so it reads as an outline on any background.</summary>
+    public static readonly Color32 PickEdge = new(40, 28, 0);
     /// <summary>The frame of the card a dragged card would land on.</summary>
     public static readonly Color32 TargetColor = new(90, 220, 255);
 
@@ -51,6 +53,8 @@ public static class CardViewTemplate
             area.size = s;
             // The selection frame sits behind the face, a little larger.
             var frame = UiKit.Rect(go.transform, "Highlight", Vector2.Zero, s + new Vector2(12, 12), HighlightColor, 10);
+            frame.outlineWidth = 2;
+            frame.outlineColor = PickEdge;
             frame.gameObject.SetActive(false);
             view.highlight = frame.gameObject;
             var mark = UiKit.Rect(go.transform, "Target", Vector2.Zero, s + new Vector2(20, 20), TargetColor, 12);

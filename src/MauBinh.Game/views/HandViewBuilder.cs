@@ -2,6 +2,7 @@ using System.Numerics;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Resources;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Views;
@@ -77,6 +78,10 @@ public static class HandViewBuilder
         scoreBack.raycastTarget = false;
         branch.txtScore = Label(score, 15, bold: true);
         score.SetActive(false);
+        var crown = UiKit.Image(go.transform, "Won", Resources.Load<Sprite>("UI/Crown"), new Vector2(rowRight - 22 - 20 - 14, card.Y / 2 - 14), new Vector2(24, 24));
+        crown.raycastTarget = false;
+        branch.winSign = crown.gameObject;
+        branch.winSign.SetActive(false);
         return branch;
     }
 

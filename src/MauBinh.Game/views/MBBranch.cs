@@ -18,6 +18,8 @@ public class MBBranch : IHand
 
     public Label? txtCardType;
     public Label? txtScore;
+    /// <summary>A crown beside the score of a branch won, so the win is told by a sign as well as by the number's sign.</summary>
+    public GameObject? winSign;
     public Canvas? canvas;
     public int defaultLayer;
     bool layerRead;
@@ -41,6 +43,7 @@ public class MBBranch : IHand
         if (txtScore is null) return;
         txtScore.gameObject.SetActive(true);
         txtScore.text = string.Format(CultureInfo.InvariantCulture, "{0}", GameUtils.GetStringPoint(score));
+        winSign?.SetActive(score > 0);
     }
 
     /// <summary>A shown row is bright and drawn <see cref="RevealLift"/> orders higher; a hidden one dimmed at rest.</summary>
@@ -64,6 +67,7 @@ public class MBBranch : IHand
         foreach (var view in cards)
             if (IsAlive(view) && view is MBCard mb) mb.WinAce();
         txtScore?.gameObject.SetActive(false);
+        winSign?.SetActive(false);
         TypeFrame?.SetActive(false);
     }
 
@@ -106,6 +110,7 @@ public class MBBranch : IHand
             txtScore.text = "";
             txtScore.gameObject.SetActive(false);
         }
+        winSign?.SetActive(false);
         TypeFrame?.SetActive(false);
     }
 

@@ -16,6 +16,8 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 {
     public const int RestLayer = 30;
     public const int DragLayer = 100;
+    /// <summary>A picked card rests above the others, so its raised face is not under the row above.</summary>
+    public const int PickLayer = RestLayer + 1;
     /// <summary>World units a card must travel from where it was pressed before a drop exchanges it.</summary>
     public const float DropDistance = 1.0f;
     /// <summary>Pointer travel, in world units, below which a press and release is a click.</summary>
@@ -84,12 +86,25 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
         if (!pressed) return;
         pressed = false;
         MarkTarget(null);
-        if (canvas is not null) canvas.sortingOrder = RestLayer;
+        if (canvas is not null) canvas.sortingOrder = RestingLayer;
         transform.position = new Vector3(curPosition.X, curPosition.Y, 0);
     }
 
-    /// <summary>Shows or hides the selection frame.</summary>
-    public void SetSelected(bool selected) => highlight?.SetActive(selected);
+    /// <summary>How far a picked card's face rises above its place, in reference pixels.</summary>
+    public const float PickRaise = 18f;
+
+    /// <summary>Shows or hides the selection frame; a picked card's face rises out of its row, so the pick is
+    /// told by its place as well as by the frame's colour (the card's trigger area stays in the row).</summary>
+    public void SetSelected(bool selected)
+    {
+        highlight?.SetActive(selected);
+        var lift = new System.Numerics.Vector3(0, selected ? PickRaise : 0, 0);
+        foreach (var part in new[] { panel, shadow, back, highlight })
+            if (IsAlive(part)) part!.transform.localPosition = lift;
+        if (canvas is not null && !pressed) canvas.sortingOrder = RestingLayer;
+    }
+
+    int RestingLayer => IsSelected ? PickLayer : RestLayer;
 
     public bool IsSelected => highlight is not null && highlight.activeSelf;
 

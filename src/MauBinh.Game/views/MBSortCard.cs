@@ -216,7 +216,22 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             else ClickDone();
         }
         ShowTime();
+        if (isShow) WakeForNextTime();
         if (isShow && DonePressed()) RequestDone();
+    }
+
+    // The label counts whole seconds and the gauge moves in steps; in the last seconds everything pulses.
+    void WakeForNextTime()
+    {
+        if (time < LowTime)
+        {
+            Time.WakeIn(0);
+            return;
+        }
+        float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
+        float next = Math.Max(0.001f, time - MathF.Floor(time));
+        if (imgTimer is not null) next = Math.Min(next, imgTimer.SecondsToNextStep(total));
+        Time.WakeIn(Math.Min(next, time - LowTime));
     }
 
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>
@@ -307,8 +322,10 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     {
         float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
         bool low = isShow && time < LowTime;
-        // In the last seconds the label swells and settles twice a second, the gauge brightening with it.
-        float beat = low ? 0.5f + 0.5f * MathF.Cos(2 * MathF.PI * PulseRate * (LowTime - time)) : 0f;
+        // In the last seconds the label swells and settles twice a second, the gauge brightening with it;
+        // with reduced motion both stay still, at full red.
+        bool still = Engine.Current.Tweens.ReduceMotion;
+        float beat = !low ? 0f : still ? 1f : 0.5f + 0.5f * MathF.Cos(2 * MathF.PI * PulseRate * (LowTime - time));
         if (imgTimer is not null)
         {
             imgTimer.fillAmount = total > 0 ? time / total : 0;
@@ -317,7 +334,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         if (txtTimer is null) return;
         txtTimer.text = string.Format(CultureInfo.InvariantCulture, "{0}", (int)time);
         txtTimer.color = low ? TimerLowColor : UI.UiTheme.BodyText;
-        float scale = 1f + PulseScale * beat;
+        float scale = still ? 1f : 1f + PulseScale * beat;
         txtTimer.transform.localScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 

@@ -62,6 +62,7 @@ public sealed class AdRuntime : Component
         }
         if (loads.Count == 0) return;
         double now = Time.time;
+        Time.WakeIn(loads.Min(l => l.readyAt) - now);
         var ready = loads.Where(l => l.readyAt <= now).Select(l => l.ad).ToArray();
         if (ready.Length == 0) return;
         loads.RemoveAll(l => l.readyAt <= now);

@@ -84,6 +84,7 @@ public sealed class RewardedVideoOverlay : Component
     protected override void Update()
     {
         if (ad is null) return;
+        Time.WakeIn(0);
         if (Engine.Current.InputDevice.KeyDown(Key.Escape))
         {
             Close();

@@ -7,6 +7,8 @@ public interface IAudioDevice
     IAudioVoice CreateVoice();
     /// <summary>Called every frame (loops restart here).</summary>
     void Update();
+    /// <summary>Real seconds until <see cref="Update"/> has something to do (a loop comes to its end); +infinity when nothing waits for it.</summary>
+    double NextUpdateIn => double.PositiveInfinity;
     void Shutdown();
 }
 

@@ -61,6 +61,10 @@ public sealed class Engine
     public PointerRouter Pointer { get; }
     public FocusNavigator Focus { get; }
     public Camera Camera { get; }
+    /// <summary>The player's size of text and controls (1 to 2).</summary>
+    public float TextSize { get; set; } = 1f;
+    /// <summary>How large text and controls are drawn now: the window's scale, the content scale and <see cref="TextSize"/>.</summary>
+    public UiScale Ui => UiScale.Of(Graphics, TextSize);
 
     /// <summary>Seconds of game time since the engine started; double, so timings hold after days of running.</summary>
     public double Now { get; private set; }
@@ -71,12 +75,37 @@ public sealed class Engine
     /// <summary>Key presses of this frame that something has answered (<see cref="Input.UseKey"/>).</summary>
     internal HashSet<Key> UsedKeys { get; } = new();
 
+    // The earliest game time something asked to be looked at again (WakeIn), for this frame's wait.
+    double wakeAt = double.PositiveInfinity;
+
+    /// <summary>
+    /// Asks for a frame within <paramref name="seconds"/> of game time: for a change on a clock the engine does not
+    /// keep (a label counting whole seconds, a gauge's next step). Asked during a frame, it holds until the next one;
+    /// whatever still counts asks again.
+    /// </summary>
+    public void WakeIn(double seconds) => wakeAt = Math.Min(wakeAt, Now + Math.Max(0, seconds));
+
+    /// <summary>
+    /// Seconds of game time from now until the next change the engine knows of: the timed sequences and delayed calls
+    /// that come due, what was asked through <see cref="WakeIn"/> and what the sound needs; 0 while something moves
+    /// every frame (a tween, a sequence waiting for a frame or a condition, a scene loading); +infinity when nothing is
+    /// due. A window that shows nothing new may wait that long for input before the next frame.
+    /// </summary>
+    public double NextChangeIn()
+    {
+        if (Tweens.Count > 0 || Scenes.IsLoading) return 0;
+        double due = Math.Min(wakeAt, Math.Min(Coroutines.NextDue(Now), Delays.NextDue()));
+        due = Math.Min(due, Now + AudioDevice.NextUpdateIn);
+        return Math.Max(0, due - Now);
+    }
+
     /// <summary>Runs one frame of <paramref name="dt"/> seconds of game time.</summary>
     public void Step(float dt)
     {
         Current = this;
         DeltaTime = Math.Max(0f, dt);
         Now += DeltaTime;
+        wakeAt = double.PositiveInfinity;
 
         InputDevice.Poll();
         UsedKeys.Clear();

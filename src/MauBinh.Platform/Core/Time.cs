@@ -10,4 +10,7 @@ public static class Time
     /// <summary>Seconds since the engine started.</summary>
     public static double time => Engine.Current.Now;
     public static int frameCount => Engine.Current.FrameCount;
+
+    /// <summary>Asks for a frame within this many seconds (see <see cref="Engine.WakeIn"/>): a change on a clock of its own is due then.</summary>
+    public static void WakeIn(double seconds) => Engine.Current.WakeIn(seconds);
 }

@@ -10,6 +10,9 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public int ReferenceWidth { get; init; } = 1280;
     public int ReferenceHeight { get; init; } = 720;
+    /// <summary>Window pixels per reference pixel of the window it stands for (tests of layouts at other sizes).</summary>
+    public float PixelScale { get; set; } = 1f;
+    public float ContentScale { get; set; } = 1f;
     /// <summary>Draw calls issued since the last <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
     public int TexturesAlive { get; private set; }

@@ -10,6 +10,12 @@ public interface IGraphicsDevice
     int ReferenceWidth { get; }
     int ReferenceHeight { get; }
 
+    /// <summary>Window pixels per reference pixel: how large the reference screen is drawn.</summary>
+    float PixelScale => 1f;
+    /// <summary>The monitor's content scale (the system's display scaling) that the window system does not
+    /// already apply to the window's pixels; 1 where it does, or where there is none.</summary>
+    float ContentScale => 1f;
+
     Texture CreateTexture(PixelImage image);
     void DestroyTexture(Texture texture);
 

@@ -175,6 +175,17 @@ public sealed partial class Renderer
         return new RectF(x, y, Math.Max(0, r - x), Math.Max(0, btm - y));
     }
 
+    /// <summary>The widgets of the last frame in drawing order (last on top), each with its rectangle and the clip it is drawn in (null: none).</summary>
+    public IEnumerable<(Graphic Widget, RectF Rect, RectF? Clip)> DrawnWidgets()
+    {
+        for (int k = 0; k < items.Count; k++)
+        {
+            var item = items[order[k]];
+            if (!item.IsGraphic || item.Owner.IsDestroyed) continue;
+            yield return ((Graphic)item.Widget, item.Rect, item.Clip >= 0 ? clipRects[item.Clip] : null);
+        }
+    }
+
     internal void QueueGuiLabel(RectF rect, string text, GUIStyle style) => gui.Add((rect, text, style));
 
     void DrawGuiLabel(IGraphicsDevice device, RectF rect, string text, GUIStyle style)

@@ -16,6 +16,13 @@ public sealed record WindowRunOptions
     public bool FrameStats { get; init; }
     /// <summary>Longest frame fed to the game, so a stall does not jump the clock.</summary>
     public float MaxFrameTime { get; init; } = 0.1f;
+    /// <summary>
+    /// After a frame that showed nothing new, wait for the next input event or the engine's next timed change
+    /// (<see cref="Engine.NextChangeIn"/>), at most <see cref="MaxStillSeconds"/>, instead of stepping at the window's pace.
+    /// </summary>
+    public bool WaitWhenStill { get; init; }
+    /// <summary>The longest a still window goes without a frame: what changes on a clock nobody told the engine of is late by no more.</summary>
+    public float MaxStillSeconds { get; init; } = 1f;
     /// <summary>Called once after the first frame has been drawn.</summary>
     public Action? FirstFrameDrawn { get; init; }
     /// <summary>Called every frame before the engine steps (window shortcuts).</summary>
@@ -40,6 +47,9 @@ public static class WindowHost
             if ((options.ScreenshotPath is not null || options.RedrawLastFrame) && frame == options.Frames - 1) engine.Renderer.RedrawNext();
             float dt = Math.Min(window.FrameTime, options.MaxFrameTime);
             if (frame == 0) dt = 0f;
+            // The time waited is game time too: what was due then is due now.
+            else if (options.WaitWhenStill && engine.Renderer.LastFrameDrawing == FrameDrawing.Kept)
+                dt += window.Idle(Math.Min(engine.NextChangeIn(), options.MaxStillSeconds));
             sw.Restart();
             engine.Step(dt);
             sw.Stop();

@@ -54,6 +54,22 @@ public sealed class CoroutineScheduler
         }
     }
 
+    /// <summary>
+    /// The earliest game time a sequence resumes at: now when one waits for the next frame or for a condition
+    /// (looked at every frame), +infinity with none running.
+    /// </summary>
+    internal double NextDue(double now)
+    {
+        double due = double.PositiveInfinity;
+        foreach (var co in running)
+        {
+            if (co.IsDone) continue;
+            if (co.waitingOn is not WaitForSeconds) return now;
+            due = Math.Min(due, co.resumeAt);
+        }
+        return due;
+    }
+
     /// <summary>Resumes the sequences whose waits are over (everything but end-of-frame waits).</summary>
     internal void Tick() => Resume(endOfFrame: false);
 

@@ -33,6 +33,15 @@ public sealed class DelayedCalls
         }
     }
 
+    /// <summary>The earliest game time a call is due at; +infinity with none pending.</summary>
+    internal double NextDue()
+    {
+        double due = double.PositiveInfinity;
+        foreach (var call in pending)
+            if (call.IsPending) due = Math.Min(due, call.DueAt);
+        return due;
+    }
+
     internal void Tick()
     {
         if (pending.Count == 0) return;

@@ -12,6 +12,12 @@ public sealed class TweenRunner
 
     public int Count => tweens.Count;
 
+    /// <summary>
+    /// Tweens jump to their end as they begin (after their delay) instead of moving there, and complete when
+    /// their time is up as before, so what waits for them waits as long.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
+
     internal Tween Add(Tween t)
     {
         tweens.Add(t);
@@ -64,7 +70,7 @@ public sealed class TweenRunner
             }
             else
             {
-                t.Apply(t.Duration <= 0 ? 1f : run / t.Duration);
+                t.Apply(ReduceMotion || t.Duration <= 0 ? 1f : run / t.Duration);
             }
         }
         snapshot.Clear();

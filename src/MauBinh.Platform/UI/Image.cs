@@ -19,6 +19,17 @@ public sealed class Image : Graphic
     /// picture a few times a second rather than every frame.</summary>
     public float fillStep { get; set; }
 
+    /// <summary>
+    /// Seconds until the drawn fill of a gauge that empties over <paramref name="secondsWhenFull"/> next changes:
+    /// at its next step, or at once without a <see cref="fillStep"/> (every frame changes it).
+    /// </summary>
+    public float SecondsToNextStep(float secondsWhenFull)
+    {
+        if (fillStep <= 0f || secondsWhenFull <= 0f) return 0f;
+        float below = (MathF.Ceiling(_fill / fillStep) - 1) * fillStep;
+        return Math.Max(0f, (_fill - below) * secondsWhenFull);
+    }
+
     // Rounded up to whole steps: a gauge empties only when its time is all spent.
     float DrawnFill => fillStep > 0f ? Math.Min(1f, MathF.Ceiling(_fill / fillStep) * fillStep) : _fill;
     public bool preserveAspect { get; set; }

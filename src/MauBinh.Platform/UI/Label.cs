@@ -42,26 +42,10 @@ public sealed class Label : Graphic
         if (_text.Length == 0) return;
         var c = Fade(color, alpha);
         if (c.A == 0) return;
-        float size = fontSize * EffectiveScale();
-        Layout(device, size, rect.Width);
-        if (shrinkToFit)
-        {
-            float min = size * 0.5f;
-            while (size > min && !Fits(device, size, rect))
-            {
-                size *= 0.92f;
-                Layout(device, size, rect.Width);
-            }
-        }
+        float size = FittedSize(device, rect);
         float lineH = size * lineSpacing;
-        float total = lines.Count == 0 ? 0 : lineH * (lines.Count - 1) + size;
-        int v = (int)alignment / 3, h = (int)alignment % 3;
-        float y = v switch
-        {
-            0 => rect.Y,
-            1 => rect.Y + (rect.Height - total) / 2,
-            _ => rect.Bottom - total,
-        };
+        float y = FirstLineY(rect, size);
+        int h = (int)alignment % 3;
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -76,6 +60,52 @@ public sealed class Label : Graphic
             device.DrawText(line, x, y, size, c, bold);
             y += lineH;
         }
+    }
+
+    // The size text is drawn at in the rectangle (shrunk to fit when asked), with the lines laid out for it.
+    float FittedSize(IGraphicsDevice device, RectF rect)
+    {
+        float size = fontSize * EffectiveScale();
+        Layout(device, size, rect.Width);
+        if (shrinkToFit)
+        {
+            float min = size * 0.5f;
+            while (size > min && !Fits(device, size, rect))
+            {
+                size *= 0.92f;
+                Layout(device, size, rect.Width);
+            }
+        }
+        return size;
+    }
+
+    float FirstLineY(RectF rect, float size)
+    {
+        float total = lines.Count == 0 ? 0 : size * lineSpacing * (lines.Count - 1) + size;
+        return ((int)alignment / 3) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - total) / 2,
+            _ => rect.Bottom - total,
+        };
+    }
+
+    /// <summary>Where the text's lines are drawn in <paramref name="rect"/> (reference pixels) and at what size: empty for no text.</summary>
+    public (RectF Box, float Size) TextArea(IGraphicsDevice device, RectF rect)
+    {
+        if (_text.Length == 0) return (new RectF(rect.X, rect.Y, 0, 0), 0);
+        float size = FittedSize(device, rect);
+        float y = FirstLineY(rect, size);
+        float w = 0;
+        foreach (var lw in widths) w = Math.Max(w, lw);
+        float height = lines.Count == 0 ? 0 : size * lineSpacing * (lines.Count - 1) + size;
+        float x = ((int)alignment % 3) switch
+        {
+            0 => rect.X,
+            1 => rect.X + (rect.Width - w) / 2,
+            _ => rect.Right - w,
+        };
+        return (new RectF(x, y, w, height), size);
     }
 
     protected internal override void Describe(FrameSignature frame)

@@ -17,6 +17,7 @@ public static class WindowRun
     {
         using var root = GameRoot.Prepare(Startup.Settings(options));
         var (width, height) = WindowSizeMemory.Load();
+        bool remembered = WindowSizeMemory.IsStored();
         var window = RaylibWindow.Open(new RaylibWindowOptions
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
@@ -28,6 +29,7 @@ public static class WindowRun
             MinHeight = WindowSizeMemory.MinHeight,
             WindowClass = WindowLook.WindowClass,
             IconPngs = WindowLook.IconPngs(),
+            SizeFollowsContentScale = !remembered,
         }, out var failure);
         if (window is null)
         {
@@ -54,6 +56,8 @@ public static class WindowRun
                 Frames = options.FrameStats > 0 ? options.FrameStats : options.Frames,
                 FrameStats = options.FrameStats > 0,
                 FirstFrameDrawn = ReportStartup,
+                // A run that counts its frames draws them at the window's pace; one that plays waits while still.
+                WaitWhenStill = options.Frames == 0 && options.FrameStats == 0 && options.ScreenshotPath is null,
                 // The screenshot is the last frame: drawn whole, so it waits to be shown when it is taken.
                 RedrawLastFrame = options.ScreenshotPath is not null,
                 BeforeFrame = () =>

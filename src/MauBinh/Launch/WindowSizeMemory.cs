@@ -16,6 +16,9 @@ public static class WindowSizeMemory
 
     public static (int Width, int Height) Load() => Parse(PlayerPrefs.GetString(Key, ""));
 
+    /// <summary>Whether a size from an earlier run is stored (in window pixels, so not scaled again).</summary>
+    public static bool IsStored() => PlayerPrefs.HasKey(Key);
+
     public static void Save(int width, int height)
     {
         if (width >= MinWidth && height >= MinHeight) PlayerPrefs.SetString(Key, $"{width}x{height}");

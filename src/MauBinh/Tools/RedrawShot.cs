@@ -11,10 +11,8 @@ namespace MauBinh.Tools;
 public sealed class RedrawShot
 {
     public const string RequestName = "redraw-shot.request", FileName = "redraw-shot.png";
-    const int Every = 5;
 
     readonly string request, picture;
-    int frame;
     bool asked;
 
     RedrawShot(string dataFolder)
@@ -26,10 +24,10 @@ public sealed class RedrawShot
     public static RedrawShot? StartIfAsked(string dataFolder) =>
         Environment.GetEnvironmentVariable(UiLayoutDump.Variable) == "1" && !string.IsNullOrEmpty(dataFolder) ? new RedrawShot(dataFolder) : null;
 
-    /// <summary>Before a frame: looks for a request now and then; one found makes this frame a whole one.</summary>
+    /// <summary>Before a frame: a request found makes this frame a whole one.</summary>
     public void BeforeFrame(Engine engine)
     {
-        if (++frame % Every != 0 || !File.Exists(request)) return;
+        if (!File.Exists(request)) return;
         engine.Renderer.RedrawNext();
         asked = true;
     }

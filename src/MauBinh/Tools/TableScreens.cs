@@ -19,7 +19,7 @@ public static class TableScreens
 {
     // A fouled human (the first row is weaker than the second), six pairs at seat 1, and seats 2 and 3
     // whose computer arrangements give a scoop.
-    static readonly int[][] Deal =
+    internal static readonly int[][] Deal =
     [
         [8, 21, 30, 36, 50, 7, 15, 27, 35, 43, 16, 31, 45],
         [4, 5, 13, 14, 17, 18, 22, 23, 33, 34, 44, 46, 48],
@@ -34,43 +34,14 @@ public static class TableScreens
         (16f, "11-aces"), (17.5f, "12-payout"), (18.4f, "13-ready"),
     ];
 
-    public static int Run(TableScreensOptions options)
-    {
-        string outDir = options.OutDir;
-        if (LaunchChecks.ScreenshotProblem(Path.Combine(outDir, "01-deal.png")) is { } problem)
-        {
-            Console.Error.WriteLine("MauBinh table-screens: " + problem);
-            return LaunchChecks.CannotWriteExitCode;
-        }
-        // A fresh profile every run, so the screens show the same coins: a folder of its own, gone afterwards.
-        string data = Directory.CreateTempSubdirectory("maubinh-screens").FullName;
-        try
-        {
-            return Capture(outDir, data);
-        }
-        finally
-        {
-            try { Directory.Delete(data, recursive: true); }
-            catch (IOException) { }
-        }
-    }
+    public static int Run(TableScreensOptions options) =>
+        ToolRun.InFreshFolder("table-screens", Path.Combine(options.OutDir, "01-deal.png"), data => Capture(options.OutDir, data));
 
     static int Capture(string outDir, string data)
     {
         using var root = GameRoot.Prepare(new BootSettings { DataDir = data, Seed = 1 });
-
-        var window = RaylibWindow.Open(new RaylibWindowOptions
-        {
-            RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
-            BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
-            EnableAudio = false,
-            TargetFps = 0, // frame times measure the work, not the wait for the display
-        }, out var failure);
-        if (window is null)
-        {
-            Console.Error.WriteLine("MauBinh table-screens: " + failure);
-            return WindowRun.NoDisplayExitCode;
-        }
+        var window = ToolRun.OpenWindow(root, "table-screens", out int failed);
+        if (window is null) return failed;
         using (window)
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);

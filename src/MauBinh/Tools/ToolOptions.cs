@@ -3,6 +3,9 @@ namespace MauBinh.Tools;
 /// <summary>table-screens: the folder that receives the screenshots.</summary>
 public sealed record TableScreensOptions(string OutDir);
 
+/// <summary>layout-check: the folder for the screenshots, the window's size, the text size in percent and the deck.</summary>
+public sealed record LayoutCheckOptions(string OutDir, int Width, int Height, int TextSize, bool LargePrint = false);
+
 /// <summary>--profile-stress: the data folder whose profile is stressed.</summary>
 public sealed record ProfileStressOptions(string DataDir);
 

@@ -26,6 +26,15 @@ public sealed class ArtCacheTests : IDisposable
 
     ArtSet Load(out Task saved) => ArtCache.Load(Device, fourColourDeck: false, folder, out saved, TimeSpan.Zero);
 
+    // A cache written with one deck must not be read for another.
+    [Fact]
+    public void Each_deck_has_a_key_of_its_own()
+    {
+        DeckChoice[] decks = [DeckChoice.Classic, new(true, false), new(false, true), new(true, true)];
+        Assert.Equal(4, decks.Select(d => ArtCache.KeyFor(Device, d)).Distinct().Count());
+        Assert.Equal(Key, ArtCache.KeyFor(Device, DeckChoice.Classic));
+    }
+
     // Every sprite and every byte of every picture.
     static string Fingerprint(ArtSet set)
     {

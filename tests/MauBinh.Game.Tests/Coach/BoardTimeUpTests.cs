@@ -45,6 +45,23 @@ public class BoardTimeUpTests
         Assert.Equal(1, Warnings(w));
     }
 
+    [Fact]
+    public void With_reduced_motion_the_low_timer_is_red_and_still()
+    {
+        using var w = new BoardWorld(InOrder);
+        w.Host.Engine.Tweens.ReduceMotion = true;
+        var label = w.Board.txtTimer!;
+        w.Host.RunSeconds(BoardWorld.ArrangingTime - MBSortCard.LowTime + 0.1f);
+        var seen = new HashSet<(float, Platform.Graphics.Color32, Platform.Graphics.Color32)>();
+        for (int i = 0; i < 30; i++)
+        {
+            w.Host.Step();
+            seen.Add((label.transform.localScale.X, label.color, w.Board.imgTimer!.color));
+        }
+        Assert.Equal((1f, MBSortCard.TimerLowColor, MBSortCard.TimerLowColor), Assert.Single(seen));
+        Assert.Equal(1, Warnings(w));
+    }
+
     /// <summary>Time-outs: an arrangement in order as it lies; a fouled one replaced by an arrangement in order of the same cards.</summary>
     [Theory]
     [InlineData(InOrder, false)]

@@ -158,14 +158,77 @@ public class WholeGameTests
         Assert.Equal(world.Human.Money, world.StoredMoney);
     }
 
+    // With reduced motion a dealt card is never seen between the dealer and the seat: it shows at the seat
+    // (it starts unseen, at no size) and the deal lasts as long as before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_reduced_motion_dealt_cards_appear_at_their_seats_and_the_deal_takes_as_long(bool reduceMotion)
+    {
+        using var world = new TableWorld(bet: 500, money: 100_000);
+        world.Host.Engine.Tweens.ReduceMotion = reduceMotion;
+        world.ChooseHard();
+        var seatPlaces = world.Seats.Select(s => s.panel!.transform.position).ToList();
+        world.NewGame();
+        double start = world.Host.Engine.Now;
+        int between = 0, seen = 0;
+        while (!BoardOpen && world.Host.Engine.Now < start + 7)
+        {
+            world.Host.Step();
+            foreach (var card in SceneObject.FindObjectsOfType<Platform.UI.Image>().Where(i => i.gameObject.name.StartsWith("CardDeal", StringComparison.Ordinal)))
+            {
+                var t = card.transform;
+                if (t.localScale.X <= 0) continue;
+                seen++;
+                if (!seatPlaces.Any(p => Vector3.Distance(p, t.position) < 1e-3f)) between++;
+            }
+        }
+        Assert.True(BoardOpen);
+        Assert.True(seen > 0);
+        Assert.Equal(reduceMotion, between == 0);
+        Assert.InRange(world.Host.Engine.Now - start, 2.5, 3.5);
+    }
+
     [Fact]
-    public void A_foul_a_special_hand_and_a_scoop_make_the_reveal_18_seconds()
+    public void A_seat_that_has_arranged_shows_a_padlock_beside_its_label()
     {
         using var world = new TableWorld(bet: 500, money: 100_000);
         world.ChooseHard();
+        world.NewGame();
+        Assert.True(world.Host.RunUntil(() => BoardOpen, 7));
+        Assert.All(world.Seats, s => Assert.False(s.lockSign!.activeInHierarchy));
+        world.Host.RunSeconds(MBPLayer.MaxSortSeconds + 0.5f);
+        Assert.All(world.Seats.Skip(1), s => Assert.Equal((MBPLayer.TextSorted, true), (s.txtSort!.text, s.lockSign!.activeInHierarchy)));
+        Assert.False(world.Human.lockSign!.activeInHierarchy);
+    }
+
+    // Reduced motion changes no pause of the reveal; the states it shows carry signs, not only colours.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_foul_a_special_hand_and_a_scoop_make_the_reveal_18_seconds(bool reduceMotion)
+    {
+        using var world = new TableWorld(bet: 500, money: 100_000);
+        world.Host.Engine.Tweens.ReduceMotion = reduceMotion;
+        world.ChooseHard();
         world.FixDeal(BusyDeal);
 
-        double length = StartAndArrange(world);
+        var wonBranches = new HashSet<int>();
+        double length = StartAndArrange(world, duringReveal: () =>
+        {
+            for (int i = 0; i < 20 * 6; i++)
+            {
+                world.Host.Step();
+                foreach (var seat in world.Seats)
+                    foreach (var branch in seat.hand!.branchs)
+                        if (branch.txtScore!.gameObject.activeSelf && branch.winSign!.activeSelf)
+                            wonBranches.Add(int.Parse(branch.txtScore.text, System.Globalization.CultureInfo.InvariantCulture));
+            }
+        });
+        Assert.NotEmpty(wonBranches);
+        Assert.All(wonBranches, points => Assert.True(points > 0));
+        Assert.True(world.Human.imgStatusSign!.gameObject.activeInHierarchy);
+        Assert.Equal((MBPLayer.FoulSign, MBPLayer.SpecialSign, null), (world.Human.StatusSign, world.Seat(1).StatusSign, world.Seat(2).StatusSign));
 
         Assert.InRange(length, 18f, 18f + FrameSlack);
         var logic = MBLogic.Instance!;

@@ -14,9 +14,15 @@ public class BoardClickTests
         using var w = new BoardWorld();
         var (three, five) = (w.Card(2, 0), w.Card(0, 2));
 
+        var rest = three.transform.position;
         w.Click(three);
         Assert.Same(three, w.Board.Selected);
         Assert.True(three.highlight!.activeSelf);
+        // The pick is told by its place too: its face rises out of the row, the card itself stays.
+        Assert.Equal(MBHandCard.PickRaise, three.panel!.transform.localPosition.Y);
+        Assert.Equal(rest, three.transform.position);
+        Assert.Equal(0f, five.panel!.transform.localPosition.Y);
+        Assert.True(three.canvas!.sortingOrder > five.canvas!.sortingOrder, "the picked card is drawn above the row over it");
 
         w.Click(five);
         Assert.True(three.isCanMove);
@@ -27,6 +33,8 @@ public class BoardClickTests
         Assert.Equal(1, w.Swaps);
         Assert.Null(w.Board.Selected);
         Assert.False(three.highlight.activeSelf);
+        Assert.Equal(0f, three.panel.transform.localPosition.Y);
+        Assert.Equal(MBHandCard.RestLayer, three.canvas.sortingOrder);
     }
 
     [Fact]

@@ -26,6 +26,30 @@ public class TweenTests
         Assert.Equal(0, host.Engine.Tweens.Count);
     }
 
+    // Reduced motion: a tween jumps to its end as it begins and completes when its time is up, so what waits for it waits as long.
+    [Fact]
+    public void With_reduced_motion_a_tween_jumps_to_its_end_and_completes_on_time()
+    {
+        var host = new HeadlessHost(0.05f);
+        host.Engine.Tweens.ReduceMotion = true;
+        var go = new GameObject("t");
+        var moves = new List<float>();
+        bool done = false;
+        go.transform.TweenMove(new Vector3(2, 0, 0), 1f).SetDelay(0.5f).OnComplete(() => done = true);
+        for (int i = 0; i < 40; i++)
+        {
+            host.RunFrames(1);
+            moves.Add(go.transform.position.X);
+            if (done) break;
+        }
+        // Still at the start during the delay, then at the end: no place in between.
+        Assert.All(moves, x => Assert.True(x is 0f or 2f, $"at {x}"));
+        Assert.Equal(0f, moves[8]);
+        Assert.Equal(2f, moves[10]);
+        Assert.True(done);
+        Assert.InRange(moves.Count, 29, 31);
+    }
+
     [Fact]
     public void Delay_holds_the_start_and_the_start_value_is_taken_when_it_begins()
     {

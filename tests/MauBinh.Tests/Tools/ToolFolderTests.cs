@@ -18,6 +18,7 @@ public sealed class ToolFolderTests
             "--profile-stress {0}",
             "--table-stress {0}",
             "table-screens {0}",
+            "layout-check {0}",
             "--art-preview {0}/sheet.png",
             "simulate --games 1 --out {0}/games.jsonl",
         ];

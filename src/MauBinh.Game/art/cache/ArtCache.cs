@@ -16,20 +16,26 @@ public static class ArtCache
     public static readonly TimeSpan SaveDelay = TimeSpan.FromSeconds(3);
 
     /// <summary>The key of the art <paramref name="device"/> would paint, or null when its pictures are not worth keeping.</summary>
-    public static string? KeyFor(IGraphicsDevice device, bool fourColourDeck) =>
+    public static string? KeyFor(IGraphicsDevice device, bool fourColourDeck) => KeyFor(device, new DeckChoice(fourColourDeck, false));
+
+    /// <summary>The key of the art with the classic deck and <paramref name="deck"/>; the decks painted are part of it.</summary>
+    public static string? KeyFor(IGraphicsDevice device, DeckChoice deck) =>
         device.TextIdentity is { } fonts
-            ? $"{FormatVersion}|{typeof(GameArt).Assembly.ManifestModule.ModuleVersionId}|{fonts}|{(fourColourDeck ? "classic+four" : "classic")}"
+            ? $"{FormatVersion}|{typeof(GameArt).Assembly.ManifestModule.ModuleVersionId}|{fonts}|{(deck.IsClassic ? "classic" : "classic+" + deck.Name)}"
             : null;
 
     /// <summary>
     /// The art from the cache in <paramref name="folder"/>, or painted (and written there in the background after
     /// <see cref="SaveDelay"/>; <paramref name="saved"/> ends when it is). No folder, or a device that draws no real text: painted only.
     /// </summary>
-    public static ArtSet Load(IGraphicsDevice device, bool fourColourDeck, string folder, out Task saved, TimeSpan? saveDelay = null)
+    public static ArtSet Load(IGraphicsDevice device, bool fourColourDeck, string folder, out Task saved, TimeSpan? saveDelay = null) =>
+        Load(device, new DeckChoice(fourColourDeck, false), folder, out saved, saveDelay);
+
+    public static ArtSet Load(IGraphicsDevice device, DeckChoice deck, string folder, out Task saved, TimeSpan? saveDelay = null)
     {
         saved = Task.CompletedTask;
-        string? key = KeyFor(device, fourColourDeck);
-        if (folder == "" || key is null) return GameArt.Paint(device, fourColourDeck);
+        string? key = KeyFor(device, deck);
+        if (folder == "" || key is null) return GameArt.Paint(device, deck);
 
         string path = Path.Combine(folder, FileName);
         if (ArtCacheFile.TryRead(path, key, out string? problem) is { } cached) return cached;
@@ -37,7 +43,7 @@ public static class ArtCache
         if (problem == ArtCacheFile.OtherArt) Log.Info($"The art cache {path} {problem}: the art is painted again");
         else if (problem is not null) Log.Warning($"The art cache {path} {problem}: the art is painted again");
 
-        var set = GameArt.Paint(device, fourColourDeck);
+        var set = GameArt.Paint(device, deck);
         // Written once the launch is over, so the first frame does not wait for the disk.
         saved = Task.Delay(saveDelay ?? SaveDelay).ContinueWith(_ => Save(path, key, set), TaskScheduler.Default);
         return set;

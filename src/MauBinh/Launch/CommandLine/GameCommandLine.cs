@@ -23,9 +23,10 @@ public static class GameCommandLine
         var simulate = new SimulateCommand(shared);
         var soak = new SoakCommand(shared);
         var screens = new TableScreensCommand(shared);
+        var layout = new LayoutCheckCommand(shared);
         var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.\n\n" + ExitCodes)
         {
-            simulate.Command, soak.Command, screens.Command,
+            simulate.Command, soak.Command, screens.Command, layout.Command,
         };
         play.AddTo(root);
         shared.AddTo(root);
@@ -48,6 +49,7 @@ public static class GameCommandLine
         object options = command == simulate.Command ? simulate.Read(result)
             : command == soak.Command ? soak.Read(result)
             : command == screens.Command ? screens.Read(result)
+            : command == layout.Command ? layout.Read(result)
             : play.Read(result);
         return new CommandLineOutcome { Options = options };
     }

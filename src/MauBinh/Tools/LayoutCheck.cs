@@ -1,0 +1,117 @@
+using MauBinh.Game.Boot;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Result;
+using MauBinh.Game.Settings;
+using MauBinh.Game.Table;
+using MauBinh.Game.Views;
+using MauBinh.Launch;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Raylib;
+using MauBinh.Rules;
+
+namespace MauBinh.Tools;
+
+/// <summary>
+/// Development tool and test: plays the scripted game of <see cref="TableScreens"/> in a window of a given size
+/// at a given text size, and at the deal (the table alone), on the open board and at the result checks the
+/// texts the player sees (<see cref="TextBoxes"/>), saving a screenshot of each. Exit code 1 names the problems.
+/// </summary>
+public static class LayoutCheck
+{
+    public const int ProblemsExitCode = 1;
+    const float Step = 1f / 30;
+
+    public static int Run(LayoutCheckOptions options) =>
+        ToolRun.InFreshFolder("layout-check", Path.Combine(options.OutDir, "table.png"), data => Check(options, data));
+
+    static int Check(LayoutCheckOptions options, string data)
+    {
+        using var root = GameRoot.Prepare(new BootSettings { DataDir = data, Seed = 1 });
+        var window = ToolRun.OpenWindow(root, "layout-check", out int failed, o => o with
+        {
+            Width = options.Width,
+            Height = options.Height,
+            MinWidth = 320,
+            MinHeight = 180,
+            SizeFollowsContentScale = false,
+        });
+        if (window is null) return failed;
+        using (window)
+        {
+            var engine = new Engine(window.Graphics, window.Input, window.Audio);
+            root.Start(engine);
+            DisplaySettings.Update(s => s.textSize = options.TextSize);
+            if (options.LargePrint)
+            {
+                var deck = PlaySettingsStore.Update(s => s.largePrintDeck = true).Deck;
+                GameContent.EnsureDeck(deck);
+                CardManager.Instance?.SetDeck(deck);
+            }
+            root.Enter(GameScene.SceneName, new TableEntry(1000));
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, text size {options.TextSize} %, text factor {engine.Ui.TextFactor:0.###}");
+            int problems = Play(window, engine, options.OutDir);
+            engine.Quit();
+            Console.WriteLine(problems == 0 ? "layout: no problems" : $"layout: {problems} problems");
+            return problems == 0 ? 0 : ProblemsExitCode;
+        }
+    }
+
+    static int Play(RaylibWindow window, Engine engine, string outDir)
+    {
+        var desk = new MBDesk();
+        var deal = TableScreens.Deal.Select(hand => hand.Select(id => desk.CreateCard(id)).ToList()).ToArray();
+        MBGame? game = null;
+        double dealt = -1, boardOpen = -1, resultOpen = -1;
+        int problems = 0;
+        bool table = false, board = false;
+        for (int frame = 0; !window.ShouldClose && engine.Now < 60; frame++)
+        {
+            engine.Step(frame == 0 ? 0 : Step);
+            double now = engine.Now;
+            game ??= SceneObject.FindObjectOfType<MBGame>();
+            if (game is null) continue;
+            if (game.GameLogic is null)
+            {
+                if (now > 0.6) SceneObject.FindObjectOfType<GameModeDialog>()?.ClickHard();
+                continue;
+            }
+            if (dealt < 0)
+            {
+                game.CardSource = seat => deal[seat.Id];
+                game.StartGame();
+                dealt = now;
+                continue;
+            }
+            bool open = MBSortCard.Instance?.panel?.activeInHierarchy ?? false;
+            if (!table && now > dealt + 0.4) { problems += Report(window, engine, outDir, "table"); table = true; }
+            if (boardOpen < 0 && open) boardOpen = now;
+            if (!board && boardOpen >= 0 && now > boardOpen + 0.6)
+            {
+                problems += Report(window, engine, outDir, "board");
+                board = true;
+                MBSortCard.Instance!.ClickDone();
+            }
+            if (game.IsRevealing) game.SkipReveal();
+            bool result = SceneObject.FindObjectOfType<ResultPanel>()?.panel?.activeInHierarchy ?? false;
+            if (board && resultOpen < 0 && result) resultOpen = now;
+            // After the payout's coin bubbles have gone.
+            if (resultOpen >= 0 && now > resultOpen + 1.5) return problems + Report(window, engine, outDir, "result");
+        }
+        Console.WriteLine("layout: the scripted game did not reach the result");
+        return problems + 1;
+    }
+
+    // The frame just drawn is the one checked; it is drawn again whole for the screenshot.
+    static int Report(RaylibWindow window, Engine engine, string outDir, string stage)
+    {
+        var boxes = TextBoxes.Visible(engine);
+        var found = TextBoxes.Problems(engine, boxes);
+        float smallest = boxes.Count == 0 ? 0 : boxes.Min(b => b.ScreenPixels);
+        Console.WriteLine($"{stage}: {boxes.Count} texts, smallest {smallest:0.0} px, {found.Count} problems");
+        foreach (var line in found) Console.WriteLine("  " + line);
+        engine.Renderer.RedrawNext();
+        engine.Step(0);
+        window.SaveScreenshot(Path.Combine(outDir, stage + ".png"));
+        return found.Count;
+    }
+}
