@@ -1,6 +1,6 @@
 namespace MauBinh.Platform.Raylib;
 
-/// <summary>The codepoints baked into the font atlases: every letter Vietnamese text needs, plus card suits and punctuation.</summary>
+/// <summary>The codepoints baked into the font atlases: every letter Vietnamese text needs, card suits and punctuation, and the characters of the game's texts.</summary>
 internal static class GlyphSet
 {
     static readonly (int First, int Last)[] Ranges =
@@ -27,11 +27,15 @@ internal static class GlyphSet
         (0x2717, 0x2717), // ✗
     ];
 
-    public static int[] Codepoints()
+    /// <summary>The fixed set with <paramref name="extra"/> added, in codepoint order, each once.</summary>
+    public static int[] Codepoints(IEnumerable<int>? extra = null)
     {
-        var list = new List<int>();
+        var set = new SortedSet<int>();
         foreach (var (first, last) in Ranges)
-            for (int c = first; c <= last; c++) list.Add(c);
-        return [.. list];
+            for (int c = first; c <= last; c++) set.Add(c);
+        if (extra is not null)
+            foreach (int c in extra)
+                if (c >= 0x20 && c <= 0x10FFFF && c is not (>= 0xD800 and <= 0xDFFF)) set.Add(c);
+        return [.. set];
     }
 }

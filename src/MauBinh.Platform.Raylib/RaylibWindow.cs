@@ -30,7 +30,7 @@ public sealed class RaylibWindow : IWindowBackend
         this.minSize = minSize;
         pacer = new FramePacer { TargetFps = options.TargetFps };
         presenter = new FramePresenter(pacer, PartialPresent.Find(), size, EventWait.Find());
-        graphics = new RaylibGraphicsDevice(presenter, size, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder),
+        graphics = new RaylibGraphicsDevice(presenter, size, new TextRenderer(options.RegularFontPath, options.BoldFontPath, options.FontCacheFolder, options.Codepoints),
             options.ReferenceWidth, options.ReferenceHeight);
         Input = new RaylibInputDevice(presenter, graphics.CurrentLetterbox);
         audio = options.EnableAudio ? RaylibAudioDevice.Open() : new SilentAudioDevice();

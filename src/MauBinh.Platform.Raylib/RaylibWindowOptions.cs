@@ -7,6 +7,8 @@ public sealed record RaylibWindowOptions
     public required string BoldFontPath { get; init; }
     /// <summary>Where the fonts' baked atlases are kept between launches (the game's data folder); null bakes them at every opening.</summary>
     public string? FontCacheFolder { get; init; }
+    /// <summary>Characters the fonts must draw beyond their fixed set (the game's texts in every language).</summary>
+    public IReadOnlyList<int> Codepoints { get; init; } = [];
     public string Title { get; init; } = "Mậu Binh";
     /// <summary>The X11 WM_CLASS (name and class) the desktop matches its menu entry by; null keeps the library's (the title).</summary>
     public string? WindowClass { get; init; }

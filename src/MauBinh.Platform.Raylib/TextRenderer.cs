@@ -16,9 +16,9 @@ internal sealed class TextRenderer : IDisposable
     readonly Dictionary<string, int[]> cache = new(StringComparer.Ordinal);
 
     /// <param name="cacheFolder">Where the baked atlases are kept between launches; null bakes them every time.</param>
-    public TextRenderer(string regularPath, string boldPath, string? cacheFolder = null)
+    public TextRenderer(string regularPath, string boldPath, string? cacheFolder = null, IEnumerable<int>? extraCodepoints = null)
     {
-        int[] codepoints = GlyphSet.Codepoints();
+        int[] codepoints = GlyphSet.Codepoints(extraCodepoints);
         atlases = cacheFolder is null ? null : new FontAtlasCache(cacheFolder);
         regular = FontFace.Load(regularPath, AtlasPixelSize, codepoints, atlases, "regular");
         bold = FontFace.Load(boldPath, AtlasPixelSize, codepoints, atlases, "bold");

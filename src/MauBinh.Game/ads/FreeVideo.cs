@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -59,7 +60,7 @@ public class FreeVideo : MonoSingleton<FreeVideo>
             Log.Info("not finish countdown");
             return;
         }
-        RewardGrant.Instance?.Watch(Congratulation + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO), paid: ResetWatchVideo);
+        RewardGrant.Instance?.Watch(Texts.T(Congratulation + "{0}", GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO)), paid: ResetWatchVideo);
     }
 
     void ResetWatchVideo()

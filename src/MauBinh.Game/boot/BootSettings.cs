@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Storage;
 
 namespace MauBinh.Game.Boot;
@@ -23,6 +24,8 @@ public sealed record BootSettings
     public bool TestAds { get; init; }
     /// <summary>Where addresses are opened (null: the system's opener).</summary>
     public Action<string>? UrlOpener { get; init; }
+    /// <summary>The run's language (--lang), not stored; null: the stored choice, Vietnamese when none.</summary>
+    public Language? Language { get; init; }
     /// <summary>Registers scenes of the caller's own after the game's (the executable's showcase).</summary>
     public Action? ExtraScenes { get; init; }
 

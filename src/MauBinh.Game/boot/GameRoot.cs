@@ -1,3 +1,5 @@
+using MauBinh.Game.Lang;
+using MauBinh.Platform.Localization;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Ads;
 using MauBinh.Platform.App;
@@ -71,6 +73,7 @@ public sealed class GameRoot : IDisposable
     {
         this.engine = engine;
         Engine.Current = engine;
+        GameLanguage.Apply(Settings.Language ?? GameLanguage.Stored());
         GameContent.Load(engine.Graphics, Settings.Art, DataFolder, engine.AudioDevice.IsAvailable);
         if (Settings.RunLong)
         {
@@ -106,6 +109,7 @@ public sealed class GameRoot : IDisposable
         Application.UrlOpener = openerWas;
         RuleLog.Sink = rulesLogWas;
         MomentManager.Clock = TimeProvider.System;
+        Texts.Reset();
         Application.ResetForNewRun();
         AdSimulation.Reset();
         Resources.Clear();

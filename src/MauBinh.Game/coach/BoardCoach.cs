@@ -1,6 +1,7 @@
 using MauBinh.Game.Shell;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.UI;
 using MauBinh.Rules;
@@ -122,7 +123,7 @@ public sealed class BoardCoach : Component
     {
         if (board is null) return;
         string? warning = board.TakesInput ? FoulWarning.Of(board.branchCards) : null;
-        var box = warning is null ? null : GameManager.Instance?.ShowMessageBox(FoulWarning.Fouled, warning + "\n" + ConfirmQuestion);
+        var box = warning is null ? null : GameManager.Instance?.ShowMessageBox(FoulWarning.Fouled, warning + "\n" + Texts.T(ConfirmQuestion));
         if (box is null)
         {
             board.ClickDone();
@@ -243,7 +244,7 @@ public sealed class BoardCoach : Component
     {
         // A special hand wins whatever the rows: it is named in the warning's place.
         string? line = special != MBRule.MBWinAbsolute.KHONGANTRANG
-            ? string.Format(FormatSpecial, Stats.SpecialHandNames.Of(special))
+            ? Texts.T(FormatSpecial, Stats.SpecialHandNames.Shown(special))
             : board is null ? null : FoulWarning.Of(board.branchCards);
         if (txtWarning is not null)
         {
@@ -259,6 +260,6 @@ public sealed class BoardCoach : Component
     {
         if (txtProgress is null) return;
         txtProgress.gameObject.SetActive(fraction is not null);
-        if (fraction is { } f) txtProgress.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, FormatProgress, (int)(f * 100));
+        if (fraction is { } f) txtProgress.text = Texts.T(FormatProgress, (int)(f * 100));
     }
 }

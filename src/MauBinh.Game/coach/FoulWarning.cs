@@ -1,4 +1,5 @@
 using MauBinh.Game.Views;
+using MauBinh.Platform.Localization;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.Coach;
@@ -17,12 +18,12 @@ public static class FoulWarning
         var parts = new List<string>(2);
         if (second > first) parts.Add(Stronger(1, 0));
         if (last > second) parts.Add(Stronger(2, 1));
-        return parts.Count == 0 ? null : Fouled + ": " + string.Join(", ", parts);
+        return parts.Count == 0 ? null : Texts.T("{0}: {1}", Texts.T(Fouled), string.Join(", ", parts));
     }
 
     static string Stronger(int row, int than)
     {
         string weaker = BoardBuilder.RowCaptions[than];
-        return string.Format(FormatStronger, BoardBuilder.RowCaptions[row], char.ToLowerInvariant(weaker[0]) + weaker[1..]);
+        return Texts.T(FormatStronger, Texts.T(BoardBuilder.RowCaptions[row]), Texts.T(char.ToLowerInvariant(weaker[0]) + weaker[1..]));
     }
 }

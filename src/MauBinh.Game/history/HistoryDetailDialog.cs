@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -39,8 +40,8 @@ public sealed class HistoryDetailDialog : BaseDialog
     public void Fill(GameRecord game)
     {
         if (DialogFrame.Title(this) is { } title)
-            title.text = string.Format(CultureInfo.InvariantCulture, FormatTitle, HistoryRow.LocalTime(game.Time),
-                GameUtils.FormatMoney(game.Bet), HistoryRow.ModeName(game.Difficulty));
+            title.text = Texts.T(FormatTitle, HistoryRow.LocalTime(game.Time),
+                GameUtils.FormatMoney(game.Bet), Texts.T(HistoryRow.ModeName(game.Difficulty)));
         for (int i = 0; i < lines.Count; i++)
         {
             bool used = i < game.Seats.Count;
@@ -52,7 +53,7 @@ public sealed class HistoryDetailDialog : BaseDialog
         if (best is not null && bestLine is not null)
         {
             int more = best.Points - game.Human!.Points;
-            bestLine.Show(BestName, more > 0 ? string.Format(CultureInfo.InvariantCulture, FormatBestMore, more) : BestSame,
+            bestLine.Show(BestName, more > 0 ? Texts.T(FormatBestMore, more) : BestSame,
                 best.Branchs, best.Points, best.Points * game.Bet);
         }
     }
@@ -73,9 +74,9 @@ public sealed class HistoryDetailLine : Component
     static string Note(SeatRecord seat)
     {
         var parts = new List<string>(2);
-        if (seat.Fouled) parts.Add(HistoryRow.TextLung);
+        if (seat.Fouled) parts.Add(Texts.T(HistoryRow.TextLung));
         if (Enum.TryParse<MBRule.MBWinAbsolute>(seat.Special, out var special) && SpecialHandNames.Of(special) is { Length: > 0 } name)
-            parts.Add(name);
+            parts.Add(SpecialHandNames.Shown(name));
         return string.Join(" · ", parts);
     }
 

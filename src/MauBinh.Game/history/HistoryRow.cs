@@ -1,3 +1,5 @@
+using MauBinh.Game.Stats;
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using System.Numerics;
 using MauBinh.Game.Profile;
@@ -15,7 +17,6 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
     public const float ClickSlop = 12;
 
     public const string TextLung = "Binh lủng";
-    public const string TimeFormat = "dd/MM/yyyy HH:mm";
 
     public Label? txtTime;
     public Label? txtBet;
@@ -59,11 +60,10 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
 
     /// <summary>When the game was paid out, in the player's time zone.</summary>
     public static string LocalTime(DateTime utc) =>
-        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), MomentManager.Clock.LocalTimeZone)
-            .ToString(TimeFormat, CultureInfo.InvariantCulture);
+        Texts.DateTime(TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), MomentManager.Clock.LocalTimeZone));
 
     /// <summary>Coins with their sign, grouped: +4.000, -94.000.</summary>
-    public static string CoinsText(long coins) => (coins >= 0 ? "+" : "") + GameUtils.FormatMoneyDot(coins, ".");
+    public static string CoinsText(long coins) => (coins >= 0 ? "+" : "") + GameUtils.FormatMoneyDot(coins, Texts.GroupSeparator);
 
     /// <summary>The difficulty as the player chose it.</summary>
     public static string ModeName(string difficulty) => difficulty switch
@@ -79,7 +79,7 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
     {
         if (seat.Fouled) return TextLung;
         return Enum.TryParse<MBRule.MBWinAbsolute>(seat.Special, out var special) && special != MBRule.MBWinAbsolute.KHONGANTRANG
-            ? MBRule.GetStringWinAbsolute(special)
+            ? SpecialHandNames.Shown(MBRule.GetStringWinAbsolute(special))
             : "";
     }
 

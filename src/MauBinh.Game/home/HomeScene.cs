@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
@@ -18,8 +19,12 @@ public sealed class HomeScene : BaseScene
     public const string PrivacyDialogPath = "GUI/Dialogs/Privacy/PrivacyDialog";
     public const string DailyRewardTitle = "Phần thưởng hàng ngày!";
 
+    /// <summary>Opens the settings at the scene's first frame (the lobby built again in another language).</summary>
+    public bool openSettings;
+
     public override void OnParseData()
     {
+        if (openSettings) GameManager.Instance?.ShowDialog<SettingDialog>(SettingDialogPath, null);
         MobileAds.Initialize(_ => { });
         RewardAdmob.Instance?.StartRewardAds();
 
@@ -34,7 +39,7 @@ public sealed class HomeScene : BaseScene
 
         long amount = DailyRewardAmount.For(daily.DayStreak);
         var box = GameManager.Instance?.ShowMessageBox(DailyRewardTitle,
-            "Bạn nhận được " + amount.ToString(CultureInfo.InvariantCulture) + " Xu");
+            Texts.T("Bạn nhận được {0} Xu", Texts.Plain(amount)));
         box?.SetEvent(() =>
         {
             profile.addMoney(amount);

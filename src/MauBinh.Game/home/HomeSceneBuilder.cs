@@ -32,7 +32,7 @@ public static class HomeSceneBuilder
 
     public static void Register()
     {
-        Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, Build);
+        Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, data => Build(data as HomeEntry));
         Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create());
         Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
         Resources.Register(HomeScene.RuleDialogPath, TextDialogTemplate.Create("RuleDialog", RulesText.Title, () => RulesText.Sections));
@@ -43,11 +43,12 @@ public static class HomeSceneBuilder
         Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());
     }
 
-    static void Build()
+    static void Build(HomeEntry? entry)
     {
         new GameObject("init").AddComponent<init>();
         RunObjects.PlacePerScene();
         var home = new GameObject("HomeScene").AddComponent<HomeScene>();
+        home.openSettings = entry?.OpenSettings ?? false;
         home.popup = UiKit.CreateRoot("Popup", ShellLayers.Popup).transform;
 
         var root = UiKit.CreateRoot("Home").transform;

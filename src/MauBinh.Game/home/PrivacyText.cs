@@ -1,4 +1,5 @@
 using MauBinh.Game.History;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
 
@@ -20,15 +21,15 @@ public static class PrivacyText
         new("Những gì được lưu trên máy",
         [
             "Mọi thứ nằm trong một thư mục dữ liệu:",
-            "• " + (dataFolder.Length > 0 ? dataFolder : "(lần chạy này không lưu gì xuống đĩa)"),
+            "• " + (dataFolder.Length > 0 ? dataFolder : Texts.T("(lần chạy này không lưu gì xuống đĩa)")),
             "Trong thư mục đó:",
-            "• " + PreferenceStore.FileName + " (và bản dự phòng " + PreferenceStore.FileName + PreferenceStore.GoodCopySuffix
-                + "): số Xu, ảnh đại diện, chuỗi ngày nhận thưởng, các lựa chọn âm thanh, hình nền và bộ bài, cỡ cửa sổ.",
-            "• " + GameHistory.FileName + ": mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).",
-            "• " + Log.FileName + ": nhật ký của trò chơi, dùng khi tìm lỗi.",
-            "• " + Art.Cache.ArtCache.FileName + ": hình bài và bàn đã vẽ sẵn để mở trò chơi nhanh hơn; thiếu hoặc hỏng thì được vẽ lại.",
-            "• " + PreferenceStore.FileName + ".bad-…, nếu có: bản " + PreferenceStore.FileName + " bị hỏng được giữ lại nguyên vẹn.",
-            "• " + Profile.UnreadableProfileKeeper.FilePrefix + "….txt, nếu có: bản hồ sơ bị hỏng được giữ lại để không mất Xu.",
+            Texts.T("• {0} (và bản dự phòng {1}): số Xu, ảnh đại diện, chuỗi ngày nhận thưởng, các lựa chọn âm thanh, hình nền và bộ bài, cỡ cửa sổ.",
+                PreferenceStore.FileName, PreferenceStore.FileName + PreferenceStore.GoodCopySuffix),
+            Texts.T("• {0}: mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).", GameHistory.FileName),
+            Texts.T("• {0}: nhật ký của trò chơi, dùng khi tìm lỗi.", Log.FileName),
+            Texts.T("• {0}: hình bài và bàn đã vẽ sẵn để mở trò chơi nhanh hơn; thiếu hoặc hỏng thì được vẽ lại.", Art.Cache.ArtCache.FileName),
+            Texts.T("• {0}.bad-…, nếu có: bản {0} bị hỏng được giữ lại nguyên vẹn.", PreferenceStore.FileName),
+            Texts.T("• {0}….txt, nếu có: bản hồ sơ bị hỏng được giữ lại để không mất Xu.", Profile.UnreadableProfileKeeper.FilePrefix),
             "Xóa thư mục này là xóa hết dữ liệu của trò chơi; lần mở sau bạn bắt đầu lại với 100000 Xu.",
         ]),
     ];

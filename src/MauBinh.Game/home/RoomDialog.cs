@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Collections;
 using System.Numerics;
 using MauBinh.Game.Ads;
@@ -63,7 +64,7 @@ public sealed class RoomDialog : BaseDialog
     }
 
     public void NotMoneyJoinTable() =>
-        RewardGrant.Instance?.Watch("Chúc mừng bạn đã nhận được " + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO) + " Xu");
+        RewardGrant.Instance?.Watch(Texts.T("Chúc mừng bạn đã nhận được {0} Xu", GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO)));
 
     // Rows of four, the last row centred.
     static Vector2 Place(int index, int count)

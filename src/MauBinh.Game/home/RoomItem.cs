@@ -4,6 +4,7 @@ using MauBinh.Game.Table;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
@@ -36,7 +37,7 @@ public sealed class RoomItem : Component
         this.money = money;
         this.callback = callback;
         if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(money);
-        if (txtMinimum is not null) txtMinimum.text = "Vào từ " + GameUtils.FormatMoney(money * RoomDialog.EntryMultiple);
+        if (txtMinimum is not null) txtMinimum.text = Texts.T("Vào từ {0}", GameUtils.FormatMoney(money * RoomDialog.EntryMultiple));
         ShowAffordable(UserProfile.Instance?.getMoney() ?? 0);
     }
 

@@ -1,10 +1,12 @@
 using MauBinh.Game.Boot;
 using MauBinh.Game.Coach;
+using MauBinh.Game.Lang;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Home;
@@ -30,6 +32,8 @@ public sealed class SettingDialog : BaseDialog
     public static readonly int[] TextSizes = [100, 125, 150, 175, 200];
     /// <summary>Marks the chosen theme; index = theme.</summary>
     public List<GameObject> themeMarks = new();
+    /// <summary>Marks the chosen language; index as in <see cref="Language.All"/>.</summary>
+    public List<GameObject> languageMarks = new();
     /// <summary>Marks the chosen reveal speed: 0 normal, 1 fast.</summary>
     public List<GameObject> speedMarks = new();
 
@@ -84,6 +88,23 @@ public sealed class SettingDialog : BaseDialog
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
+    /// <summary>
+    /// "Ngôn ngữ / Language": stored and applied at once; the lobby is built again in the new language
+    /// and this dialog opened again.
+    /// </summary>
+    public void ClickLanguage(Language language)
+    {
+        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        if (ReferenceEquals(language, Texts.Current))
+        {
+            MarkLanguage(language);
+            return;
+        }
+        GameLanguage.Choose(language);
+        MarkLanguage(language);
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, new HomeEntry(OpenSettings: true));
+    }
+
     /// <summary>"Cỡ chữ": the size of text and controls, stored and shown at once.</summary>
     public void ClickTextSize(int percent)
     {
@@ -110,6 +131,8 @@ public sealed class SettingDialog : BaseDialog
     public string GetStringByBool(bool isOn) => isOn ? On : Off;
 
     internal void MarkTheme(int value) => Mark(themeMarks, value);
+
+    internal void MarkLanguage(Language language) => Mark(languageMarks, Language.All.ToList().IndexOf(language));
 
     internal void MarkSpeed(bool fast) => Mark(speedMarks, fast ? 1 : 0);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MauBinh.Game.Coach;
+using MauBinh.Game.Lang;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
@@ -9,6 +10,7 @@ using MauBinh.Game.UI;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Resources;
 using MauBinh.Platform.UI;
 
@@ -26,9 +28,9 @@ public static class SettingDialogTemplate
     public const string TextSizeCaption = "Cỡ chữ";
     public const string ReduceMotionCaption = "Giảm hiệu ứng";
     public const string LargePrintCaption = "Bộ bài chữ lớn";
-    public const string VersionCaption = "Phiên bản";
+    public const string VersionCaption = "Phiên bản {0}";
     public const int ThemeCount = 3;
-    static readonly Vector2 PanelSize = new(1160, 600);
+    static readonly Vector2 PanelSize = new(1160, 660);
     static readonly Vector2 ThumbSize = new(160, 90);
     static readonly Vector2 PreviewCard = new(52, 72);
     // A♠, K♥, Q♦ and J♣: one card of each suit.
@@ -51,30 +53,32 @@ public static class SettingDialogTemplate
         bool fourColour = CardManager.Instance?.FourColourDeck ?? play.fourColourDeck;
         var left = UiKit.Node(panel, "Left", new Vector2(LeftColumn, 0)).transform;
         var right = UiKit.Node(panel, "Right", new Vector2(RightColumn, 0)).transform;
-        dialog.txtMusic = SwitchRow(left, "Music", "Nhạc nền", 200, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
-        dialog.txtSound = SwitchRow(left, "Sound", "Âm thanh", 138, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
-        dialog.txtFourColour = SwitchRow(left, "FourColour", FourColourCaption, 76, fourColour, dialog.ClickFourColour,
+        dialog.txtMusic = SwitchRow(left, "Music", "Nhạc nền", 230, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
+        dialog.txtSound = SwitchRow(left, "Sound", "Âm thanh", 168, soundOn, dialog.ClickSound, dialog.GetStringByBool(soundOn));
+        dialog.txtFourColour = SwitchRow(left, "FourColour", FourColourCaption, 106, fourColour, dialog.ClickFourColour,
             dialog.GetStringByBool(fourColour));
         for (int i = 0; i < PreviewCards.Length; i++)
         {
-            var card = UiKit.Image(right, "Preview " + i, null, new Vector2(CaptionX - 90 + i * (PreviewCard.X + 8), -48), PreviewCard);
+            var card = UiKit.Image(right, "Preview " + i, null, new Vector2(CaptionX - 90 + i * (PreviewCard.X + 8), -18), PreviewCard);
             card.preserveAspect = true;
             CardFaceImage.Attach(card, PreviewCards[i]);
         }
-        SpeedRow(left, dialog, 14, play.fastReveal);
-        dialog.txtStrong = SwitchRow(left, "StrongComputers", CoachSettings.Caption, -48, play.strongComputers, dialog.ClickStrongComputers,
+        SpeedRow(left, dialog, 44, play.fastReveal);
+        dialog.txtStrong = SwitchRow(left, "StrongComputers", CoachSettings.Caption, -18, play.strongComputers, dialog.ClickStrongComputers,
             dialog.GetStringByBool(play.strongComputers));
-        TextSizeRow(right, dialog, 200, play.TextScale);
+        TextSizeRow(right, dialog, 230, play.TextScale);
         bool largePrint = CardManager.Instance?.LargePrintDeck ?? play.largePrintDeck;
-        dialog.txtLargePrint = SwitchRow(right, "LargePrint", LargePrintCaption, 76, largePrint, dialog.ClickLargePrint, dialog.GetStringByBool(largePrint));
-        dialog.txtReduceMotion = SwitchRow(right, "ReduceMotion", ReduceMotionCaption, 14, play.reduceMotion, dialog.ClickReduceMotion,
+        dialog.txtLargePrint = SwitchRow(right, "LargePrint", LargePrintCaption, 106, largePrint, dialog.ClickLargePrint, dialog.GetStringByBool(largePrint));
+        dialog.txtReduceMotion = SwitchRow(right, "ReduceMotion", ReduceMotionCaption, 44, play.reduceMotion, dialog.ClickReduceMotion,
             dialog.GetStringByBool(play.reduceMotion));
 
-        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -108), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
+        LanguageRow(left, dialog, -80);
+
+        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -135), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
         for (int i = 0; i < ThemeCount; i++)
         {
             int theme = i;
-            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -190);
+            var pos = new Vector2((i - (ThemeCount - 1) / 2f) * (ThumbSize.X + 30), -212);
             var mark = UiKit.Rect(panel, "Chosen " + i, pos, ThumbSize + new Vector2(12, 12), UiTheme.Gold, 8);
             dialog.themeMarks.Add(mark.gameObject);
             UiKit.Rect(panel, "Frame " + i, pos, ThumbSize + new Vector2(4, 4), UiTheme.PanelBorder, 4);
@@ -84,7 +88,7 @@ public static class SettingDialogTemplate
             thumb.gameObject.AddComponent<Button>().onClick.AddListener(() => dialog.OnClickThemes(theme));
         }
         dialog.MarkTheme(UserProfile.Instance?.bg ?? 0);
-        UiKit.Text(panel, "Version", VersionCaption + " " + Platform.App.Application.version, new Vector2(0, -268),
+        UiKit.Text(panel, "Version", Texts.T(VersionCaption, Platform.App.Application.version), new Vector2(0, -298),
             new Vector2(PanelSize.X - 80, 30), UiTheme.SmallSize, UiTheme.MutedText);
         return dialog.gameObject;
     }
@@ -109,6 +113,24 @@ public static class SettingDialogTemplate
             UiKit.Button(panel, caption, caption, new Vector2(x, y), size, () => dialog.ClickRevealSpeed(isFast), ButtonStyle.Secondary);
         }
         dialog.MarkSpeed(fast);
+    }
+
+    /// <summary>"Ngôn ngữ / Language": each language by its own name, the current one framed in gold.</summary>
+    static void LanguageRow(Transform panel, SettingDialog dialog, float y)
+    {
+        Caption(panel, "Language", GameLanguage.Caption, y);
+        float x = 60;
+        foreach (var language in Language.All)
+        {
+            const float width = 160;
+            var size = new Vector2(width, 46);
+            var mark = UiKit.Rect(panel, "LanguageChosen " + language.Code, new Vector2(x, y), size + new Vector2(8, 8), UiTheme.Gold, 14);
+            dialog.languageMarks.Add(mark.gameObject);
+            var choice = language;
+            UiKit.Button(panel, "Language " + language.Code, language.Name, new Vector2(x, y), size, () => dialog.ClickLanguage(choice), ButtonStyle.Secondary);
+            x += width + 20;
+        }
+        dialog.MarkLanguage(Texts.Current);
     }
 
     /// <summary>The text sizes side by side under their caption, the chosen one framed in gold.</summary>

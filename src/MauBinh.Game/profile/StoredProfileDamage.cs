@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Storage;
 
 namespace MauBinh.Game.Profile;
@@ -15,20 +16,22 @@ public static class StoredProfileDamage
         ?? store.Damage.FirstOrDefault(d => d.Key is null);
 
     public static string Restored(string? keptAs) =>
-        "Dữ liệu tài khoản của bạn bị hỏng và đã được khôi phục từ bản lưu gần nhất." + Copy(keptAs, "Bản sao dữ liệu hỏng");
+        Texts.T("Dữ liệu tài khoản của bạn bị hỏng và đã được khôi phục từ bản lưu gần nhất.") + Copy(keptAs, "Bản sao dữ liệu hỏng");
 
     public static string Recovered(long money, string? keptAs) =>
-        "Dữ liệu tài khoản của bạn bị hỏng. Đã khôi phục được " + GameUtils.FormatMoneyDot(money, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
+        Texts.T("Dữ liệu tài khoản của bạn bị hỏng. Đã khôi phục được {0} Xu.", Coins(money)) + Copy(keptAs, "Bản sao dữ liệu cũ");
 
     public static string StartedAnew(string? keptAs) =>
-        "Dữ liệu tài khoản của bạn bị hỏng, không đọc được số Xu. Bạn bắt đầu lại với " +
-        GameUtils.FormatMoneyDot(GameDefine.MONEY_DEFAULT, ".") + " Xu." + Copy(keptAs, "Bản sao dữ liệu cũ");
+        Texts.T("Dữ liệu tài khoản của bạn bị hỏng, không đọc được số Xu. Bạn bắt đầu lại với {0} Xu.", Coins(GameDefine.MONEY_DEFAULT))
+        + Copy(keptAs, "Bản sao dữ liệu cũ");
+
+    static string Coins(long money) => GameUtils.FormatMoneyDot(money, Texts.GroupSeparator);
 
     /// <summary>No profile could be had; the balance was taken from the newest game of the history.</summary>
     public static string FromHistory(long money, string? keptAs, bool anyKept) =>
-        "Không tìm thấy dữ liệu tài khoản của bạn. Số Xu được lấy lại từ ván chơi gần nhất trong lịch sử: " +
-        GameUtils.FormatMoneyDot(money, ".") + " Xu." + (anyKept ? Copy(keptAs, "Bản sao dữ liệu cũ") : "");
+        Texts.T("Không tìm thấy dữ liệu tài khoản của bạn. Số Xu được lấy lại từ ván chơi gần nhất trong lịch sử: {0} Xu.", Coins(money))
+        + (anyKept ? Copy(keptAs, "Bản sao dữ liệu cũ") : "");
 
     static string Copy(string? keptAs, string what) =>
-        keptAs is null ? " Không giữ được bản sao dữ liệu cũ." : " " + what + " được giữ tại:\n" + keptAs;
+        " " + (keptAs is null ? Texts.T("Không giữ được bản sao dữ liệu cũ.") : Texts.T("{0} được giữ tại:\n{1}", Texts.T(what), keptAs));
 }

@@ -1,5 +1,6 @@
 using MauBinh.Game.Profile;
 using MauBinh.Game.Stats;
+using MauBinh.Platform.Localization;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.Result;
@@ -60,8 +61,8 @@ public sealed record ResultLine
     static string NoteOf(SeatSettlement line)
     {
         var parts = new List<string>(2);
-        if (line.Fouled) parts.Add(Fouled);
-        if (line.HasSpecial) parts.Add(SpecialHandNames.Of(line.Special));
+        if (line.Fouled) parts.Add(Texts.T(Fouled));
+        if (line.HasSpecial) parts.Add(SpecialHandNames.Shown(line.Special));
         return string.Join(" · ", parts);
     }
 }

@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Coach;
 using MauBinh.Game.Table;
@@ -71,8 +72,8 @@ public sealed class ResultPanel : Component
         txtScored?.gameObject.SetActive(any);
         bestStrip?.gameObject.SetActive(any);
         if (ShownBest is not { } best) return;
-        if (txtBest is not null) txtBest.text = string.Format(CultureInfo.InvariantCulture, FormatBest, ResultLine.Signed(best.Points));
-        if (txtScored is not null) txtScored.text = string.Format(CultureInfo.InvariantCulture, FormatScored, ResultLine.Signed(human!.Score));
+        if (txtBest is not null) txtBest.text = Texts.T(FormatBest, ResultLine.Signed(best.Points));
+        if (txtScored is not null) txtScored.text = Texts.T(FormatScored, ResultLine.Signed(human!.Score));
         bestStrip?.Show(best.Branchs.Select(b => (IReadOnlyList<int>)b.Select(c => c.getId()).ToArray()).ToArray());
     }
 

@@ -11,6 +11,8 @@ public sealed class PlaySettings
     public bool fastReveal;
     /// <summary>"Máy chơi giỏi": the computer seats arrange with the suggestion.</summary>
     public bool strongComputers;
+    /// <summary>"Ngôn ngữ / Language": the code of the game's language ("vi", "en"); none stored is Vietnamese.</summary>
+    public string? language;
     /// <summary>The size of text and controls, in percent of the normal size (100 to 200).</summary>
     public int textSize = MinTextSize;
     /// <summary>Card faces with big indices and suit signs.</summary>

@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Numerics;
 using MauBinh.Game.Boot;
 using MauBinh.Game.UI;
@@ -23,12 +24,11 @@ public static class NoticeScene
 
     /// <summary>The game is already running on the same data folder.</summary>
     public static NoticeEntry AlreadyRunning(string folder) => new(Title,
-        "Mậu Binh đang chạy trong một cửa sổ khác với cùng thư mục dữ liệu:\n" + folder +
-        "\nHãy chơi tiếp ở cửa sổ đó. Cửa sổ này sẽ đóng lại.");
+        Texts.T("Mậu Binh đang chạy trong một cửa sổ khác với cùng thư mục dữ liệu:\n{0}\nHãy chơi tiếp ở cửa sổ đó. Cửa sổ này sẽ đóng lại.", folder));
 
     /// <summary>The data folder cannot be used: <paramref name="why"/> in the system's words.</summary>
     public static NoticeEntry FolderUnusable(string folder, string why) => new(Title,
-        "Không dùng được thư mục dữ liệu:\n" + folder + "\n" + why + "\nHãy kiểm tra thư mục rồi mở lại game.");
+        Texts.T("Không dùng được thư mục dữ liệu:\n{0}\n{1}\nHãy kiểm tra thư mục rồi mở lại game.", folder, why));
 
     static void Build(NoticeEntry? entry)
     {

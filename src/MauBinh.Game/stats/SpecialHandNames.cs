@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.Stats;
@@ -17,4 +18,13 @@ public static class SpecialHandNames
         MBRule.MBWinAbsolute.CUNGMAU13 => "13 lá đồng màu",
         _ => "",
     };
+
+    /// <summary>The catalogue's context of special hands' names: "Sảnh rồng" is also a five-card branch.</summary>
+    public const string Context = "mậu binh";
+
+    /// <summary><see cref="Of"/> in the current language.</summary>
+    public static string Shown(MBRule.MBWinAbsolute hand) => Shown(Of(hand));
+
+    /// <summary>A special hand's Vietnamese name (this table's or the seat status's) in the current language.</summary>
+    public static string Shown(string name) => Texts.P(Context, name);
 }

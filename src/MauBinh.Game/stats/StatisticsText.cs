@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using MauBinh.Game.Profile;
 using MauBinh.Rules;
@@ -24,14 +25,14 @@ public static class StatisticsText
     public static IReadOnlyList<(string Caption, string Value)> Rows(HistoryStatistics s) =>
     [
         (Games, Count(s.Games)),
-        (Wins, s.Games == 0 ? "0" : Count(s.Wins) + " (" + Percent(s.Wins, s.Games) + ")"),
+        (Wins, s.Games == 0 ? "0" : Texts.T("{0} ({1})", Count(s.Wins), Percent(s.Wins, s.Games))),
         (PointsPerGame, Signed(s.PointsPerGame)),
         (CoinsWon, "+" + Coins(s.CoinsWon)),
         (CoinsLost, Coins(-s.CoinsLost)),
         (BiggestWin, s.BiggestWin is { } win ? Game(win) : None),
         (BiggestLoss, s.BiggestLoss is { } loss ? Game(loss) : None),
-        (WinningRun, Count(s.LongestWinningRun) + " ván"),
-        (LosingRun, Count(s.LongestLosingRun) + " ván"),
+        (WinningRun, Texts.N("{0} ván", s.LongestWinningRun)),
+        (LosingRun, Texts.N("{0} ván", s.LongestLosingRun)),
         (Fouls, Count(s.Fouls)),
         (SpecialHands, Specials(s.SpecialHands)),
         (ChiLeft, s.ChiLeftPerGame is { } left ? Decimal(left) : None),
@@ -40,17 +41,17 @@ public static class StatisticsText
     /// <summary>A signed mean with two decimals and a decimal comma: +1,25, -0,50, +0,00.</summary>
     public static string Signed(double value) => (value < 0 ? "-" : "+") + Decimal(Math.Abs(value));
 
-    static string Decimal(double value) => value.ToString("0.00", CultureInfo.InvariantCulture).Replace('.', ',');
+    static string Decimal(double value) => Texts.Decimal(value, 2);
 
-    static string Count(int n) => GameUtils.FormatMoneyDot(n, ".");
+    static string Count(int n) => GameUtils.FormatMoneyDot(n, Texts.GroupSeparator);
 
-    static string Coins(long coins) => GameUtils.FormatMoneyDot(coins, ".");
+    static string Coins(long coins) => GameUtils.FormatMoneyDot(coins, Texts.GroupSeparator);
 
     static string Game((long Coins, int Points) game) =>
-        (game.Coins > 0 ? "+" : "") + Coins(game.Coins) + " Xu (" + GameUtils.GetStringPoint(game.Points) + " chi)";
+        Texts.T("{0} Xu ({1} chi)", (game.Coins > 0 ? "+" : "") + Coins(game.Coins), GameUtils.GetStringPoint(game.Points));
 
     static string Percent(int part, int whole) => ((int)Math.Round(100.0 * part / whole, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + "%";
 
     static string Specials(IReadOnlyList<(MBRule.MBWinAbsolute Kind, int Count)> hands) =>
-        hands.Count == 0 ? "0" : string.Join(", ", hands.Select(h => SpecialHandNames.Of(h.Kind) + " " + Count(h.Count)));
+        hands.Count == 0 ? "0" : string.Join(", ", hands.Select(h => Texts.T("{0} {1}", SpecialHandNames.Shown(h.Kind), Count(h.Count))));
 }

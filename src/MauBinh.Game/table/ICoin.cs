@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Numerics;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Core;
@@ -25,12 +26,12 @@ public class ICoin : Component
             if (amount > 0)
             {
                 txtCoin.color = GainColor;
-                txtCoin.text = "+" + GameUtils.FormatMoneyDot(amount, ".");
+                txtCoin.text = "+" + GameUtils.FormatMoneyDot(amount, Texts.GroupSeparator);
             }
             else if (amount < 0)
             {
                 txtCoin.color = LossColor;
-                txtCoin.text = "-" + GameUtils.FormatMoneyDot(Magnitude(amount), ".");
+                txtCoin.text = "-" + GameUtils.FormatMoneyDot(Magnitude(amount), Texts.GroupSeparator);
             }
             else
             {

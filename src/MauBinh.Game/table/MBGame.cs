@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Collections;
 using MauBinh.Game.Ads;
 using MauBinh.Game.History;
@@ -118,7 +119,7 @@ public partial class MBGame : IGame
         MIN_PLAYER_START_GAME = 2;
         MoneyBet = Entry.Bet;
         MIN_MONEY_START = JoinGameHelper.MIN_MONEY_JOIN_GAME * MoneyBet;
-        if (txtBet is not null) txtBet.text = string.Format(FormatBet, GameUtils.FormatMoney(MoneyBet));
+        if (txtBet is not null) txtBet.text = Texts.T(FormatBet, GameUtils.FormatMoney(MoneyBet));
 
         var profile = UserProfile.Instance;
         int avatar = profile?.getAvatar() ?? 1;

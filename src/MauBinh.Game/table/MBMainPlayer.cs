@@ -2,6 +2,7 @@ using MauBinh.Game.Ads;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Views;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Game.Table;
 
@@ -71,5 +72,5 @@ public class MBMainPlayer : MBPLayer
     }
 
     public void NotMoneyJoinTable() =>
-        RewardGrant.Instance?.Watch(TextRewardPrefix + GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO) + " Xu");
+        RewardGrant.Instance?.Watch(Texts.T(TextRewardPrefix + "{0} Xu", GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO)));
 }

@@ -2,6 +2,7 @@ using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Resources;
@@ -251,7 +252,7 @@ public class MBPLayer : IPlayer
     public virtual void ShowWinAbsolute(MBRule.MBWinAbsolute winType)
     {
         winAbsolute = winType;
-        setStatus(MBRule.GetStringWinAbsolute(winType));
+        setStatus(Stats.SpecialHandNames.Shown(MBRule.GetStringWinAbsolute(winType)));
         ShowStatusSign(SpecialSign);
     }
 
@@ -285,7 +286,7 @@ public class MBPLayer : IPlayer
             scooped.Add(loser);
             loser.addScore(-scoop.Moved);
             int total = loser.ShowScoop(scoop.Shown);
-            loser.setStatus(string.Format(FormatLoseThree, total));
+            loser.setStatus(Texts.T(FormatLoseThree, total));
             addScore(scoop.Moved);
         }
         Log.Info(string.Format("PLAYER {0} WIN THREE BRANCH: {1}", nickname, scooped.Count));
@@ -298,7 +299,7 @@ public class MBPLayer : IPlayer
         int aces = settled is { ScoresAces: true } line ? line.Aces : Settlement.AcesOf(branchs);
         int points = MBRule.GetAceScore(aces);
         addScore(points);
-        SetLabel(txtAceScore, string.Format(FormatAce, GameUtils.GetStringPoint(points)), true);
+        SetLabel(txtAceScore, Texts.T(FormatAce, GameUtils.GetStringPoint(points)), true);
         hand?.ShowWinAce();
         return aces;
     }

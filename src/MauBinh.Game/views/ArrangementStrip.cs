@@ -1,5 +1,6 @@
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
 using MauBinh.Rules;
 
@@ -37,7 +38,7 @@ public sealed class ArrangementStrip : Component
     public static string TypeName(IReadOnlyList<int> ids, int size)
     {
         if (ids.Count != size || !ids.All(IsCard) || ids.Distinct().Count() != size) return "";
-        return BranchLabel.Of(ids.Select(id => new CardModel(id)).ToList());
+        return BranchLabel.Of(ids.Select(id => new CardModel(id)).ToList(), Texts.T);
     }
 
     static bool IsCard(int id) => id is >= 0 and < CardManager.CARD_COUNT;

@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Numerics;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.UI;
@@ -35,7 +36,7 @@ public class MBHandBranch : MBBranch
     {
         base.UpdateCardType();
         var cards = GetCardModels();
-        if (txtCardType is not null && cards.Count is 3 or 5) txtCardType.text = BranchLabel.Of(cards);
+        if (txtCardType is not null && cards.Count is 3 or 5) txtCardType.text = BranchLabel.Of(cards, Texts.T);
     }
 
     /// <summary>True shows the in-order marker, false the fouled one.</summary>

@@ -1,3 +1,4 @@
+using MauBinh.Platform.Localization;
 using System.Globalization;
 using System.Numerics;
 using MauBinh.Platform.Core;
@@ -111,7 +112,7 @@ public sealed class RewardedVideoOverlay : Component
             stripes[i].transform.localPosition = new Vector3(x, 0, 0);
         }
         int left = (int)Math.Ceiling(Remaining);
-        secondsLeft.text = string.Format(CultureInfo.InvariantCulture, "Còn {0} giây", left);
+        secondsLeft.text = Texts.T("Còn {0} giây", left);
         float w = ScreenSize.X * Math.Clamp(elapsed / length, 0, 1);
         progress.transform.size = new Vector2(w, 12);
         progress.transform.localPosition = new Vector3(-ScreenSize.X / 2 + w / 2, 0, 0);

@@ -118,6 +118,17 @@ public sealed class FrameSignature
     /// <summary>A text, compared by its characters.</summary>
     public void AddText(string? value) => current.Refs.Add(value);
 
+    /// <summary>The texts of the frame written last, each with the item that draws it, in drawing order.</summary>
+    public IEnumerable<(object Owner, string Text)> TextsDrawn()
+    {
+        foreach (var item in current.Items)
+        {
+            int end = item.RefsEnd < item.Refs ? current.Refs.Count : item.RefsEnd;
+            for (int i = item.Refs; i < end; i++)
+                if (current.Refs[i] is string { Length: > 0 } text) yield return (item.Owner, text);
+        }
+    }
+
     /// <summary>
     /// Compares the frame written since <see cref="Begin"/> with the one before. For
     /// <see cref="Change.Areas"/>, <paramref name="areas"/> receives the places (reference pixels, merged,

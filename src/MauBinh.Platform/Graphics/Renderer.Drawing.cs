@@ -31,6 +31,9 @@ public sealed partial class Renderer
     public long FramesDrawnInAreas { get; private set; }
     public long FramesKept { get; private set; }
 
+    /// <summary>What the last frame drew, item by item (what each widget's text was, for instance).</summary>
+    public FrameSignature LastFrame => signature;
+
     /// <summary>Draws the next frame whole even if nothing changed (a screenshot reads a freshly drawn frame).</summary>
     public void RedrawNext() => redrawNext = true;
 

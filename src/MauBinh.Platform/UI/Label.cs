@@ -1,4 +1,5 @@
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Platform.UI;
 
@@ -14,10 +15,14 @@ public sealed class Label : Graphic
 
     public Label() => raycastTarget = false;
 
+    /// <summary>
+    /// The text shown. A whole text of the catalogue is shown in the current language (the code gives the
+    /// Vietnamese source); a text put together from parts is made with <see cref="Texts.T(string, object?[])"/>.
+    /// </summary>
     public string text
     {
         get => _text;
-        set => _text = value ?? "";
+        set => _text = Texts.T(value ?? "");
     }
 
     public float fontSize { get; set; } = 24;

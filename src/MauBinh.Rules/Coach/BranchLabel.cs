@@ -5,10 +5,12 @@ namespace MauBinh.Rules;
 /// <summary>A branch's hand type with the face value that decides it: "Đôi K", "Thùng A", "Sảnh 10", "Cù Lũ 8".</summary>
 public static class BranchLabel
 {
-    public static string Of(int strength)
+    /// <param name="nameOf">Gives the hand type's name as shown (the caller's language); none: the Vietnamese name.</param>
+    public static string Of(int strength, Func<string, string>? nameOf = null)
     {
         MBType type = BranchStrength.TypeOf(strength);
         string name = GetStringCardType(type);
+        if (nameOf is not null) name = nameOf(name);
         if (type is MBType.NONE or MBType.ROYAL_FLUSH)
         {
             return name;
@@ -20,7 +22,7 @@ public static class BranchLabel
         return name + " " + Face(wheel ? 5 : top);
     }
 
-    public static string Of(IReadOnlyList<CardModel> cards) => Of(BranchStrength.Of(cards));
+    public static string Of(IReadOnlyList<CardModel> cards, Func<string, string>? nameOf = null) => Of(BranchStrength.Of(cards), nameOf);
 
     /// <summary>A face value on the Ace-high scale as the cards show it.</summary>
     public static string Face(int value) => value switch

@@ -21,4 +21,6 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     /// <summary>Print every log line, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
+    /// <summary>The language of this run ("vi", "en"); null: the stored choice.</summary>
+    public string? Language { get; init; }
 }

@@ -1,6 +1,7 @@
 using MauBinh.Game.Boot;
 using MauBinh.Game.Table;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Showcase;
 
 namespace MauBinh.Launch;
@@ -12,6 +13,7 @@ public static class Startup
     {
         DataDir = options.DataDir,
         Seed = options.Seed,
+        Language = Language.FromCode(options.Language),
         ExtraScenes = ShowcaseScene.Register,
     };
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MauBinh.Game.Boot;
+using MauBinh.Game.Lang;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
 using MauBinh.Platform.Input;
@@ -23,6 +24,7 @@ public static class WindowRun
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
             FontCacheFolder = root.DataFolder == "" ? null : root.DataFolder,
+            Codepoints = GameLanguage.Codepoints(),
             Width = width,
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,

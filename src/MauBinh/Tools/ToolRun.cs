@@ -1,4 +1,5 @@
 using MauBinh.Game.Boot;
+using MauBinh.Game.Lang;
 using MauBinh.Launch;
 using MauBinh.Platform.Raylib;
 
@@ -36,6 +37,7 @@ internal static class ToolRun
         {
             RegularFontPath = FontFiles.Resolve(FontFiles.Regular, AppContext.BaseDirectory, root.DataFolder),
             BoldFontPath = FontFiles.Resolve(FontFiles.Bold, AppContext.BaseDirectory, root.DataFolder),
+            Codepoints = GameLanguage.Codepoints(),
             EnableAudio = false,
             TargetFps = 0,
         };

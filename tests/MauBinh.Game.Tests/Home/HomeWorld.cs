@@ -10,6 +10,7 @@ using MauBinh.Platform.App;
 using MauBinh.Platform.Audio;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Hosting;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Resources;
 using MauBinh.Platform.Storage;
@@ -33,12 +34,13 @@ sealed class HomeWorld : IDisposable
     /// <param name="wholeGame">The real table and the painted art and sounds.</param>
     /// <param name="store">The preference store (one on a folder, or that of an earlier launch); an empty one in memory by default.</param>
     /// <param name="clock">The calendar clock (none: noon UTC on <see cref="Today"/>).</param>
-    public HomeWorld(bool wholeGame = false, PreferenceStore? store = null, FixedClock? clock = null)
+    /// <param name="language">The run's language as --lang gives it (none: the stored choice).</param>
+    public HomeWorld(bool wholeGame = false, PreferenceStore? store = null, FixedClock? clock = null, Language? language = null, bool testAds = false)
     {
         this.wholeGame = wholeGame;
         Store = store ?? PreferenceStore.InMemory();
         Clock = clock ?? new FixedClock(Today);
-        root = GameRoot.Prepare(BootSettings.ForTests(Store, Clock) with { UrlOpener = Opened.Add, Art = wholeGame });
+        root = GameRoot.Prepare(BootSettings.ForTests(Store, Clock) with { UrlOpener = Opened.Add, Art = wholeGame, Language = language, TestAds = testAds });
         AdSimulation.LoadSeconds = 0.2f;
         AdSimulation.VideoSeconds = 0.5f;
         Host = new HeadlessHost();

@@ -13,6 +13,7 @@ public sealed class CommandLineTests
     {
         { "", new LaunchOptions() },
         { "--data-dir /tmp/d --seed -1 --bench", new LaunchOptions { DataDir = "/tmp/d", Seed = -1, Bench = true } },
+        { "--lang en --headless", new LaunchOptions { Language = "en", Headless = true } },
         { "--screenshot s.png", new LaunchOptions { ScreenshotPath = "s.png", Frames = 3 } },
         { "--screenshot s.png --frames 20", new LaunchOptions { ScreenshotPath = "s.png", Frames = 20 } },
         { "--headless --frames 120 --scene MBGame --bet 500", new LaunchOptions { Headless = true, Frames = 120, Scene = "MBGame", Bet = 500 } },
@@ -55,6 +56,8 @@ public sealed class CommandLineTests
     [InlineData("--seed 99999999999", "MauBinh: --seed needs a whole number from -2147483648 to 2147483647, not '99999999999'")]
     [InlineData("--data-dir", "MauBinh: Required argument missing for option: '--data-dir'")]
     [InlineData("--scene Nowhere", "MauBinh: --scene needs one of Home, MBGame, Bench, Showcase, not 'Nowhere'")]
+    [InlineData("--lang fr", "MauBinh: --lang needs one of vi, en, not 'fr'")]
+    [InlineData("--lang EN", "MauBinh: --lang needs one of vi, en, not 'EN'")]
     [InlineData("--headless --screenshot s.png", "MauBinh: --screenshot needs the window; it cannot be used with --headless")]
     [InlineData("--headless --frame-stats 60", "MauBinh: --frame-stats needs the window; it cannot be used with --headless")]
     [InlineData("--profile-stress /tmp/p --seed 1", "MauBinh: --profile-stress is a tool of its own; it takes no other option (--seed)")]

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using MauBinh.Game.Boot;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Launch.CommandLine;
 
@@ -19,6 +20,8 @@ sealed class PlayCommand
     readonly Option<string?> scene = OptionKinds.Choice("--scene", "NAME", "open this scene first (development)",
         GameScenes.Home, GameScenes.Table, GameScenes.Bench, Showcase.ShowcaseScene.Name);
     readonly Option<bool> verbose = OptionKinds.Flag("--verbose", "print every log line, not only warnings and errors (the log file has them all)");
+    readonly Option<string?> lang = OptionKinds.Choice("--lang", "CODE", "the game's language for this run, not stored (the default is the one chosen in Cài đặt, else Vietnamese)",
+        [.. Language.Codes]);
     readonly Option<string?> profileStress = OptionKinds.Path("--profile-stress", "DIR", "tool: add one coin at a time to the profile in DIR forever, printing each stored balance (the crash test)");
     readonly Option<string?> tableStress = OptionKinds.Path("--table-stress", "DIR", "tool: play games at the table with the profile in DIR forever (the payout kill test)");
     readonly Option<string?> artPreview = OptionKinds.Path("--art-preview", "PATH", "tool: draw a contact sheet of the game's art and save it as a PNG");
@@ -28,7 +31,7 @@ sealed class PlayCommand
     public PlayCommand(SharedOptions shared) => this.shared = shared;
 
     /// <summary>Options of the game that mean nothing to a tool.</summary>
-    public IEnumerable<Option> All => [dataDir, headless, frames, screenshot, frameStats, bench, showcase, scene, verbose, profileStress, tableStress, artPreview];
+    public IEnumerable<Option> All => [dataDir, headless, frames, screenshot, frameStats, bench, showcase, scene, lang, verbose, profileStress, tableStress, artPreview];
 
     public void AddTo(RootCommand root)
     {
@@ -77,6 +80,7 @@ sealed class PlayCommand
             Bench = result.GetValue(bench),
             Showcase = result.GetValue(showcase),
             Scene = result.GetValue(scene),
+            Language = result.GetValue(lang),
             Bet = result.GetValue(shared.Bet),
             Seed = result.GetValue(shared.Seed),
             Verbose = result.GetValue(verbose),
