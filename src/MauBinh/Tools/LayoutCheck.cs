@@ -6,6 +6,7 @@ using MauBinh.Game.Table;
 using MauBinh.Game.Views;
 using MauBinh.Launch;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Raylib;
 using MauBinh.Rules;
 
@@ -26,7 +27,7 @@ public static class LayoutCheck
 
     static int Check(LayoutCheckOptions options, string data)
     {
-        using var root = GameRoot.Prepare(new BootSettings { DataDir = data, Seed = 1 });
+        using var root = GameRoot.Prepare(new BootSettings { DataDir = data, Seed = 1, Language = Language.FromCode(options.Language) });
         var window = ToolRun.OpenWindow(root, "layout-check", out int failed, o => o with
         {
             Width = options.Width,
@@ -48,7 +49,7 @@ public static class LayoutCheck
                 CardManager.Instance?.SetDeck(deck);
             }
             root.Enter(GameScene.SceneName, new TableEntry(1000));
-            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, text size {options.TextSize} %, text factor {engine.Ui.TextFactor:0.###}");
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, text size {options.TextSize} %, text factor {engine.Ui.TextFactor:0.###}, language {Texts.Current.Code}");
             int problems = Play(window, engine, options.OutDir);
             engine.Quit();
             Console.WriteLine(problems == 0 ? "layout: no problems" : $"layout: {problems} problems");

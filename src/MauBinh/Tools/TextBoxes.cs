@@ -16,7 +16,11 @@ public static class TextBoxes
     /// <summary>The smallest text a player is expected to read, in screen pixels.</summary>
     public const float MinScreenPixels = 12f;
 
-    public sealed record Box(string Name, string Text, RectF Rect, float ScreenPixels);
+    public sealed record Box(string Name, string Text, RectF Rect, float ScreenPixels)
+    {
+        /// <summary>How the text does not fit its own box (cut, past its edges, wrapped into a third line); null when it fits.</summary>
+        public string? Misfit { get; init; }
+    }
 
     public static List<Box> Visible(Engine engine)
     {
@@ -30,7 +34,7 @@ public static class TextBoxes
             var (box, size) = label.TextArea(device, drawn[i].Rect);
             if (drawn[i].Clip is { } clip) box = Intersect(box, clip);
             if (box.Width <= 0.5f || box.Height <= 0.5f || HiddenAfter(drawn, i, box)) continue;
-            boxes.Add(new Box(PathOf(label.transform), label.text, box, size * pixels));
+            boxes.Add(new Box(PathOf(label.transform), label.text, box, size * pixels) { Misfit = Misfit(label, box, drawn[i].Rect) });
         }
         return boxes;
     }
@@ -42,6 +46,7 @@ public static class TextBoxes
         for (int i = 0; i < boxes.Count; i++)
         {
             var a = boxes[i];
+            if (a.Misfit is { } misfit) problems.Add($"{misfit} {Describe(a)}");
             if (a.ScreenPixels < MinScreenPixels - 0.05f) problems.Add($"small text {Describe(a)}: {a.ScreenPixels.ToString("0.0", CultureInfo.InvariantCulture)} px");
             if (a.Rect.X < screen.X - 1 || a.Rect.Y < screen.Y - 1 || a.Rect.Right > screen.Right + 1 || a.Rect.Bottom > screen.Bottom + 1)
                 problems.Add($"off screen {Describe(a)}");
@@ -49,6 +54,16 @@ public static class TextBoxes
                 if (Overlap(a.Rect, boxes[j].Rect)) problems.Add($"overlap {Describe(a)} and {Describe(boxes[j])}");
         }
         return problems;
+    }
+
+    // The lines just laid out for the drawn text area: a line that is not part of the text was cut ("…"); wrapping
+    // beyond one extra line is a third line; a text area wider or taller than the label's rectangle runs past it.
+    static string? Misfit(Label label, RectF area, RectF rect)
+    {
+        if (label.Lines.Any(line => !label.text.Contains(line, StringComparison.Ordinal))) return "cut";
+        if (label.Lines.Count >= label.text.Split('\n').Length + 2) return "wrapped into a third line";
+        if (area.Width > rect.Width + 1 || area.Height > rect.Height + 1) return "past its box";
+        return null;
     }
 
     // Boxes that touch within a pixel (anti-aliased edges, rounding) do not count.

@@ -4,7 +4,7 @@ namespace MauBinh.Tools;
 public sealed record TableScreensOptions(string OutDir);
 
 /// <summary>layout-check: the folder for the screenshots, the window's size, the text size in percent and the deck.</summary>
-public sealed record LayoutCheckOptions(string OutDir, int Width, int Height, int TextSize, bool LargePrint = false);
+public sealed record LayoutCheckOptions(string OutDir, int Width, int Height, int TextSize, bool LargePrint = false, string? Language = null);
 
 /// <summary>--profile-stress: the data folder whose profile is stressed.</summary>
 public sealed record ProfileStressOptions(string DataDir);

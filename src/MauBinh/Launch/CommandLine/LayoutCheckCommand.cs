@@ -1,10 +1,11 @@
+using MauBinh.Platform.Localization;
 using System.CommandLine;
 using System.Globalization;
 using MauBinh.Tools;
 
 namespace MauBinh.Launch.CommandLine;
 
-/// <summary>layout-check [DIR] --size WxH --text-size N [--large-print].</summary>
+/// <summary>layout-check [DIR] --size WxH --text-size N [--large-print] [--lang vi|en].</summary>
 sealed class LayoutCheckCommand
 {
     readonly Argument<string> folder = new("DIR")
@@ -28,13 +29,15 @@ sealed class LayoutCheckCommand
         Description = "show the large-print deck",
     };
 
+    readonly Option<string?> lang = OptionKinds.Choice("--lang", "CODE", "the language of the texts checked", [.. Language.Codes]);
+
     public Command Command { get; }
 
     public LayoutCheckCommand(SharedOptions shared)
     {
         Command = new Command("layout-check", "tool: play one scripted game in a window of the given size and check that no texts of the table, the board and the result overlap and none is under 12 px")
         {
-            folder, size, textSize, largePrint,
+            folder, size, textSize, largePrint, lang,
         };
         Command.Validators.Add(result =>
         {
@@ -59,6 +62,6 @@ sealed class LayoutCheckCommand
     public LayoutCheckOptions Read(ParseResult result)
     {
         var (w, h) = Size(result.GetValue(size)!)!.Value;
-        return new(result.GetValue(folder)!, w, h, result.GetValue(textSize), result.GetValue(largePrint));
+        return new(result.GetValue(folder)!, w, h, result.GetValue(textSize), result.GetValue(largePrint), result.GetValue(lang));
     }
 }
