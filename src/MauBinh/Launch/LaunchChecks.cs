@@ -28,7 +28,8 @@ public static class LaunchChecks
                 Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             folder = shown;
             DataFolder.Ensure(shown);
-            using (File.Create(Path.Combine(shown, ".write-test"), 1, FileOptions.DeleteOnClose)) { }
+            // A probe of this process's own: two copies starting together must not find each other's open.
+            using (File.Create(Path.Combine(shown, ".write-test-" + Environment.ProcessId), 1, FileOptions.DeleteOnClose)) { }
             return null;
         }
         catch (Exception e) when (IsDiskFailure(e))
