@@ -29,6 +29,14 @@ internal static class KeyMap
         Key.RightShift => KeyboardKey.RightShift,
         Key.LeftControl => KeyboardKey.LeftControl,
         Key.RightControl => KeyboardKey.RightControl,
+        Key.F4 => KeyboardKey.F4,
+        Key.Digit0 => KeyboardKey.Zero,
+        Key.Digit4 => KeyboardKey.Four,
+        Key.Digit5 => KeyboardKey.Five,
+        Key.Digit6 => KeyboardKey.Six,
+        Key.Digit7 => KeyboardKey.Seven,
+        Key.Digit8 => KeyboardKey.Eight,
+        Key.Digit9 => KeyboardKey.Nine,
         _ => KeyboardKey.Null,
     };
 }

@@ -37,6 +37,7 @@ static int Run(object? options) => options switch
     ProfileStressOptions stress => ProfileStress.Run(stress),
     TableStressOptions table => TableStress.Run(table),
     ArtPreviewOptions sheet => ArtPreview.Run(sheet),
+    DealOptions deal => DealPrinter.Run(deal),
     LaunchOptions game => GameLaunch.Run(game),
     _ => throw new InvalidOperationException("the command line gave nothing to run"),
 };

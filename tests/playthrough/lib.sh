@@ -1,4 +1,4 @@
-# Helpers shared by the scripts that drive the game's real window with a real mouse (run.sh, resize.sh).
+# Helpers shared by the scripts that drive the game's real window with a real mouse or the keyboard (run.sh, resize.sh, keys.sh).
 # Source it after setting: out (the output folder), data, shots, layout (the UI dump file), step=0.
 # launch_game starts the game and finds its window; measure_window reads the window's size again after a resize.
 

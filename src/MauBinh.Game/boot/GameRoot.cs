@@ -63,6 +63,7 @@ public sealed class GameRoot : IDisposable
         MomentManager.Clock = settings.Clock ?? TimeProvider.System;
         if (settings.UrlOpener is { } opener) Application.UrlOpener = opener;
         GameBoot.DataFolderPath = root.DataFolder;
+        Resume.GameInPlayFile.Use(root.DataFolder);
         GameBoot.WireRulesLog();
         return root;
     }
@@ -80,6 +81,7 @@ public sealed class GameRoot : IDisposable
             RunObjects.PlaceAvatarTable(); // the start-up's own: a new profile draws its avatar from it
             ProfileBoot.Load();
             History.PayoutJournal.Reconcile();
+            Resume.GameInPlayAtLaunch.Run();
             RunObjects.PlaceRunLong(Settings.TestAds);
         }
         global::MauBinh.Game.Settings.DisplaySettings.Apply(engine, global::MauBinh.Game.Settings.PlaySettingsStore.Load());
@@ -103,6 +105,8 @@ public sealed class GameRoot : IDisposable
 
     public void Dispose()
     {
+        Resume.GameInPlayFile.Current?.Flush(Resume.GameInPlayFile.ExitWait);
+        Resume.GameInPlayFile.Use("");
         if (DataFolder != "") Log.CloseFile();
         Log.ConsoleEnabled = consoleWas;
         PlayerPrefs.Use(storeWas);

@@ -56,6 +56,16 @@ public sealed class BoardCoach : Component
 
     public bool CanUndo => undo.CanUndo;
 
+    /// <summary>The board's arrangements before the current one, oldest first.</summary>
+    public IReadOnlyList<List<List<CardModel>>> UndoSteps => undo.Earlier;
+
+    /// <summary>Takes up the undo steps of a game taken up again.</summary>
+    public void TakeUndo(IEnumerable<List<List<CardModel>>> steps, List<List<CardModel>> now)
+    {
+        undo.Take(steps, now);
+        Refresh();
+    }
+
     /// <summary>The board helped; set once, when the board is built.</summary>
     public MBSortCard? Board
     {

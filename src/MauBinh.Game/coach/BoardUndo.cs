@@ -12,6 +12,17 @@ public sealed class BoardUndo
 
     public bool CanUndo => earlier.Count > 0;
 
+    /// <summary>The arrangements before the current one, oldest first.</summary>
+    public IReadOnlyList<List<List<CardModel>>> Earlier => earlier;
+
+    /// <summary>Takes up steps kept from before (a game taken up again), the newest <see cref="Depth"/> of them.</summary>
+    public void Take(IEnumerable<List<List<CardModel>>> steps, List<List<CardModel>> now)
+    {
+        earlier.Clear();
+        earlier.AddRange(steps.Select(Copy).TakeLast(Depth));
+        current = Copy(now);
+    }
+
     /// <summary>Starts over from the arrangement the board opened with.</summary>
     public void Reset(List<List<CardModel>> opened)
     {

@@ -17,6 +17,9 @@ public static class GameRecordBuilder
         {
             Seats = record.Seats.Select((seat, i) => i == 0 ? seat with { Best = Record(game.HumanBestSplit) } : seat).ToArray(),
             Balance = game.Players.GetValueOrDefault(0)?.Money,
+            Game = game.GameId,
+            Deal = game.DealNumber > 0 ? game.DealNumber : null,
+            Practice = game.IsPractice,
         };
     }
 

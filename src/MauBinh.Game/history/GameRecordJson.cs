@@ -9,7 +9,7 @@ namespace MauBinh.Game.History;
 /// {"time":"2025-03-01T20:15:00Z","bet":1000,"difficulty":"Easy","seats":[{"nickname":"Player One",
 /// "cards":[...],"branchs":[[...],[...],[...]],"special":"KHONGANTRANG","fouled":false,"points":3,"coins":3000},...]}
 /// A seat whose best split was worked out also has "best":{"branchs":[[...],[...],[...]],"points":5}; a
-/// record made at the table ends with the human's "balance" after the payout.
+/// record made at the table ends with the human's "balance" after the payout and the dealt game's name ("game"), its deal number ("deal") and, for practice, "practice":true.
 /// </summary>
 public static class GameRecordJson
 {
@@ -52,6 +52,9 @@ public static class GameRecordJson
         }
         json.WriteEndArray();
         if (record.Balance is { } balance) json.WriteNumber("balance", balance);
+        if (record.Game is { } game) json.WriteString("game", game);
+        if (record.Deal is { } deal) json.WriteNumber("deal", deal);
+        if (record.Practice) json.WriteBoolean("practice", true);
         json.WriteEndObject();
     }
 
@@ -111,6 +114,9 @@ public static class GameRecordJson
             Difficulty = root.GetProperty("difficulty").GetString() ?? "",
             Seats = root.GetProperty("seats").EnumerateArray().Select(ReadSeat).ToArray(),
             Balance = root.TryGetProperty("balance", out var balance) ? balance.GetInt64() : null,
+            Game = root.TryGetProperty("game", out var game) ? game.GetString() : null,
+            Deal = root.TryGetProperty("deal", out var deal) ? deal.GetInt64() : null,
+            Practice = root.TryGetProperty("practice", out var practice) && practice.GetBoolean(),
         };
     }
 

@@ -23,6 +23,19 @@ public sealed class HistoryDetailDialog : BaseDialog
     /// <summary>One line per seat in seat order, then the best split's line.</summary>
     public List<HistoryDetailLine> lines = new();
     public HistoryDetailLine? bestLine;
+    /// <summary>"Chơi lại ván này": shown for a game whose deal number is kept.</summary>
+    public GameObject? btReplay;
+    public const string ReplayCaption = "Chơi lại ván này";
+
+    GameRecord? shown;
+
+    /// <summary>Plays the shown game's deal again, as practice, at its bet.</summary>
+    public void ClickReplay()
+    {
+        if (shown?.Deal is not { } deal) return;
+        OnCloseDialog();
+        Deals.DealPlay.Practise(deal, shown.Bet);
+    }
 
     /// <summary>A row of the history dialog.</summary>
     public static void Open(GameRecord game)
@@ -39,9 +52,12 @@ public sealed class HistoryDetailDialog : BaseDialog
 
     public void Fill(GameRecord game)
     {
+        shown = game;
         if (DialogFrame.Title(this) is { } title)
             title.text = Texts.T(FormatTitle, HistoryRow.LocalTime(game.Time),
-                GameUtils.FormatMoney(game.Bet), Texts.T(HistoryRow.ModeName(game.Difficulty)));
+                GameUtils.FormatMoney(game.Bet), Texts.T(HistoryRow.ModeName(game.Difficulty)))
+                + (game.Deal is { } deal ? " · " + Deals.DealPlay.Text(deal, game.Practice) : "");
+        btReplay?.SetActive(game.Deal is not null);
         for (int i = 0; i < lines.Count; i++)
         {
             bool used = i < game.Seats.Count;

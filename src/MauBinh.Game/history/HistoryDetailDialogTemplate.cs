@@ -44,6 +44,8 @@ public static class HistoryDetailDialogTemplate
         float top = headingY - 20 - LineHeight / 2;
         for (int i = 0; i < Seats; i++) dialog.lines.Add(Line(panel, "Seat " + i, top - i * LineHeight, null));
         dialog.bestLine = Line(panel, "Best", top - Seats * LineHeight - 6, BestBack);
+        dialog.btReplay = UiKit.Button(panel, "Replay", HistoryDetailDialog.ReplayCaption, new Vector2(PanelSize.X / 2 - 150, -PanelSize.Y / 2 + 22),
+            new Vector2(250, 36), dialog.ClickReplay, ButtonStyle.Primary, UiTheme.BodySize).gameObject;
         return dialog.gameObject;
     }
 

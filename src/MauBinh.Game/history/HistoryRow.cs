@@ -55,8 +55,13 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
         Set(txtCoins, CoinsText(coins));
         if (txtPoints is not null) txtPoints.color = GameUtils.GetColorPoint(points);
         if (txtCoins is not null) txtCoins.color = GameUtils.GetColorPoint(points);
-        Set(txtNote, human is null ? "" : Note(human));
+        string note = human is null ? "" : Note(human);
+        if (game.Practice) note = note == "" ? Texts.T(PracticeNote) : Texts.T(PracticeNote) + " · " + note;
+        Set(txtNote, note);
     }
+
+    /// <summary>The note of a practice game (a deal played again: no coins moved).</summary>
+    public const string PracticeNote = "Luyện tập";
 
     /// <summary>When the game was paid out, in the player's time zone.</summary>
     public static string LocalTime(DateTime utc) =>

@@ -36,6 +36,9 @@ public sealed class PayoutJournal : IDisposable
     /// <summary>Fault seam for the kill test: runs once the payout and its line are on disk, before the append.</summary>
     public static Action? AfterBalanceStored { get; set; }
 
+    /// <summary>Fault seam for the kill tests: runs once the lines are appended to the history, before their key is removed.</summary>
+    public static Action? AfterLinesAppended { get; set; }
+
     /// <summary>Opens the payout of one game; disposing it stores the payout and its history line.</summary>
     public static PayoutJournal Begin()
     {
@@ -98,6 +101,7 @@ public sealed class PayoutJournal : IDisposable
                 Log.Warning("HISTORY: DA GHI BU VAN " + game!.Time.ToString(GameRecordJson.TimeFormat, CultureInfo.InvariantCulture) +
                     " vao " + GameHistory.FilePath + " (its payout was stored before the last run ended, its line was not)");
         }
+        AfterLinesAppended?.Invoke();
         PlayerPrefs.DeleteKey(PendingKey);
     }
 

@@ -26,6 +26,8 @@ public static class HomeSceneBuilder
     public const string HistoryCaption = "Lịch sử";
     public const string StatisticsCaption = "Thống kê";
     public const string QuitCaption = "Thoát";
+    public const string DealCaption = Deals.DealNumberDialog.Title;
+    public const string DailyCaption = Deals.DailyDeal.Name;
 
     // A royal flush fanned under the title.
     static readonly int[] TitleCards = [36, 40, 44, 48, 0];
@@ -41,6 +43,7 @@ public static class HomeSceneBuilder
         Resources.Register(HistoryDialog.Path, HistoryDialogTemplate.Create());
         Resources.Register(HistoryDetailDialog.Path, HistoryDetailDialogTemplate.Create());
         Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());
+        Resources.Register(Deals.DealNumberDialog.Path, Deals.DealNumberDialogTemplate.Create());
     }
 
     static void Build(HomeEntry? entry)
@@ -67,6 +70,9 @@ public static class HomeSceneBuilder
         UiKit.Rect(root, "PlayFrame", playAt, playSize + new Vector2(8, 8), UiTheme.Gold, 20);
         UiKit.Button(root, "Play", PlayCaption, playAt, playSize, home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize)
             .gameObject.AddComponent<FocusDefault>();
+        // Beside it, the numbered deals: one typed in, and the deal of the day.
+        UiKit.Button(root, DealCaption, DealCaption, playAt + new Vector2(-310, 0), new Vector2(220, 64), Deals.DealNumberDialog.Open, ButtonStyle.Secondary);
+        UiKit.Button(root, DailyCaption, DailyCaption, playAt + new Vector2(310, 0), new Vector2(220, 64), Deals.DailyDealOffer.Open, ButtonStyle.Secondary);
         (string Caption, Action Click, ButtonStyle Style)[] row =
         [
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),

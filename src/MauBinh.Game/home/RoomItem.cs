@@ -57,8 +57,8 @@ public sealed class RoomItem : Component
         IsAffordable = JoinGameHelper.CanPlay(balance, money);
         // The keyboard starts on the dearest room the balance opens.
         var mark = gameObject.GetComponent<FocusDefault>() ?? gameObject.AddComponent<FocusDefault>();
-        mark.enabled = IsAffordable;
         mark.rank = money;
+        mark.enabled = IsAffordable;
         dim?.SetActive(!IsAffordable);
         if (txtMinimum is not null) txtMinimum.color = IsAffordable ? UiTheme.MutedText : ShortColor;
     }

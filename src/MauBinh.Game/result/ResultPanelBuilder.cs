@@ -69,6 +69,12 @@ public static class ResultPanelBuilder
                 Text(p, "Seat " + b + "." + s, (s + 1).ToString(), BranchLeft(b) + s * Cell + Cell / 2, top - 42, Cell, Heading, size: FontSize - 1);
         }
         foreach (var (heading, x, width) in Tail) Text(p, "Heading " + heading, heading, x, top - 30, width, Heading, bold: true);
+        var deal = holder.AddComponent<Deals.DealNumberLabel>();
+        deal.game = game;
+        deal.txtDeal = Text(p, "Deal", "", Left + NameWidth / 2 + 4, top - 30, NameWidth, UiTheme.TitleText, bold: true, size: FontSize - 3);
+        deal.txtDeal.transform.size = new Vector2(NameWidth, 40);
+        deal.txtDeal.wrap = true;
+        deal.txtDeal.shrinkToFit = true;
 
         for (int i = 0; i < Seats; i++) view.rows.Add(Row(p, top - 70 - i * RowHeight));
 

@@ -18,6 +18,8 @@ public sealed class HistoryStatistics
     long pointsTotal, chiLeftTotal;
 
     public int Games { get; private set; }
+    /// <summary>Practice games (deals played again), not counted in any other figure.</summary>
+    public int PracticeGames { get; private set; }
     public int Wins { get; private set; }
     public long CoinsWon { get; private set; }
     /// <summary>Coins lost over all games, as a positive amount.</summary>
@@ -72,10 +74,15 @@ public sealed class HistoryStatistics
         return statistics;
     }
 
-    /// <summary>Counts one more game; a record without seats is passed over.</summary>
+    /// <summary>Counts one more game; a record without seats, or of a practice game (kept apart), is passed over.</summary>
     public void Add(GameRecord game)
     {
         if (game.Human is not { } human) return;
+        if (game.Practice)
+        {
+            PracticeGames++;
+            return;
+        }
         Games++;
         pointsTotal += human.Points;
         if (human.Points > 0) Wins++;

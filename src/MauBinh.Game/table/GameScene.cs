@@ -62,10 +62,16 @@ public static class GameScene
         game.Entry = entry;
         gameGo.AddComponent<TableKeys>();
         gameGo.AddComponent<GameHistoryRecorder>();
+        gameGo.AddComponent<Resume.GameInPlayKeeper>();
+        if (entry.Practice) Deals.DailyDealLine.Build(root, gameGo, entry);
         game.hudPlayers = hud;
 
-        UiKit.Button(root, "Leave", LeaveCaption, TableLayout.LeaveButton, new Vector2(130, 48), game.ClickLeaveGame, ButtonStyle.Danger);
-        var betBack = UiKit.Rect(root, "BetBack", TableLayout.BetLabel, new Vector2(170, 44), new(0, 0, 0, 140), 12);
+        // The leave control and the bet grow with the text size from the screen's top-left corner.
+        var corner = TableLayout.TopLeftCorner;
+        var topLeft = UiKit.Node(root, "TopLeft", corner);
+        UiKit.Button(topLeft.transform, "Leave", LeaveCaption, TableLayout.LeaveButton - corner, new Vector2(130, 48), game.ClickLeaveGame, ButtonStyle.Danger);
+        var betBack = UiKit.Rect(topLeft.transform, "BetBack", TableLayout.BetLabel - corner, new Vector2(170, 44), new(0, 0, 0, 140), 12);
+        TextZoom.On(topLeft, TableLayout.TopLeftArea, TableLayout.TopLeftAreaCentre - corner).maxZoom = TableLayout.HudMaxZoom;
         game.txtBet = UiKit.Text(betBack.transform, "Bet", "", Vector2.Zero, new Vector2(160, 40), UiTheme.BodySize, UiTheme.Gold, bold: true);
         game.txtBet.shrinkToFit = true;
         var newGame = UiKit.Button(root, "NewGame", NewGameCaption, TableLayout.NewGameButton, TableLayout.NewGameSize, game.StartGame,
@@ -78,7 +84,8 @@ public static class GameScene
         // The new-game control sits on the result panel's bottom edge: it grows and moves with it.
         if (result.zoom is { } zoom) TextZoom.Follow(newGame.gameObject, zoom);
         UiKit.Layer(game.btNewGame, ResultPanelBuilder.Layer + 1);
-        FreeVideoButton.Create(root, TableLayout.FreeVideo);
+        var freeVideo = FreeVideoButton.Create(root, TableLayout.FreeVideo);
+        TextZoom.On(freeVideo.gameObject, FreeVideoButton.Size).maxZoom = TableLayout.HudMaxZoom;
         BoardBuilder.Build(root);
     }
 

@@ -54,8 +54,15 @@ public partial class MBGame : IGame
     /// <summary>Raised when a game is dealt: the last game's result is over.</summary>
     public event Action<MBGame>? GameStarted;
 
-    /// <summary>Raised once a game has been paid out: every seat's coins have moved.</summary>
+    /// <summary>Raised once a game has been paid out: every seat's coins have moved. Its handlers run inside
+    /// the payout (<see cref="PayoutJournal"/>): what they store is stored with the coins.</summary>
     public event Action<MBGame>? GameFinished;
+
+    /// <summary>Raised after the payout and its history line have been stored.</summary>
+    public event Action<MBGame>? GamePaid;
+
+    /// <summary>Names the game dealt last (a new one at every deal; a game taken up again keeps its own).</summary>
+    public string GameId { get; private set; } = "";
 
     /// <summary>The settlement of the game being revealed, or of the last one paid out.</summary>
     public SettlementRecord? LastSettlement { get; private set; }
@@ -99,7 +106,8 @@ public partial class MBGame : IGame
     {
         fastReveal = PlaySettingsStore.Load().fastReveal;
         JoinGame();
-        OpenModeDialog();
+        if (Entry.Resume is { } stored) Resume(stored);
+        else OpenModeDialog();
     }
 
     /// <summary>The difficulty dialog, opened for this table.</summary>
@@ -146,9 +154,9 @@ public partial class MBGame : IGame
             return;
         }
         if (refreshing) return;
-        // No game is played on coins the store has not taken.
-        if (!UnstoredCoins.AllowsCoinMove()) return;
-        if (!CheckMoneyStart(DealAfterRefresh))
+        // No game is played on coins the store has not taken (practice moves none).
+        if (!IsPractice && !UnstoredCoins.AllowsCoinMove()) return;
+        if (!IsPractice && !CheckMoneyStart(DealAfterRefresh))
         {
             // Short computer seats are being refreshed: the deal follows by itself, the control waits.
             refreshing = players.Values.All(seat => seat.IsBot || seat.CheckMoneyStart(MIN_MONEY_START));
@@ -161,14 +169,17 @@ public partial class MBGame : IGame
         {
             GameDesk = new MBDesk();
             CountSort = 0;
+            // Every deal is numbered; a practice table deals its own number again.
+            DealNumber = CardSource is null ? Entry.Deal ?? Rules.DealNumber.Draw(GameDesk.Random) : 0;
+            var hands = DealNumber > 0 ? Rules.DealNumber.Hands(DealNumber) : null;
             foreach (var seat in players.Values)
             {
                 seat.StartGame();
-                var cards = CardSource?.Invoke(seat) ?? GameDesk.ShiftCards<CardModel>(CardsPerSeat)
-                    ?? throw new InvalidOperationException("the deck ran out of cards");
+                var cards = CardSource?.Invoke(seat) ?? hands?[seat.Id] ?? throw new InvalidOperationException("no cards for seat " + seat.Id);
                 seat.SetCards(cards);
             }
             GameLogic.StartGame(players);
+            GameId = NewGameId();
             inPlay = true;
             arranging = false;
             revealSteps = null;
@@ -257,9 +268,14 @@ public partial class MBGame : IGame
         inPlay = false;
         using (PayoutJournal.Begin())
         {
-            foreach (var seat in players.Values) seat.OnWin(0);
+            foreach (var seat in players.Values)
+            {
+                if (IsPractice) seat.moneyWin = 0; // practice: the result as usual, no coins move
+                else seat.OnWin(0);
+            }
             GameFinished?.Invoke(this);
         }
+        GamePaid?.Invoke(this);
     }
 
     void EndGame()

@@ -131,11 +131,22 @@ public class MBPLayer : IPlayer
     {
         ArrangeAsComputer();
         strongArrangement?.Cancel();
-        strongArrangement = isBot && CoachSettings.StrongComputers ? new SuggestionJob(cards, Rng.Range(0, int.MaxValue)) : null;
+        // A numbered deal gives the same stronger arrangement on every run.
+        strongArrangement = isBot && CoachSettings.StrongComputers
+            ? new SuggestionJob(cards, Table is MBGame { DealNumber: > 0 } numbered ? DealNumber.SeatSeed(numbered.DealNumber, Id) : Rng.Range(0, int.MaxValue))
+            : null;
         ShowSortPanel(true, TextSorting);
         StartRing();
         pendingComplete?.Cancel();
         pendingComplete = Invoke(CompleteSortCard, Rng.Range(MinSortSeconds, MaxSortSeconds));
+    }
+
+    /// <summary>Takes an arrangement already made (a game taken up again): no stronger one is worked out.</summary>
+    public void TakeArrangement(List<List<CardModel>> rows)
+    {
+        strongArrangement?.Cancel();
+        strongArrangement = null;
+        branchs = rows;
     }
 
     /// <summary>A computer seat still to report reports now.</summary>

@@ -6,6 +6,21 @@ namespace MauBinh.Game.Table;
 /// </summary>
 public sealed record TableEntry(long Bet)
 {
+    /// <summary>The deal to play (a number of <see cref="Rules.DealNumber"/>), instead of a new one at every game.</summary>
+    public long? Deal { get; init; }
+
+    /// <summary>The table is for practice: no coins move.</summary>
+    public bool Practice { get; init; }
+
+    /// <summary>The table plays the deal of the day of <see cref="Day"/>: its first game goes on the day's record.</summary>
+    public bool Daily { get; init; }
+
+    /// <summary>The local calendar day of a table for the deal of the day.</summary>
+    public DateOnly Day { get; init; }
+
+    /// <summary>A game left in play to take up again at this table, instead of asking for a difficulty.</summary>
+    public Resume.GameInPlay? Resume { get; init; }
+
     /// <summary>The bet a table opened without an entry plays for (development launches).</summary>
     public const long DefaultBet = 1000;
 }

@@ -17,6 +17,12 @@ public static class TableLayout
     public static readonly Vector2 LeaveButton = new(-565, 322);
     public static readonly Vector2 BetLabel = new(-395, 322);
     public static readonly Vector2 FreeVideo = new(560, 282);
+    /// <summary>The top-left controls (leave, bet) grow from this corner with the text size, over this area.</summary>
+    public static readonly Vector2 TopLeftCorner = new(-640, 360);
+    public static readonly Vector2 TopLeftArea = new(330, 48);
+    public static readonly Vector2 TopLeftAreaCentre = new(-475, 322);
+    /// <summary>How far the table's corner controls grow with the text size before they would reach the seats.</summary>
+    public const float HudMaxZoom = 1.3f;
     public static readonly Vector2 NewGameButton = new(0, -95);
     public static readonly Vector2 NewGameSize = new(220, 64);
     /// <summary>Where dealt cards fly from.</summary>

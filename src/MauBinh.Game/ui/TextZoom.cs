@@ -19,6 +19,8 @@ public sealed class TextZoom : Component
     /// <summary>How far the group may reach either side of the screen's centre line in reference pixels (0: to the screen's edges),
     /// for a group between other controls.</summary>
     public float maxReachX;
+    /// <summary>The most the group grows (0: as far as the screen allows), for a group near others on the table.</summary>
+    public float maxZoom;
     /// <summary>The zoom of the last frame.</summary>
     public float Zoom { get; private set; } = 1f;
     /// <summary>A group this object belongs with though it lies elsewhere in the tree: it takes that group's zoom,
@@ -66,7 +68,8 @@ public sealed class TextZoom : Component
     {
         var engine = Engine.Current;
         float wanted = engine.Ui.TextFactor;
-        return wanted <= 1f ? 1f : Math.Max(1f, Math.Min(wanted, Fit(engine.Camera)));
+        float most = maxZoom > 0 ? Math.Min(wanted, maxZoom) : wanted;
+        return most <= 1f ? 1f : Math.Max(1f, Math.Min(most, Fit(engine.Camera)));
     }
 
     // The largest zoom that keeps the area inside the screen (less the margin).

@@ -118,6 +118,11 @@ public sealed class BoardKeys : Component, IKeyHelp
     void Follow()
     {
         var focus = Engine.Current.Focus.Focused;
+        if (focus is null && lastFocus is not null)
+        {
+            FocusCursor(); // the focused card was taken off (rows laid anew)
+            return;
+        }
         var card = focus?.GetComponent<MBHandCard>();
         if (focus != lastFocus && card is not null && SlotOf(card) is { } slot) cursor = slot;
         else if (focus == lastFocus && card is not null && SlotOf(card) != cursor) FocusCursor();

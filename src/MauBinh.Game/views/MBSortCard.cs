@@ -46,6 +46,9 @@ public class MBSortCard : MonoSingleton<MBSortCard>
 
     public bool IsOpen => isOpen;
 
+    /// <summary>The table's board, without making one.</summary>
+    public static MBSortCard? Recorded => RecordedInstance;
+
     /// <summary>Whether <see cref="Lay"/> would lay the rows now: input open and no exchange running.</summary>
     public bool CanLay => TakesInput && exchanges.Count == 0;
 

@@ -44,6 +44,7 @@ public static class WindowHost
         while (!window.ShouldClose && !App.Application.QuitRequested)
         {
             options.BeforeFrame?.Invoke();
+            if (CloseKeys(window.Input)) break;
             if ((options.ScreenshotPath is not null || options.RedrawLastFrame) && frame == options.Frames - 1) engine.Renderer.RedrawNext();
             float dt = Math.Min(window.FrameTime, options.MaxFrameTime);
             if (frame == 0) dt = 0f;
@@ -63,4 +64,9 @@ public static class WindowHost
         engine.Quit();
         return stats;
     }
+
+    // Alt+F4 closes the window as its close button does, also where no window manager turns it into a close request.
+    // Alt counts when held, or when it went down in the same frame (a quick chord, or the keys sent by a tool).
+    static bool CloseKeys(Input.IInputDevice input) =>
+        input.KeyDown(Input.Key.F4) && new[] { Input.Key.LeftAlt, Input.Key.RightAlt }.Any(alt => input.KeyHeld(alt) || input.KeyDown(alt));
 }

@@ -25,6 +25,8 @@ public sealed class FocusNavigator
     GameObject? focused;
     // Focused from code since the last frame was drawn: a control made this frame is not drawn yet.
     bool fresh;
+    // Marked controls that came on screen since the last step.
+    readonly List<GameObject> claims = new();
 
     readonly record struct Candidate(GameObject Owner, IFocusable Control, Vector2 Centre);
 
@@ -51,6 +53,9 @@ public sealed class FocusNavigator
         if (go is null) focused = null;
     }
 
+    /// <summary>A marked control came on screen: at the next step the highest-ranked such control takes the focus.</summary>
+    public void Claim(GameObject go) => claims.Add(go);
+
     /// <summary>The controls the keyboard reaches now, in Tab order (as of the last frame drawn).</summary>
     public IReadOnlyList<GameObject> Reachable(Renderer renderer, Camera camera) =>
         Collect(renderer, camera, tabOnly: false).Select(c => c.Owner).ToList();
@@ -71,11 +76,28 @@ public sealed class FocusNavigator
     // Keeps the focus on a control the keyboard reaches: a covered one is remembered for when its cover goes.
     void Settle(Renderer renderer, Camera camera)
     {
+        if (claims.Count > 0)
+        {
+            GameObject? best = null;
+            long bestRank = long.MinValue;
+            foreach (var owner in claims)
+            {
+                if (!Valid(owner) || owner.GetComponent<FocusDefault>() is not { enabled: true } mark || mark.rank <= bestRank) continue;
+                best = owner;
+                bestRank = mark.rank;
+            }
+            claims.Clear();
+            if (best is not null && best != focused)
+            {
+                if (focused is not null && Valid(focused)) Remember(focused);
+                focused = best;
+                fresh = true;
+            }
+        }
         if (focused is not null && !Valid(focused)) focused = null;
         if (focused is not null && !fresh && !IsReachable(renderer, focused))
         {
-            covered.Remove(focused);
-            covered.Add(focused);
+            Remember(focused);
             focused = null;
         }
         if (focused is not null) return;
@@ -93,6 +115,13 @@ public sealed class FocusNavigator
             return;
         }
         focused = Default(Collect(renderer, camera, tabOnly: true));
+    }
+
+    // A control left for one that came over it: it gets the focus back when it is reached again.
+    void Remember(GameObject go)
+    {
+        covered.Remove(go);
+        covered.Add(go);
     }
 
     void AnswerKeys(Renderer renderer, Camera camera)

@@ -11,4 +11,6 @@ public enum Key
     Digit1, Digit2, Digit3,
     F1, Slash,
     LeftShift, RightShift, LeftControl, RightControl,
+    F4,
+    Digit0, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
 }

@@ -1,4 +1,5 @@
 using MauBinh.Game.Shell;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Storage;
 
 namespace MauBinh.Launch;
@@ -8,8 +9,8 @@ public static class GameLaunch
 {
     public static int Run(LaunchOptions options)
     {
-        if (LaunchChecks.DataFolderProblem(options.DataDir, out string folder, out string why) is { } problem)
-            return Refuse(options, problem, NoticeScene.FolderUnusable(folder, why));
+        if (LaunchChecks.DataFolderProblem(options.DataDir, out string folder, out string why, out string said) is { } problem)
+            return Refuse(options, problem, () => NoticeScene.FolderUnusable(folder, Texts.T("{0} ({1})", Texts.T(why), said)));
         if (options.ScreenshotPath is { } shot && LaunchChecks.ScreenshotProblem(shot) is { } cannot)
         {
             Console.Error.WriteLine("MauBinh: " + cannot);
@@ -22,15 +23,16 @@ public static class GameLaunch
         }
         catch (DataFolderInUseException busy)
         {
-            return Refuse(options, busy.Message + "; this copy ends", NoticeScene.AlreadyRunning(busy.Folder));
+            return Refuse(options, busy.Message + "; this copy ends", () => NoticeScene.AlreadyRunning(busy.Folder));
         }
     }
 
-    // One line on standard error; a player who started the game from a menu sees why in a window (when there is a display).
-    static int Refuse(LaunchOptions options, string line, NoticeEntry notice)
+    // One line on standard error; a player who started the game from a menu sees why in a window (when there is a
+    // display), in the run's language (the notice is put in words once the window's run has it).
+    static int Refuse(LaunchOptions options, string line, Func<NoticeEntry> notice)
     {
         Console.Error.WriteLine("MauBinh: " + line);
-        if (!options.Headless) NoticeWindow.Show(notice, options.Frames, options.ScreenshotPath);
+        if (!options.Headless) NoticeWindow.Show(notice, Language.FromCode(options.Language), options.Frames, options.ScreenshotPath);
         return LaunchChecks.CannotWriteExitCode;
     }
 }

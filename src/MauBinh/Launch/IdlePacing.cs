@@ -5,7 +5,7 @@ namespace MauBinh.Launch;
 
 /// <summary>
 /// Lowers the frame rate while nothing moves, so a still window does not keep a core busy redrawing the
-/// same picture: full rate while the pointer moves or is held, while tweens run or a scene loads, and for
+/// same picture: full rate while the pointer moves or is held, a key goes down, tweens run or a scene loads, and for
 /// a moment after; a slow rate (enough for the countdown labels) once the screen has been still.
 /// </summary>
 public sealed class IdlePacing
@@ -23,8 +23,17 @@ public sealed class IdlePacing
         lastX = input.PointerX;
         lastY = input.PointerY;
         bool active = moved || input.PointerHeld || input.PointerDown || input.PointerUp || input.WheelDelta != 0
-            || engine.Tweens.Count > 0 || engine.Scenes.IsLoading;
+            || engine.Tweens.Count > 0 || engine.Scenes.IsLoading || AnyKeyDown(input);
         still = active ? 0 : still + frameTime;
         return still >= StillAfterSeconds ? IdleFps : ActiveFps;
+    }
+
+    static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    static bool AnyKeyDown(IInputDevice input)
+    {
+        foreach (var key in Keys)
+            if (input.KeyDown(key)) return true;
+        return false;
     }
 }

@@ -14,12 +14,14 @@ public static class LaunchChecks
     public const int CannotWriteExitCode = 73;
 
     /// <summary>Makes the data folder and writes a probe file in it; null when it can be used.</summary>
-    public static string? DataFolderProblem(string? explicitPath) => DataFolderProblem(explicitPath, out _, out _);
+    public static string? DataFolderProblem(string? explicitPath) => DataFolderProblem(explicitPath, out _, out _, out _);
 
     /// <summary>As <see cref="DataFolderProblem(string?)"/>, with the folder and, when it cannot be used, what is wrong
     /// (in the player's words) apart from the one line.</summary>
-    public static string? DataFolderProblem(string? explicitPath, out string folder, out string why)
+    /// <param name="said">The system's own words about it, shown after <paramref name="why"/> (a catalogue text).</param>
+    public static string? DataFolderProblem(string? explicitPath, out string folder, out string why, out string said)
     {
+        said = "";
         string shown = explicitPath ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "(the default)";
         why = "";
         try
@@ -38,7 +40,7 @@ public static class LaunchChecks
             (string what, why) = File.Exists(shown) ? ("it is a file, not a folder", "Đó là một tệp, không phải thư mục.")
                 : Directory.Exists(shown) ? ("files cannot be written in it", "Không ghi được tệp vào thư mục này.")
                 : ("the folder cannot be made", "Không tạo được thư mục này.");
-            why += " (" + OneLine(e.Message) + ")";
+            said = OneLine(e.Message);
             return "cannot use the data folder " + shown + ": " + what + " (the system says: " + OneLine(e.Message) + ")";
         }
     }

@@ -39,6 +39,8 @@ public static class WindowRun
             return NoDisplayExitCode;
         }
 
+        // A logout (SIGHUP), SIGTERM or a terminal's Ctrl+C ends the run through its ordinary way out.
+        using var signals = Platform.App.QuitSignals.Watch();
         using (window)
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);

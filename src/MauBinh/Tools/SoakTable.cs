@@ -23,6 +23,12 @@ public sealed class SoakTable(HeadlessHost host, long bet)
 
     public MBGame Game => game ?? throw new InvalidOperationException("not at the table");
 
+    /// <summary>Called once the board is open with the dealt cards, before Done.</summary>
+    public Action<MBGame, MBSortCard>? Arranging { get; init; }
+
+    /// <summary>Plays at the table already open (a game taken up again is on its board).</summary>
+    public void Attach() => game = SceneObject.FindObjectOfType<MBGame>() ?? throw new InvalidOperationException("not at the table");
+
     /// <summary>Enters the table from wherever the player is and chooses Medium.</summary>
     public void Enter()
     {
@@ -46,6 +52,7 @@ public sealed class SoakTable(HeadlessHost host, long bet)
             host.RunUntil(() => Board().IsOpen || Box() is not null, RefreshTime);
             if (Box() is not null) TakeTheVideo();
         }
+        Arranging?.Invoke(Game, Board());
         Board().ClickDone();
         Require(host.RunUntil(() => Game.btNewGame!.activeSelf, RevealLimit), "the reveal did not end");
         // The payout's coin labels rise for a second; what is alive is counted once they have gone.

@@ -11,14 +11,14 @@ namespace MauBinh.Tools;
 /// With MAUBINH_UI_DUMP=1, keeps "ui-layout.tsv" in the data folder up to date: a line "scene NAME",
 /// then a line "item NAME X Y W H TOP PATH" (tab-separated) for every clickable or draggable object
 /// on screen: its centre and size in reference pixels (1280×720, top-left origin), 1 when it is the
-/// topmost object at its centre, and the names of its parents. Scripts that drive the window with a
-/// real mouse read it to know where to click.
+/// topmost object at its centre, and the names of its parents; and a line "focus NAME PATH" for the control
+/// the keyboard focus is on ("none" when none). Scripts that drive the window with a real mouse read it to
+/// know where to click, and those that drive it with the keyboard to know where the focus is.
 /// </summary>
 public sealed class UiLayoutDump : Component
 {
     public const string Variable = "MAUBINH_UI_DUMP";
     public const string FileName = "ui-layout.tsv";
-    const int Every = 5;
 
     string path = "";
     string last = "";
@@ -36,8 +36,8 @@ public sealed class UiLayoutDump : Component
 
     protected override void LateUpdate()
     {
-        if (Time.frameCount % Every != 0) return;
-        string items = Items();
+        // Every frame: a still window draws no more frames, so the last one must be written.
+        string items = Focus() + Items();
         if (items == last) return;
         last = items;
         var text = "scene\t" + Clean(Engine.Current.Scenes.ActiveName) + "\n" + items;
@@ -68,6 +68,12 @@ public sealed class UiLayoutDump : Component
                 $"item\t{Clean(c.gameObject.name)}\t{centre.X:F0}\t{centre.Y:F0}\t{r.Width:F0}\t{r.Height:F0}\t{(top ? 1 : 0)}\t{Clean(PathOf(c.transform))}\n");
         }
         return lines.ToString();
+    }
+
+    static string Focus()
+    {
+        var focused = Engine.Current.Focus.Focused;
+        return focused is null ? "focus\tnone\t\n" : "focus\t" + Clean(focused.name) + "\t" + Clean(PathOf(focused.transform)) + "\n";
     }
 
     static string Clean(string text) => text.Replace('\t', ' ').Replace('\n', ' ');

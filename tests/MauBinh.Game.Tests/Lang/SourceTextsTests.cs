@@ -4,7 +4,7 @@ using MauBinh.Game.Lang;
 namespace MauBinh.Game.Tests.Lang;
 
 /// <summary>
-/// Every Vietnamese text written in the game's code and its engine is a text of the catalogue or a part of one
+/// Every Vietnamese text written in the game's code, its engine and its launch is a text of the catalogue or a part of one
 /// (the head of a sentence kept in a constant): a text no played path shows is caught here too.
 /// </summary>
 public partial class SourceTextsTests
@@ -28,9 +28,12 @@ public partial class SourceTextsTests
     {
         var sources = GameLanguage.SourceTexts.ToHashSet(StringComparer.Ordinal);
         var outside = new List<string>();
-        foreach (var project in new[] { "MauBinh.Game", "MauBinh.Platform" })
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(Root(), "src", project), "*.cs", SearchOption.AllDirectories))
+        // The game, its engine, the launch's player-facing notices and the showcase; not the command line's help or
+        // the tools' reports, which are English.
+        foreach (var folder in new[] { "MauBinh.Game", "MauBinh.Platform", "MauBinh/Launch", "MauBinh/Showcase" })
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(Root(), "src", folder), "*.cs", SearchOption.AllDirectories))
             {
+                if (file.Contains(Path.Combine("Launch", "CommandLine"), StringComparison.Ordinal)) continue;
                 int n = 0;
                 foreach (var line in File.ReadLines(file))
                 {

@@ -13,13 +13,14 @@ namespace MauBinh.Game.Tests.Result;
 [Collection(GameTestCollection.Name)]
 public sealed class RevealSkipTests
 {
-    /// <summary>What a game leaves behind: each seat's points, coins moved, money, status and total labels; the stored coins; the history line.</summary>
+    /// <summary>What a game leaves behind: each seat's points, coins moved, money, status and total labels; the stored coins; the history line
+    /// (without the name of the dealt game, new at every deal).</summary>
     static (string Seats, long Stored, string History) Outcome(TableWorld world, HistoryFolder folder)
     {
         string seats = string.Join(" | ", world.Seats.Select(s =>
             $"{s.Score} {s.moneyWin} {s.Money} {s.txtStatus?.text} {s.txtTotalScore?.text} {s.txtAceScore?.text}"));
         var line = Assert.Single(folder.Lines());
-        return (seats, world.StoredMoney, line[line.IndexOf(",\"bet\"", StringComparison.Ordinal)..]);
+        return (seats, world.StoredMoney, line[line.IndexOf(",\"bet\"", StringComparison.Ordinal)..line.LastIndexOf(",\"game\"", StringComparison.Ordinal)]);
     }
 
     static void Deal(TableWorld world)

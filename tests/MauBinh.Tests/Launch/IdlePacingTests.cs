@@ -8,7 +8,7 @@ namespace MauBinh.Tests.Launch;
 public class IdlePacingTests
 {
     [Fact]
-    public void The_rate_drops_only_after_the_screen_has_been_still_and_comes_back_on_any_movement()
+    public void The_rate_drops_only_after_the_screen_has_been_still_and_comes_back_on_any_movement_or_key()
     {
         var host = new HeadlessHost();
         var pacing = new IdlePacing();
@@ -19,6 +19,10 @@ public class IdlePacingTests
         Assert.Equal(IdlePacing.IdleFps, Rate());
 
         host.Input.MoveTo(10, 10);
+        Assert.Equal(IdlePacing.ActiveFps, Rate());
+        for (int i = 0; i < 100; i++) Rate();
+        // A key moves the focus ring: the keyboard is answered at the full rate too.
+        host.Input.Key(MauBinh.Platform.Input.Key.Tab);
         Assert.Equal(IdlePacing.ActiveFps, Rate());
         for (int i = 0; i < 100; i++) Rate();
         var go = new MauBinh.Platform.Core.GameObject("t");

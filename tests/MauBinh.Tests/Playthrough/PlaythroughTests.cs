@@ -24,16 +24,32 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         string outDir = PlaythroughScript.OutputFolder("playthrough");
 
         var (exit, log) = PlaythroughScript.Run("run.sh", outDir);
+        CheckRun(outDir, exit, log, games: 2);
+    }
+
+    /// <summary>keys.sh: one whole game with the keyboard alone, from the lobby to the payout and back, no pointer event.</summary>
+    [SkippableFact]
+    public void A_game_played_with_the_keyboard_alone_from_the_lobby_to_the_payout_stores_exactly_the_coins_the_history_records()
+    {
+        Skip.IfNot(PlaythroughScript.CanRun(out string why), why);
+        string outDir = PlaythroughScript.OutputFolder("keys");
+
+        var (exit, log) = PlaythroughScript.Run("keys.sh", outDir);
+        CheckRun(outDir, exit, log, games: 1);
+    }
+
+    void CheckRun(string outDir, int exit, string log, int games)
+    {
         output.WriteLine(log);
         output.WriteLine("screenshots in " + Path.Combine(outDir, "shots"));
         Assert.True(exit == 0, "the play-through stopped: " + log.Split('\n').LastOrDefault(l => l.Length > 0));
 
         string data = Path.Combine(outDir, "data");
-        var games = File.ReadAllLines(Path.Combine(data, GameHistory.FileName))
+        var played = File.ReadAllLines(Path.Combine(data, GameHistory.FileName))
             .Select(line => GameRecordJson.TryParse(line, out var game, out _) ? game! : throw new Xunit.Sdk.XunitException("unreadable history line: " + line))
             .ToList();
-        Assert.Equal(2, games.Count);
-        Assert.Equal(Start + DailyReward + games.Sum(g => g.Human!.Coins), StoredMoney(data));
+        Assert.Equal(games, played.Count);
+        Assert.Equal(Start + DailyReward + played.Sum(g => g.Human!.Coins), StoredMoney(data));
 
         var errors = ErrorLines(File.ReadLines(Path.Combine(data, Log.FileName)), fromFile: true)
             .Concat(ErrorLines(File.ReadLines(Path.Combine(outDir, "console.log")), fromFile: false)).ToList();

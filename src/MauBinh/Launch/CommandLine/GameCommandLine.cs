@@ -24,9 +24,10 @@ public static class GameCommandLine
         var soak = new SoakCommand(shared);
         var screens = new TableScreensCommand(shared);
         var layout = new LayoutCheckCommand(shared);
+        var deal = new DealCommand();
         var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.\n\n" + ExitCodes)
         {
-            simulate.Command, soak.Command, screens.Command, layout.Command,
+            simulate.Command, soak.Command, screens.Command, layout.Command, deal.Command,
         };
         play.AddTo(root);
         shared.AddTo(root);
@@ -50,6 +51,7 @@ public static class GameCommandLine
             : command == soak.Command ? soak.Read(result)
             : command == screens.Command ? screens.Read(result)
             : command == layout.Command ? layout.Read(result)
+            : command == deal.Command ? deal.Read(result)
             : play.Read(result);
         return new CommandLineOutcome { Options = options };
     }

@@ -19,10 +19,12 @@ internal sealed class TableWorld : IDisposable
 
     /// <param name="store">The preferences the game starts with (a fresh store when none).</param>
     /// <param name="clock">The calendar clock (the system's when none).</param>
-    public TableWorld(long bet = 1000, long? money = null, PreferenceStore? store = null, TimeProvider? clock = null)
+    /// <param name="dataDir">A data folder to keep the preferences, the history and the game in play in (in memory when none).</param>
+    public TableWorld(long bet = 1000, long? money = null, PreferenceStore? store = null, TimeProvider? clock = null, string? dataDir = null)
     {
         Log = new Platform.Logging.LogCapture();
-        root = GameRoot.StartHeadless(BootSettings.ForTests(store, clock));
+        var settings = BootSettings.ForTests(store, clock);
+        root = GameRoot.StartHeadless(dataDir is null ? settings : settings with { Store = null, DataDir = dataDir });
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, () => new GameObject("Home").AddComponent<BaseScene>());
         Profile = root.Profile;
         if (money is { } m) Profile.setMoney(m);
@@ -33,6 +35,7 @@ internal sealed class TableWorld : IDisposable
     }
 
     public HeadlessHost Host => root.Host!;
+    public GameRoot Root => root;
     public Platform.Logging.LogCapture Log { get; }
     public UserProfile Profile { get; }
     public PreferenceStore Store { get; }

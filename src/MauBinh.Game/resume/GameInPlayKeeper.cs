@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using MauBinh.Game.Coach;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Table;
+using MauBinh.Game.Views;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Storage;
+
+namespace MauBinh.Game.Resume;
+
+/// <summary>
+/// Sits beside the table controller and keeps its game in play on disk from the deal to the payout: at the
+/// deal, after every change of the board, when the human hands over, when a computer seat reports, and every
+/// few seconds for the countdown. The payout stores the game's id with the coins (<see cref="PaidKey"/>), then
+/// the record is removed. At the way out of the run the game is settled first, then the last write is waited for.
+/// </summary>
+public sealed class GameInPlayKeeper : Component
+{
+    /// <summary>The preference key of the last game paid; stored in the payout's own write.</summary>
+    public const string PaidKey = "GAME_IN_PLAY_PAID";
+    /// <summary>How often the countdown is written while nothing else changes.</summary>
+    public const float TimeEvery = 2f;
+
+    MBGame? game;
+    MBSortCard? board;
+    bool boardChanged;
+    string shape = "";
+    float sinceWrite;
+    DateTime dealt;
+
+    /// <summary>Frame-thread time of the last write asked for (making the record and queueing it).</summary>
+    public static TimeSpan LastWriteCost { get; private set; }
+
+    protected override void OnEnable()
+    {
+        game ??= GetComponent<MBGame>();
+        if (game is null) return;
+        game.GameStarted += OnDealt;
+        game.GameFinished += OnPaying;
+        game.GamePaid += OnPaid;
+    }
+
+    protected override void OnDisable()
+    {
+        if (game is not null)
+        {
+            game.GameStarted -= OnDealt;
+            game.GameFinished -= OnPaying;
+            game.GamePaid -= OnPaid;
+        }
+        Watch(null);
+    }
+
+    void OnDealt(MBGame table)
+    {
+        ResumeOffer.SettleHeld(); // a game offered back and not answered is not thrown away by a new deal
+        dealt = MomentManager.Clock.GetUtcNow().UtcDateTime;
+        Save();
+    }
+
+    static void OnPaying(MBGame table)
+    {
+        if (!table.IsPractice) PlayerPrefs.SetString(PaidKey, table.GameId);
+    }
+
+    void OnPaid(MBGame table)
+    {
+        var file = GameInPlayFile.Current;
+        if (file is null || table.IsPractice) return;
+        file.Clear();
+        if (Platform.App.Application.QuitRequested || Platform.App.Application.isQuitting) file.Flush(GameInPlayFile.ExitWait);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (game is not { InPlay: true, IsPractice: false }) return;
+        Watch(MBSortCard.Recorded);
+        string now = GameInPlaySnapshot.HandedOver(game, board) + "/" + game.CountSort;
+        sinceWrite += Time.deltaTime;
+        if (boardChanged || now != shape || (sinceWrite >= TimeEvery && board is { IsOpen: true })) Save();
+    }
+
+    void Save()
+    {
+        if (game is null || game.IsPractice || GameInPlayFile.Current is not { } file) return;
+        var clock = Stopwatch.StartNew();
+        var b = MBSortCard.Recorded;
+        Watch(b);
+        file.Save(GameInPlaySnapshot.Of(game, b, b?.GetComponent<BoardCoach>(), dealt));
+        LastWriteCost = clock.Elapsed;
+        shape = GameInPlaySnapshot.HandedOver(game, b) + "/" + game.CountSort;
+        boardChanged = false;
+        sinceWrite = 0;
+    }
+
+    void Watch(MBSortCard? next)
+    {
+        if (next == board) return;
+        if (board is not null) board.RowsRead -= OnRowsRead;
+        board = next;
+        if (board is not null) board.RowsRead += OnRowsRead;
+    }
+
+    void OnRowsRead(MBSortCard b) => boardChanged = true;
+
+    // The game is settled (the table does it too; whichever hears the quit first) and its record's removal waited for.
+    protected override void OnApplicationQuit()
+    {
+        game?.SettleNow();
+        GameInPlayFile.Current?.Flush(GameInPlayFile.ExitWait);
+        base.OnApplicationQuit();
+    }
+}

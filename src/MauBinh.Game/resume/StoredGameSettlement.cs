@@ -1,0 +1,65 @@
+using MauBinh.Game.History;
+using MauBinh.Game.Profile;
+using MauBinh.Game.Table;
+using MauBinh.Platform.Core;
+using MauBinh.Platform.Storage;
+using MauBinh.Rules;
+
+namespace MauBinh.Game.Resume;
+
+/// <summary>
+/// Settles and pays a stored game with the cards as they lie (the human's board rows, the computer seats'
+/// arrangements), as the table would: the same settlement, the human's coins through the profile, the history
+/// line and the game's id stored in one write (<see cref="PayoutJournal"/>), then the record removed.
+/// </summary>
+public static class StoredGameSettlement
+{
+    /// <summary>What the human's seat made of a settled stored game.</summary>
+    public sealed record Outcome(int Points, long Coins);
+
+    public static Outcome Pay(GameInPlay stored)
+    {
+        var objects = new List<GameObject>(4);
+        try
+        {
+            var seats = new List<MBPLayer>(4);
+            var map = new Dictionary<int, IPlayer>();
+            for (int id = 0; id < stored.Seats.Count; id++)
+            {
+                var from = stored.Seats[id];
+                var go = new GameObject("Stored seat " + id);
+                objects.Add(go);
+                var seat = go.AddComponent<MBPLayer>();
+                seat.Id = id;
+                seat.Position = id;
+                seat.Nickname = from.Nickname;
+                seat.IsBot = id != 0;
+                seat.StartGame();
+                seat.SetCards(StoredCards.Models(from.Cards));
+                if (id != 0) seat.ArrangeAsComputer();
+                if (from.Branchs is { } rows) seat.Branchs = StoredCards.Rows(rows, seat.Cards);
+                seats.Add(seat);
+                map[id] = seat;
+            }
+            var logic = new MBLogic(stored.Bet, MBGame.TimeOf(stored.Mode));
+            logic.StartGame(map);
+            var record = logic.Settle();
+            var profile = UserProfile.Instance!;
+            using (PayoutJournal.Begin())
+            {
+                seats[0].moneyWin = profile.PayGame(record.Seats[0].Coins);
+                for (int i = 1; i < seats.Count; i++) seats[i].moneyWin = record.Seats[i].Coins;
+                PlayerPrefs.SetString(GameInPlayKeeper.PaidKey, stored.Id);
+                var game = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, stored.Bet,
+                    ((MBGame.GameMode)stored.Mode).ToString(), seats, coachSeat: 0);
+                PayoutJournal.Record(game with { Balance = profile.getMoney(), Game = stored.Id, Deal = stored.Deal > 0 ? stored.Deal : null });
+            }
+            GameInPlayFile.Current?.Clear();
+            return new Outcome(record.Seats[0].Points, seats[0].moneyWin);
+        }
+        finally
+        {
+            foreach (var go in objects) SceneObject.DestroyImmediate(go);
+        }
+    }
+}
