@@ -31,6 +31,8 @@ internal sealed class FramePacer
         long interval = Stopwatch.Frequency / TargetFps;
         long now = clock.ElapsedTicks;
         if (nextDue == 0 || now - nextDue > interval) nextDue = now;
+        // A faster rate (the still window woken by input) takes effect at once, not after the slow frame's interval.
+        else if (nextDue - now > interval) nextDue = now + interval;
         long slice = (long)(Slice.TotalSeconds * Stopwatch.Frequency);
         for (long remaining = nextDue - now; remaining > 0; remaining = nextDue - clock.ElapsedTicks)
         {

@@ -289,7 +289,17 @@ internal sealed unsafe partial class RaylibGraphicsDevice : IGraphicsDevice, IDi
     {
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        Image image = LoadImageFromScreen();
+        // The frame buffer's own size: the library's screen read multiplies the window's size by the monitor's
+        // content scale, which is only right for a frame buffer scaled by the window system (not on X11 or Windows).
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        var image = new Image
+        {
+            Data = Rlgl.ReadScreenPixels(width, height),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         try
         {
             if (!ExportImage(image, path)) throw new IOException($"could not write the screenshot {path}");

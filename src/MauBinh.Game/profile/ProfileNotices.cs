@@ -1,5 +1,6 @@
 using MauBinh.Game.Shell;
 using MauBinh.Platform.Core;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 
 namespace MauBinh.Game.Profile;
@@ -53,7 +54,7 @@ public sealed class ProfileNotices : Component
         var box = manager.messageBox;
         if (onScreen is not null)
         {
-            if (box is { IsVisible: true } && box.txtMessage?.text == onScreen) return;
+            if (box is { IsVisible: true } && box.txtMessage?.text == Texts.T(onScreen)) return;
             // Closed by the player, or put aside by another message: in that case it comes back later.
             if (box is { IsVisible: true }) waiting.AddFirst(onScreen);
             onScreen = null;

@@ -1,6 +1,7 @@
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Views;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Game.Table;
 
@@ -37,7 +38,7 @@ public partial class MBGame
     {
         var box = leaveQuestion;
         leaveQuestion = null;
-        if (box is { IsVisible: true } && box.txtMessage?.text == LeaveQuestion) box.ClickNo();
+        if (box is { IsVisible: true } && box.txtMessage?.text == Texts.T(LeaveQuestion)) box.ClickNo();
     }
 
     /// <summary>Every seat leaves and the home scene opens; a game in play must have been settled.</summary>

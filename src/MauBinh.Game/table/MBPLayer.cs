@@ -367,7 +367,7 @@ public class MBPLayer : IPlayer
         if (text is not null) txtSort.text = text;
         var holder = txtSort.transform.parent?.gameObject ?? txtSort.gameObject;
         holder.SetActive(show);
-        lockSign?.SetActive(txtSort.text == TextSorted);
+        lockSign?.SetActive(txtSort.text == Texts.T(TextSorted));
     }
 
     static void SetLabel(Label? label, string text, bool visible)

@@ -104,7 +104,10 @@ public sealed class ShownTextsTests
         var table = SceneObject.FindObjectOfType<MBGame>()!;
         world.Click(world.Find("NewGame"));
         Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 10), "the board did not open");
-        seen.Run(4f);                                  // the computer seats report meanwhile
+        // The computer seats report within 7 s, each showing "Xếp xong" with its lock.
+        bool AllReported() => Enumerable.Range(1, 3).All(seat => table.GetPlayer<MBPLayer>(seat)!.lockSign!.activeInHierarchy);
+        for (double until = world.Host.Engine.Now + 8; !AllReported() && world.Host.Engine.Now < until;) seen.Run(0.5f);
+        Assert.True(AllReported(), "a computer seat that has reported shows no lock");
         KeyList(world, seen);
         world.Click(world.Find("Leave"));              // asks first once dealt
         seen.Run(0.4f);

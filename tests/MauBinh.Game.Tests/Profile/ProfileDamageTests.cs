@@ -1,5 +1,6 @@
 using MauBinh.Game.Profile;
 using MauBinh.Game.Tests.Home;
+using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
 using Xunit.Abstractions;
@@ -196,10 +197,12 @@ public sealed class ProfileDamageTests(ITestOutputHelper output) : IDisposable
         Assert.Null(world.Box);
     }
 
-    [Fact]
-    public void A_data_folder_that_takes_no_writes_tells_the_player_once_keeps_trying_and_logs_what_is_lost_at_exit()
+    [Theory]
+    [InlineData("vi")]
+    [InlineData("en")] // the box shows the English text of the notice it keeps
+    public void A_data_folder_that_takes_no_writes_tells_the_player_once_keeps_trying_and_logs_what_is_lost_at_exit(string lang)
     {
-        using var world = new HomeWorld(store: PreferenceStore.Open(folder.Path));
+        using var world = new HomeWorld(store: PreferenceStore.Open(folder.Path), language: Language.FromCode(lang));
         world.Launch(HomeWorld.ClaimedToday(5000));
         // A folder where the file goes: every write fails, as on a full disk or in a folder that takes no writes.
         File.Delete(PrefsPath);
@@ -209,7 +212,7 @@ public sealed class ProfileDamageTests(ITestOutputHelper output) : IDisposable
         world.Profile.addMoney(200);
         world.Host.RunFrames(5);
 
-        Assert.Equal(StoredProfileDamage.WriteFailed, world.Box!.txtMessage!.text);
+        Assert.Equal(Texts.T(StoredProfileDamage.WriteFailed), world.Box!.txtMessage!.text);
         Assert.Single(world.Log.Messages(LogLevel.Error), m => m.StartsWith("PROFILE: KHONG LUU DUOC XU 5100"));
         world.Box.ClickOk();
 
