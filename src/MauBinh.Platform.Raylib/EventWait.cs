@@ -23,6 +23,22 @@ internal sealed unsafe partial class EventWait
     [LibraryImport("libc", EntryPoint = "poll", SetLastError = true)]
     private static partial int Poll(PollFd* fds, nuint count, int timeoutMs);
 
+    [LibraryImport("libc", EntryPoint = "pipe", SetLastError = true)]
+    private static partial int Pipe(int* fds);
+
+    [LibraryImport("libc", EntryPoint = "read", SetLastError = true)]
+    private static partial nint Read(int fd, byte* buffer, nuint count);
+
+    [LibraryImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static partial nint Write(int fd, byte* buffer, nuint count);
+
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int Fcntl(int fd, int command, int argument);
+
+    const int SetFlags = 4, NonBlocking = 0x800;
+    // A pipe that ends a wait from another thread (a signal asking the game to quit); -1 when none could be made.
+    readonly int wakeRead = -1, wakeWrite = -1;
+
     readonly IntPtr display;
     readonly int fd = -1;
     readonly delegate* unmanaged<IntPtr, int, int> eventsQueued;
@@ -36,6 +52,17 @@ internal sealed unsafe partial class EventWait
         this.display = display;
         this.fd = fd;
         eventsQueued = (delegate* unmanaged<IntPtr, int, int>)queued;
+        int* ends = stackalloc int[2];
+        if (Pipe(ends) == 0 && Fcntl(ends[0], SetFlags, NonBlocking) == 0 && Fcntl(ends[1], SetFlags, NonBlocking) == 0)
+            (wakeRead, wakeWrite) = (ends[0], ends[1]);
+    }
+
+    /// <summary>Ends a wait now or the next one at once; safe from any thread.</summary>
+    public void Wake()
+    {
+        if (wakeWrite < 0) return;
+        byte one = 1;
+        _ = Write(wakeWrite, &one, 1);
     }
 
     public static readonly EventWait None = new();
@@ -67,7 +94,14 @@ internal sealed unsafe partial class EventWait
         if (!Available || seconds <= 0) return;
         // Sends what is still buffered and takes in what has arrived: an event already read waits in the queue.
         if (eventsQueued(display, QueuedAfterFlush) > 0) return;
-        var poll = new PollFd { Fd = fd, Events = PollIn };
-        Poll(&poll, 1, (int)Math.Ceiling(Math.Min(seconds, 3600) * 1000));
+        var polls = stackalloc PollFd[2];
+        polls[0] = new PollFd { Fd = fd, Events = PollIn };
+        polls[1] = new PollFd { Fd = wakeRead, Events = PollIn };
+        Poll(polls, wakeRead >= 0 ? 2u : 1u, (int)Math.Ceiling(Math.Min(seconds, 3600) * 1000));
+        if (wakeRead < 0 || polls[1].Revents == 0) return;
+        byte* drain = stackalloc byte[64];
+        while (Read(wakeRead, drain, 64) > 0)
+        {
+        }
     }
 }

@@ -106,6 +106,9 @@ internal sealed class FramePresenter
     /// </summary>
     public float Idle(double seconds) => Pending ? 0f : pacer.Idle(seconds, events);
 
+    /// <summary>Ends a wait for events from any thread.</summary>
+    public void Wake() => events.Wake();
+
     /// <summary>
     /// Starts a frame's input: shows the finished frame, or, when nothing was drawn since the last one,
     /// keeps the same pace and reads the events without drawing (a still screen need not be redrawn).

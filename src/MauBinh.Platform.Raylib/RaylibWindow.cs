@@ -121,6 +121,9 @@ public sealed class RaylibWindow : IWindowBackend
 
     /// <summary>Waits up to this many seconds for the next event (input, a resize) when no frame waits to be shown; returns the seconds waited.</summary>
     public float Idle(double seconds) => presenter.Idle(seconds);
+
+    /// <summary>Ends a wait for events from another thread (a signal asking the game to quit).</summary>
+    public void Wake() => presenter.Wake();
     public int WindowWidth => size.Width;
     public int WindowHeight => size.Height;
     public bool IsFullscreen => fullscreen;

@@ -37,15 +37,9 @@ public sealed class DailyDealKeeper : Component
     void Record(MBGame finished)
     {
         if (!finished.Entry.Daily || finished.LastSettlement is not { } settlement) return;
+        int score = settlement.Seats[0].Points;
+        bool counts = DailyRecord.Score(Day, score, (int)(finished.HumanBestSplit?.Points ?? score));
         var record = DailyRecord.Load();
-        bool counts = !record.PlayedOn(Day);
-        if (counts)
-        {
-            int score = settlement.Seats[0].Points;
-            int best = (int)(finished.HumanBestSplit?.Points ?? score);
-            record = record.After(Day, score, best);
-            record.Save();
-        }
         if (txtDaily is null) return;
         txtDaily.text = Texts.T(counts ? FormatScored : FormatPractice,
             GameUtils.GetStringPoint(record.LastScore), GameUtils.GetStringPoint(record.LastBest), record.Streak.ToString(CultureInfo.InvariantCulture));

@@ -42,6 +42,16 @@ public sealed record DailyRecord
         };
     }
 
+    /// <summary>Puts a game of the deal of <paramref name="day"/> on the record unless that day is already played;
+    /// true when it counted.</summary>
+    public static bool Score(DateOnly day, int score, int best)
+    {
+        var record = Load();
+        if (record.PlayedOn(day)) return false;
+        record.After(day, score, best).Save();
+        return true;
+    }
+
     static string Text(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     public static DailyRecord Load()

@@ -14,6 +14,7 @@ public static class GameLanguage
 {
     public const string Caption = "Ngôn ngữ / Language";
 
+    static readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     static readonly Dictionary<string, TextCatalog> catalogues = new(StringComparer.Ordinal);
     static readonly Lock gate = new();
 
@@ -23,7 +24,7 @@ public static class GameLanguage
         lock (gate)
         {
             if (catalogues.TryGetValue(language.Code, out var known)) return known;
-            var catalogue = TextCatalog.Read(ReadText(language.Code) ?? "");
+            var catalogue = TextCatalog.From(PoFile.Parse(Text(language)));
             foreach (var problem in catalogue.File.Problems) Log.Warning("LANGUAGE: " + language.Code + ".po line " + problem);
             if (catalogue.PluralRuleProblem is { } p) Log.Warning("LANGUAGE: " + language.Code + ".po plural rule: " + p);
             catalogues[language.Code] = catalogue;
@@ -54,29 +55,35 @@ public static class GameLanguage
         Apply(language);
     }
 
-    /// <summary>Every character the catalogues can put on screen (sources and translations), for the fonts' glyph set.</summary>
+    /// <summary>
+    /// Every character the catalogues can put on screen (sources and translations), for the fonts' glyph set: the
+    /// characters of the catalogues' whole text, read without building them (a Vietnamese run needs no catalogue).
+    /// </summary>
     public static int[] Codepoints()
     {
-        var set = new SortedSet<int>();
+        var set = new HashSet<int>();
         foreach (var language in Language.All) AddRunes(set, language.Name);
         AddRunes(set, Caption);
-        foreach (var language in Language.All.Where(l => !l.IsSource))
-        {
-            var file = Catalogue(language).File;
-            foreach (var e in file.Entries)
-            {
-                AddRunes(set, e.Id);
-                if (e.IdPlural is not null) AddRunes(set, e.IdPlural);
-                foreach (var s in e.Strings) AddRunes(set, s);
-            }
-        }
-        return [.. set];
+        foreach (var language in Language.All.Where(l => !l.IsSource)) AddRunes(set, Text(language));
+        return [.. set.Order()];
     }
 
-    static void AddRunes(SortedSet<int> set, string text)
+    // Text is drawn precomposed, so its characters are counted so too (only text with combining marks needs it).
+    static void AddRunes(HashSet<int> set, string text)
     {
-        foreach (var r in text.Normalize(NormalizationForm.FormC).EnumerateRunes())
+        if (text.AsSpan().IndexOfAnyInRange('\u0300', '\u036F') >= 0) text = text.Normalize(NormalizationForm.FormC);
+        foreach (var r in text.EnumerateRunes())
             if (r.Value >= 0x20) set.Add(r.Value);
+    }
+
+    // The catalogue's text as built into the assembly, read once.
+    static string Text(Language language)
+    {
+        lock (gate)
+        {
+            if (!texts.TryGetValue(language.Code, out var text)) texts[language.Code] = text = ReadText(language.Code) ?? "";
+            return text;
+        }
     }
 
     static string? ReadText(string code)

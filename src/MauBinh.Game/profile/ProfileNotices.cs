@@ -13,14 +13,11 @@ namespace MauBinh.Game.Profile;
 public sealed class ProfileNotices : Component
 {
     public const string Title = "Thông báo";
-    // Frames a new scene is left to open its own messages (the lobby's daily reward) before ours.
-    const int SceneSettleFrames = 3;
 
     readonly LinkedList<string> waiting = new();
     readonly HashSet<string> toldOnce = new(StringComparer.Ordinal);
     string? onScreen;
-    BaseScene? scene;
-    int sceneFrames;
+    readonly SceneSettle settle = new();
 
     /// <summary>The messages not yet shown, first to show first.</summary>
     public IEnumerable<string> Waiting => waiting;
@@ -42,14 +39,7 @@ public sealed class ProfileNotices : Component
     {
         if (waiting.Count == 0 && onScreen is null) return;
         if (waiting.Count > 0) Time.WakeIn(0);
-        var manager = FindObjectOfType<GameManager>();
-        if (manager is null || !IsAlive(manager.scene)) return;
-        if (manager.scene != scene)
-        {
-            scene = manager.scene;
-            sceneFrames = 0;
-        }
-        if (++sceneFrames < SceneSettleFrames || manager.IsLoadingVisible) return;
+        if (settle.Ready() is not { } manager) return;
 
         var box = manager.messageBox;
         if (onScreen is not null)

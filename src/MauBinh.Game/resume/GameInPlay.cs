@@ -19,6 +19,11 @@ public sealed record GameInPlay
     /// <summary>Xong was pressed or the time ran out: the human's arrangement is final.</summary>
     public bool HandedOver { get; init; }
     public DateTime Dealt { get; init; }
+    /// <summary>A deal played again for practice: no coins move.</summary>
+    public bool Practice { get; init; }
+    /// <summary>The deal of the day of <see cref="Day"/>: its first game goes on the day's record.</summary>
+    public bool Daily { get; init; }
+    public DateOnly Day { get; init; }
     public IReadOnlyList<StoredSeat> Seats { get; init; } = [];
     /// <summary>The arrangements the board went through before its current one, oldest first.</summary>
     public IReadOnlyList<IReadOnlyList<IReadOnlyList<int>>> Undo { get; init; } = [];

@@ -13,7 +13,7 @@ namespace MauBinh.Game.Resume;
 public static class GameInPlayJson
 {
     public const int Version = 1;
-    const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+    const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", DayFormat = "yyyy-MM-dd";
 
     public static byte[] ToBytes(GameInPlay game)
     {
@@ -29,6 +29,8 @@ public static class GameInPlayJson
             json.WriteNumber("timeLeft", game.TimeLeft);
             json.WriteBoolean("handedOver", game.HandedOver);
             json.WriteString("dealt", game.Dealt.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
+            if (game.Practice) json.WriteBoolean("practice", true);
+            if (game.Daily) json.WriteString("day", game.Day.ToString(DayFormat, CultureInfo.InvariantCulture));
             json.WriteStartArray("seats");
             foreach (var seat in game.Seats)
             {
@@ -95,6 +97,10 @@ public static class GameInPlayJson
             HandedOver = root.GetProperty("handedOver").GetBoolean(),
             Dealt = DateTime.ParseExact(root.GetProperty("dealt").GetString() ?? "", TimeFormat, CultureInfo.InvariantCulture,
                 DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal),
+            Practice = root.TryGetProperty("practice", out var practice) && practice.GetBoolean(),
+            Daily = root.TryGetProperty("day", out _),
+            Day = root.TryGetProperty("day", out var day)
+                ? DateOnly.ParseExact(day.GetString() ?? "", DayFormat, CultureInfo.InvariantCulture) : default,
             Seats = root.GetProperty("seats").EnumerateArray().Select(seat => new StoredSeat
             {
                 Nickname = seat.GetProperty("nickname").GetString() ?? "",

@@ -58,22 +58,19 @@ public sealed class GameInPlayKeeper : Component
         Save();
     }
 
-    static void OnPaying(MBGame table)
-    {
-        if (!table.IsPractice) PlayerPrefs.SetString(PaidKey, table.GameId);
-    }
+    static void OnPaying(MBGame table) => PlayerPrefs.SetString(PaidKey, table.GameId);
 
     void OnPaid(MBGame table)
     {
         var file = GameInPlayFile.Current;
-        if (file is null || table.IsPractice) return;
+        if (file is null) return;
         file.Clear();
         if (Platform.App.Application.QuitRequested || Platform.App.Application.isQuitting) file.Flush(GameInPlayFile.ExitWait);
     }
 
     protected override void LateUpdate()
     {
-        if (game is not { InPlay: true, IsPractice: false }) return;
+        if (game is not { InPlay: true }) return;
         Watch(MBSortCard.Recorded);
         string now = GameInPlaySnapshot.HandedOver(game, board) + "/" + game.CountSort;
         sinceWrite += Time.deltaTime;
@@ -82,7 +79,7 @@ public sealed class GameInPlayKeeper : Component
 
     void Save()
     {
-        if (game is null || game.IsPractice || GameInPlayFile.Current is not { } file) return;
+        if (game is null || GameInPlayFile.Current is not { } file) return;
         var clock = Stopwatch.StartNew();
         var b = MBSortCard.Recorded;
         Watch(b);

@@ -30,6 +30,9 @@ public static class GameInPlaySnapshot
             TimeLeft = onBoard ? Math.Clamp(board!.time, 0, MBGame.TimeOf((int)game.gameMode)) : game.TIME_CIRCLE,
             HandedOver = HandedOver(game, board),
             Dealt = dealt,
+            Practice = game.IsPractice,
+            Daily = game.Entry.Daily,
+            Day = game.Entry.Day,
             Seats = seats,
             Undo = onBoard && coach is not null ? coach.UndoSteps.Select(step => (IReadOnlyList<IReadOnlyList<int>>)StoredCards.Ids(step)).ToArray() : [],
         };

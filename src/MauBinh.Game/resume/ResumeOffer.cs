@@ -18,12 +18,10 @@ public sealed class ResumeOffer : Component
     public const string Question = "Tiếp tục ván đang chơi?";
     public const string Message = "Tiếp tục ván đang chơi?\nCó: chơi tiếp với bài, cách xếp và thời gian còn lại.\nKhông: tính ván ngay với bài đang xếp.";
     public const string FormatResult = "Ván đang chơi lần trước đã được tính với bài đã xếp: {0} chi, {1} Xu.";
-    const int SceneSettleFrames = 3;
 
     GameInPlay? held;
     MessageBox? shown;
-    BaseScene? scene;
-    int sceneFrames;
+    readonly SceneSettle settle = new();
 
     /// <summary>The game waiting for an answer, if any.</summary>
     public GameInPlay? Held => held;
@@ -45,7 +43,14 @@ public sealed class ResumeOffer : Component
     {
         if (held is not { } game) return;
         held = null;
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(game.Bet) { Resume = game });
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(game.Bet)
+        {
+            Resume = game,
+            Deal = game.Deal > 0 && game.Practice ? game.Deal : null,
+            Practice = game.Practice,
+            Daily = game.Daily,
+            Day = game.Day,
+        });
     }
 
     /// <summary>Settles the held game now, as it lies, and tells the result.</summary>
@@ -78,14 +83,8 @@ public sealed class ResumeOffer : Component
     protected override void Update()
     {
         if (held is null) return;
-        var manager = FindObjectOfType<GameManager>();
-        if (manager is null || !IsAlive(manager.scene)) return;
-        if (manager.scene != scene)
-        {
-            scene = manager.scene;
-            sceneFrames = 0;
-        }
-        if (++sceneFrames < SceneSettleFrames || manager.IsLoadingVisible) return;
+        Time.WakeIn(0); // a window waiting for events still shows the offer at once
+        if (settle.Ready() is not { } manager) return;
         var box = manager.messageBox;
         if (box is { IsVisible: true }) return; // ours, waiting for an answer, or another message first
         shown = manager.ShowMessageBox(Title, Message);

@@ -47,12 +47,14 @@ public static class StoredGameSettlement
             var profile = UserProfile.Instance!;
             using (PayoutJournal.Begin())
             {
-                seats[0].moneyWin = profile.PayGame(record.Seats[0].Coins);
-                for (int i = 1; i < seats.Count; i++) seats[i].moneyWin = record.Seats[i].Coins;
+                // Practice moves no coins.
+                seats[0].moneyWin = stored.Practice ? 0 : profile.PayGame(record.Seats[0].Coins);
+                for (int i = 1; i < seats.Count; i++) seats[i].moneyWin = stored.Practice ? 0 : record.Seats[i].Coins;
                 PlayerPrefs.SetString(GameInPlayKeeper.PaidKey, stored.Id);
                 var game = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, stored.Bet,
                     ((MBGame.GameMode)stored.Mode).ToString(), seats, coachSeat: 0);
-                PayoutJournal.Record(game with { Balance = profile.getMoney(), Game = stored.Id, Deal = stored.Deal > 0 ? stored.Deal : null });
+                PayoutJournal.Record(game with { Balance = profile.getMoney(), Game = stored.Id, Deal = stored.Deal > 0 ? stored.Deal : null, Practice = stored.Practice });
+                if (stored.Daily) Deals.DailyRecord.Score(stored.Day, record.Seats[0].Points, game.Human?.Best?.Points ?? record.Seats[0].Points);
             }
             GameInPlayFile.Current?.Clear();
             return new Outcome(record.Seats[0].Points, seats[0].moneyWin);

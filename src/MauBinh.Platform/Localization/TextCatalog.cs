@@ -41,6 +41,8 @@ public sealed class TextCatalog
 
     public static TextCatalog Read(string poText) => new(PoFile.Parse(poText));
 
+    public static TextCatalog From(PoFile file) => new(file);
+
     /// <summary>Every text this catalogue gives: the translations of the entries it holds.</summary>
     public IEnumerable<string> Translations => catalog.Translations.Values.SelectMany(t => t);
 

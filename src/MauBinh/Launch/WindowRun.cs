@@ -40,7 +40,7 @@ public static class WindowRun
         }
 
         // A logout (SIGHUP), SIGTERM or a terminal's Ctrl+C ends the run through its ordinary way out.
-        using var signals = Platform.App.QuitSignals.Watch();
+        using var signals = Platform.App.QuitSignals.Watch(window.Wake);
         using (window)
         {
             var engine = new Engine(window.Graphics, window.Input, window.Audio);

@@ -79,6 +79,51 @@ public sealed class DailyDealTests
         Assert.Contains("Chưa chơi hôm nay", DailyDealOffer.Text(Day.AddDays(1), record));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_deal_of_the_day_cut_off_while_arranged_is_offered_back_and_counts_once_either_way(bool takeUp)
+    {
+        using var play = new PlayFolder();
+        int[][] rows;
+        using (var world = play.Table())
+        {
+            world.Root.Engine.Scenes.LoadNow(GameDefine.SCENE_GAME,
+                new TableEntry(TableEntry.DefaultBet) { Deal = DailyDeal.For(Day), Practice = true, Daily = true, Day = Day });
+            world.Host.RunSeconds(0.3f);
+            SceneObject.FindObjectOfType<GameModeDialog>()!.ClickMedium();
+            world.Host.RunSeconds(0.3f);
+            SceneObject.FindObjectOfType<MBGame>()!.StartGame();
+            Assert.True(world.Host.RunUntil(() => MBSortCard.Instance!.IsOpen, 7));
+            rows = MBSortCard.Instance!.branchCards.Select(r => r.Select(c => c.getId()).ToArray()).ToArray();
+        } // a kill: no way out was taken
+
+        using (var launch = play.Launch())
+        {
+            var offered = Assert.IsType<Game.Resume.GameInPlay>(launch.Offered);
+            Assert.True(offered.Practice && offered.Daily && offered.Day == Day);
+            if (takeUp)
+            {
+                launch.Box!.ClickYes();
+                Assert.True(launch.Host.RunUntil(() => SceneObject.FindObjectOfType<MBGame>() is { Entry.Daily: true } && MBSortCard.Instance!.IsOpen, 5));
+                MBSortCard.Instance!.ClickDone();
+                Assert.True(launch.Host.RunUntil(() => !SceneObject.FindObjectOfType<MBGame>()!.InPlay, 30));
+                Assert.Contains("chuỗi 1 ngày", SceneObject.FindObjectOfType<DailyDealKeeper>()!.txtDaily!.text);
+            }
+            else
+            {
+                launch.Box!.ClickNo();
+                launch.Host.RunSeconds(0.3f);
+            }
+            var record = DailyRecord.Load();
+            Assert.Equal((1, true), (record.Days, record.PlayedOn(Day)));
+            Assert.Equal(PlayFolder.Start, launch.Profile.getMoney());
+        }
+        var line = Assert.Single(PlayFolder.OnDisk(play.Path).Games);
+        Assert.Equal((true, DailyDeal.For(Day), 0L), (line.Practice, line.Deal, line.Human!.Coins));
+        Assert.Equal(rows, line.Human.Branchs);
+    }
+
     [Fact]
     public void A_damaged_day_record_starts_afresh()
     {

@@ -32,9 +32,11 @@ public sealed class NumberedDealTests
         world.Host.RunSeconds(0.3f);
         game.StartGame();
         Assert.True(world.Host.RunUntil(() => MBSortCard.Instance!.IsOpen, 7));
-        Assert.False(File.Exists(Path.Combine(play.Path, Game.Resume.GameInPlayFile.FileName)), "a practice game is kept as in play");
+        Assert.True(File.Exists(Path.Combine(play.Path, Game.Resume.GameInPlayFile.FileName)), "a practice game is not kept as in play");
         MBSortCard.Instance!.ClickDone();
         Assert.True(world.Host.RunUntil(() => !game.InPlay, 30));
+        world.Host.RunSeconds(0.2f);
+        Assert.False(File.Exists(Path.Combine(play.Path, Game.Resume.GameInPlayFile.FileName)));
         var seats = Enumerable.Range(0, 4).Select(id => game.GetPlayer<MBPLayer>(id)!).ToList();
         var panel = SceneObject.FindObjectOfType<ResultPanel>()!;
         var line = GameHistory.ReadAll().Last();
