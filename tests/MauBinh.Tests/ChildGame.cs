@@ -12,6 +12,16 @@ public sealed class ChildGame : IDisposable
     readonly List<string> lines = new();
     readonly Task reading, draining;
 
+    // A test run started in the background by a shell without job control ignores SIGINT, and an ignored
+    // signal stays ignored across exec: the game would never see the interrupt a test sends it. Children
+    // start with the default instead; a handler the runtime set in this process is put back as it was.
+    static ChildGame()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        nint before = signal(SIGINT, SIG_DFL);
+        if (before != SIG_IGN) signal(SIGINT, before);
+    }
+
     public ChildGame(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -73,4 +83,9 @@ public sealed class ChildGame : IDisposable
 
     [DllImport("libc", SetLastError = true)]
     static extern int kill(int pid, int signal);
+
+    const nint SIG_DFL = 0, SIG_IGN = 1;
+
+    [DllImport("libc", EntryPoint = "signal")]
+    static extern nint signal(int signum, nint handler);
 }

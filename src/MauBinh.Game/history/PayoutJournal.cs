@@ -74,12 +74,21 @@ public sealed class PayoutJournal : IDisposable
 
     /// <summary>At launch: games whose payout was stored while their lines may be missing from the history
     /// get their lines appended (with a log line), past the one the history already ends with.</summary>
-    public static void Reconcile()
+    public static void Reconcile() => AppendPastHistory(reconciling: true);
+
+    /// <summary>During a run, once a payout's write that had failed has reached the disk: its lines follow it into
+    /// the history now rather than with the next payout.</summary>
+    public static void AppendStored()
+    {
+        if (open is null) AppendPastHistory(reconciling: false);
+    }
+
+    static void AppendPastHistory(bool reconciling)
     {
         var lines = Pending();
         if (lines.Count == 0 || GameHistory.FilePath is null) return;
         int done = lines.LastIndexOf(GameHistory.LastLine() ?? "");
-        AppendWaiting(lines.Skip(done + 1).ToList(), reconciling: true);
+        AppendWaiting(lines.Skip(done + 1).ToList(), reconciling);
     }
 
     static void AppendWaiting(List<string> lines, bool reconciling)

@@ -95,13 +95,9 @@ public sealed class SettingDialog : BaseDialog
     public void ClickLanguage(Language language)
     {
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
-        if (ReferenceEquals(language, Texts.Current))
-        {
-            MarkLanguage(language);
-            return;
-        }
-        GameLanguage.Choose(language);
         MarkLanguage(language);
+        if (ReferenceEquals(language, Texts.Current)) return;
+        GameLanguage.Choose(language);
         GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, new HomeEntry(OpenSettings: true));
     }
 

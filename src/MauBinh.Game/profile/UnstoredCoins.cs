@@ -65,7 +65,7 @@ public sealed class UnstoredCoins : Component
         waited = false;
         Log.Info("COINS: STORED AGAIN: balance " + (UserProfile.Recorded?.getMoney() ?? 0).ToString(CultureInfo.InvariantCulture));
         // The history line stored with the payout follows it into the history now, not at the next game.
-        PayoutJournal.Reconcile();
+        PayoutJournal.AppendStored();
         if (UserProfile.Recorded is { } profile) ProfileNotices.For(profile).Post(StoredAgain);
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
@@ -24,12 +23,9 @@ public sealed class GameInPlayKeeper : Component
     MBGame? game;
     MBSortCard? board;
     bool boardChanged;
-    string shape = "";
+    (bool HandedOver, int Reported) shape;
     float sinceWrite;
     DateTime dealt;
-
-    /// <summary>Frame-thread time of the last write asked for (making the record and queueing it).</summary>
-    public static TimeSpan LastWriteCost { get; private set; }
 
     protected override void OnEnable()
     {
@@ -72,7 +68,7 @@ public sealed class GameInPlayKeeper : Component
     {
         if (game is not { InPlay: true }) return;
         Watch(MBSortCard.Recorded);
-        string now = GameInPlaySnapshot.HandedOver(game, board) + "/" + game.CountSort;
+        var now = (GameInPlaySnapshot.HandedOver(game, board), game.CountSort);
         sinceWrite += Time.deltaTime;
         if (boardChanged || now != shape || (sinceWrite >= TimeEvery && board is { IsOpen: true })) Save();
     }
@@ -80,12 +76,10 @@ public sealed class GameInPlayKeeper : Component
     void Save()
     {
         if (game is null || GameInPlayFile.Current is not { } file) return;
-        var clock = Stopwatch.StartNew();
         var b = MBSortCard.Recorded;
         Watch(b);
         file.Save(GameInPlaySnapshot.Of(game, b, b?.GetComponent<BoardCoach>(), dealt));
-        LastWriteCost = clock.Elapsed;
-        shape = GameInPlaySnapshot.HandedOver(game, b) + "/" + game.CountSort;
+        shape = (GameInPlaySnapshot.HandedOver(game, b), game.CountSort);
         boardChanged = false;
         sinceWrite = 0;
     }

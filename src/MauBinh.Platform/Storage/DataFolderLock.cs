@@ -12,13 +12,17 @@ public sealed class DataFolderLock : IDisposable
 
     readonly FileStream file;
 
-    DataFolderLock(string folder, FileStream file)
+    DataFolderLock(string folder, FileStream file, IReadOnlyList<string> notes)
     {
         Folder = folder;
         this.file = file;
+        Notes = notes;
     }
 
     public string Folder { get; }
+    /// <summary>What was found in place of the lock file and moved aside, for the run's log once it is open
+    /// (the lock is taken before anything is written, the log included).</summary>
+    public IReadOnlyList<string> Notes { get; }
 
     /// <summary>Takes the lock of <paramref name="folder"/> (which must exist): <see cref="Outcome.Busy"/> when
     /// another run holds it, <see cref="Outcome.Failed"/> with the reason when the lock file cannot be had.</summary>
@@ -30,9 +34,11 @@ public sealed class DataFolderLock : IDisposable
         string path = Path.Combine(full, FileName);
         try
         {
+            var notes = new List<string>();
+            if (!DataFile.MakeUsable(path, out _, notes.Add)) throw new IOException(notes[0]);
             // The share mode is the lock: the system holds it for the open file, in this process too.
-            var stream = DataFile.OpenWrite(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);
-            held = new DataFolderLock(full, stream);
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);
+            held = new DataFolderLock(full, stream, notes);
             return Outcome.Held;
         }
         catch (IOException e) when (IsHeldElsewhere(e))
@@ -55,7 +61,8 @@ public sealed class DataFolderLock : IDisposable
         {
             case Outcome.Busy: throw new DataFolderInUseException(Path.GetFullPath(folder), problem!);
             case Outcome.Failed: Logging.Log.Warning("Data folder " + folder + " is not locked: " + problem); return null;
-            default: return held;
+            default:
+                return held;
         }
     }
 

@@ -65,6 +65,8 @@ public sealed class PreferenceStore
         }
         AtomicFile.DeleteStaleTemps(path, staleTempAge);
         AtomicFile.DeleteStaleTemps(path + GoodCopySuffix, staleTempAge);
+        // The good copy is written without being read first: what is not a file in its place is moved aside now.
+        DataFile.MakeUsable(path + GoodCopySuffix);
 
         var damage = new List<PreferenceDamage>();
         var file = Read(path);

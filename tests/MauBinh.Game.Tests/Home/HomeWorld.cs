@@ -4,6 +4,8 @@ using MauBinh.Game.Home;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
+using MauBinh.Game.Table;
+using MauBinh.Game.Views;
 using MauBinh.Game.Tests.Profile;
 using MauBinh.Platform.Ads;
 using MauBinh.Platform.App;
@@ -110,6 +112,30 @@ sealed class HomeWorld : IDisposable
     {
         Click(Find(caption));
         Host.RunSeconds(BaseDialog.AnimationTime + 0.05f);
+    }
+
+    /// <summary>From the lobby into the room of <paramref name="bet"/> at the difficulty named, ready to deal.</summary>
+    public MBGame EnterTable(long bet, string difficulty = "Easy")
+    {
+        OpenThrough("Play");
+        Click(Dialog<RoomDialog>(HomeScene.RoomDialogPath).rooms.Single(r => r.money == bet).transform);
+        Assert.True(Host.RunUntil(() => SceneObject.FindObjectOfType<GameModeDialog>() is { isActiveAndEnabled: true }, 5));
+        Host.RunSeconds(0.3f);
+        Click(Find(difficulty));
+        Host.RunSeconds(0.3f);
+        return SceneObject.FindObjectOfType<MBGame>()!;
+    }
+
+    /// <summary>Deals, presses Done (and Yes when the cards as dealt are fouled) and waits for the game to end.</summary>
+    public void PlayToTheEnd(MBGame table)
+    {
+        Click(Find("NewGame"));
+        Assert.True(Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 10), "the board did not open");
+        Host.RunSeconds(0.5f);
+        Click(Find("Done"));
+        Host.RunSeconds(0.3f);
+        if (Box is { IsQuestion: true }) Click(Find("Yes"));
+        Assert.True(Host.RunUntil(() => table.btNewGame!.activeSelf, 40), "the game did not finish");
     }
 
     public void Dispose()

@@ -24,25 +24,12 @@ public sealed class LaunchToTableTests
         world.Click(world.Find("OK"));
         Assert.Equal(110000, Stored());
 
-        world.OpenThrough("Play");
-        world.Click(world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).rooms.Single(r => r.money == 1000).transform);
-        Assert.True(world.Host.RunUntil(() => SceneObject.FindObjectOfType<GameModeDialog>() is { isActiveAndEnabled: true }, 5));
-        world.Host.RunSeconds(0.3f);
-        world.Click(world.Find("Easy"));
-        world.Host.RunSeconds(0.3f);
-        var table = SceneObject.FindObjectOfType<MBGame>()!;
+        var table = world.EnterTable(1000);
         Assert.Equal(1000, table.MoneyBet);
         int finished = 0;
         table.GameFinished += _ => finished++;
 
-        world.Click(world.Find("NewGame"));
-        Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 10), "the board did not open");
-        world.Host.RunSeconds(0.5f);
-        world.Click(world.Find("Done"));
-        // The cards as dealt are most likely fouled: Done asks first.
-        world.Host.RunSeconds(0.3f);
-        if (world.Box is { IsQuestion: true }) world.Click(world.Find("Yes"));
-        Assert.True(world.Host.RunUntil(() => table.btNewGame!.activeSelf, 40), "the game did not finish");
+        world.PlayToTheEnd(table);
 
         Assert.Equal(1, finished);
         long balance = Stored();

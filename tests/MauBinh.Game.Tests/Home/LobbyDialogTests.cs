@@ -128,7 +128,7 @@ public sealed class LobbyDialogTests
     {
         string all = string.Join("\n", PrivacyText.Sections("/home/p/.local/share/maubinh").SelectMany(s => s.Paragraphs.Prepend(s.Title)));
 
-        foreach (var named in new[] { "/home/p/.local/share/maubinh", "prefs.json", "history.jsonl", "maubinh.log", "art-cache.bin", "prefs.json.bad-", "không gửi đi" })
+        foreach (var named in new[] { "/home/p/.local/share/maubinh", "prefs.json", "history.jsonl", "maubinh.log", "art-cache.bin", "prefs.json.bad-", "maubinh.lock", "không gửi đi" })
             Assert.Contains(named, all, StringComparison.OrdinalIgnoreCase);
     }
 

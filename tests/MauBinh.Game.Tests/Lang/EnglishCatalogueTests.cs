@@ -50,6 +50,21 @@ public partial class EnglishCatalogueTests
         Assert.Empty(problems);
     }
 
+    // Letters only Vietnamese writes; the game's and the languages' own names keep theirs in English.
+    [GeneratedRegex("[àáảãạăằắẳẵặâầấẩẫậèéẻẽẹêềếểễệìíỉĩịòóỏõọôồốổỗộơờớởỡợùúủũụưừứửữựỳýỷỹỵđĐ]")]
+    private static partial Regex Vietnamese();
+
+    static readonly string[] OwnNames = ["Mậu Binh", "Tiếng Việt", "Ngôn ngữ"];
+
+    [Fact]
+    public void No_English_text_is_left_in_Vietnamese()
+    {
+        var left = File.Entries.SelectMany(e => e.Strings)
+            .Where(s => Vietnamese().IsMatch(OwnNames.Aggregate(s, (t, name) => t.Replace(name, "", StringComparison.Ordinal))))
+            .ToList();
+        Assert.True(left.Count == 0, "English texts with Vietnamese words:\n" + string.Join("\n", left));
+    }
+
     [Fact]
     public void Whole_numbers_in_texts_follow_the_language()
     {

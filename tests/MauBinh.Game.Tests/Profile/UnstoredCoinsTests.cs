@@ -28,35 +28,18 @@ public sealed class UnstoredCoinsTests : IDisposable
 
     long StoredMoney() => JsonMapper.FromJson<UserModel>(PreferenceStore.Open(folder.Path).GetString(GameDefine.USER_PROFILE)).money;
 
-    static void PlayToTheEnd(HomeWorld world, MBGame table)
-    {
-        world.Click(world.Find("NewGame"));
-        Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 10), "the board did not open");
-        world.Host.RunSeconds(0.5f);
-        world.Click(world.Find("Done"));
-        world.Host.RunSeconds(0.3f);
-        if (world.Box is { IsQuestion: true }) world.Click(world.Find("Yes"));
-        Assert.True(world.Host.RunUntil(() => table.btNewGame!.activeSelf, 40), "the game did not finish");
-    }
-
     [Fact]
     public void A_payout_the_disk_does_not_take_stops_the_deal_and_the_videos_until_it_is_stored()
     {
         using var history = new HistoryFolder();
         using var world = new HomeWorld(wholeGame: true, store: PreferenceStore.Open(folder.Path));
         world.Launch(HomeWorld.ClaimedToday(500000));
-        world.OpenThrough("Play");
-        world.Click(world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).rooms.Single(r => r.money == 1000).transform);
-        Assert.True(world.Host.RunUntil(() => SceneObject.FindObjectOfType<GameModeDialog>() is { isActiveAndEnabled: true }, 5));
-        world.Host.RunSeconds(0.3f);
-        world.Click(world.Find("Easy"));
-        world.Host.RunSeconds(0.3f);
-        var table = SceneObject.FindObjectOfType<MBGame>()!;
+        var table = world.EnterTable(1000);
 
         // The disk stops taking writes during the game: its payout is not stored.
         File.Delete(PrefsPath);
         Directory.CreateDirectory(PrefsPath);
-        PlayToTheEnd(world, table);
+        world.PlayToTheEnd(table);
         long shown = world.Profile.getMoney();
         Assert.NotEqual(500000, shown);
         Assert.True(UnstoredCoins.Pending);
@@ -86,9 +69,10 @@ public sealed class UnstoredCoinsTests : IDisposable
         Assert.Contains(world.Log.Messages(LogLevel.Info), m => m.StartsWith("COINS: STORED AGAIN: balance " + shown));
         Assert.Equal(UnstoredCoins.StoredAgain, world.Box?.txtMessage!.text);
         Assert.Equal(shown, GameHistory.ReadLast(1).Single().Balance); // the game's line followed its payout
+        Assert.DoesNotContain(world.Log.Messages(LogLevel.Warning), m => m.StartsWith("HISTORY"));
         world.Click(world.Find("OK"));
 
-        PlayToTheEnd(world, table);
+        world.PlayToTheEnd(table);
         Assert.Equal(1, finished);
         Assert.Equal(world.Profile.getMoney(), StoredMoney());
     }

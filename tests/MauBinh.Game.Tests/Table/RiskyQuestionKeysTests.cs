@@ -26,16 +26,23 @@ public class RiskyQuestionKeysTests
         { "leave", [Key.Tab, Key.Enter], "home" },
     };
 
-    [Theory]
-    [MemberData(nameof(Answers))]
-    public void Enter_and_Space_answer_no_and_the_focus_starts_on_no(string question, Key[] keys, string expected)
+    // The table with the fouled deal on the open board.
+    static TableWorld FouledBoard()
     {
-        using var world = new TableWorld(bet: 500, money: 100_000);
+        var world = new TableWorld(bet: 500, money: 100_000);
         world.ChooseHard();
         world.FixDeal(FouledDeal);
         world.NewGame();
         Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 7));
         world.Host.RunFrames(2);
+        return world;
+    }
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void Enter_and_Space_answer_no_and_the_focus_starts_on_no(string question, Key[] keys, string expected)
+    {
+        using var world = FouledBoard();
 
         world.Host.Input.Key(question == "foul" ? Key.Enter : Key.Escape);
         world.Host.RunFrames(3);
@@ -65,12 +72,7 @@ public class RiskyQuestionKeysTests
     [Fact]
     public void A_double_Enter_on_a_fouled_board_does_not_hand_the_fouled_rows_over()
     {
-        using var world = new TableWorld(bet: 500, money: 100_000);
-        world.ChooseHard();
-        world.FixDeal(FouledDeal);
-        world.NewGame();
-        Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 7));
-        world.Host.RunFrames(2);
+        using var world = FouledBoard();
 
         world.Host.Input.Key(Key.Enter).Key(Key.Enter);
         world.Host.RunFrames(4);

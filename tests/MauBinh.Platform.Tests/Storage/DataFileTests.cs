@@ -52,23 +52,27 @@ public sealed class DataFileTests : IDisposable
             using (var s = DataFile.OpenWrite(path, FileMode.Append)) s.WriteByte(7);
             return true;
         },
-        ["preferences"] = path =>
-        {
-            var store = PreferenceStore.Open(Path.GetDirectoryName(path)!);
-            store.SetString("k", "v");
-            return true;
-        },
+        ["preferences"] = OpenStoreAndWrite,
+        ["preferences' good copy"] = OpenStoreAndWrite,
         ["lock"] = path =>
         {
             Assert.Equal(DataFolderLock.Outcome.Held, DataFolderLock.TryAcquire(Path.GetDirectoryName(path)!, out var held, out _));
-            held!.Dispose();
+            foreach (string note in held!.Notes) Log.Warning(note); // the run's log, once open
+            held.Dispose();
             return true;
         },
     };
 
+    static bool OpenStoreAndWrite(string path)
+    {
+        PreferenceStore.Open(Path.GetDirectoryName(path)!).SetString("k", "v");
+        return true;
+    }
+
     static string FileOf(string use) => use switch
     {
         "preferences" => PreferenceStore.FileName,
+        "preferences' good copy" => PreferenceStore.FileName + PreferenceStore.GoodCopySuffix,
         "lock" => DataFolderLock.FileName,
         _ => "data.bin",
     };
