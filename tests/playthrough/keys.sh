@@ -92,6 +92,8 @@ shot "reveal"
 key space
 wait_until "the payout (Ván mới again)" 15 focus_is NewGame
 shot "paid"
+key Escape   # the result panel goes first
+wait_until "the result put away" 5 gone '^ResultClose$'
 key Escape
 wait_until "the lobby again" 20 scene_is Home
 wait_until "Chơi ngay focused again" 10 focus_is Play

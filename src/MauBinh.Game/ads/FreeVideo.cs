@@ -60,7 +60,21 @@ public class FreeVideo : MonoSingleton<FreeVideo>
             Log.Info("not finish countdown");
             return;
         }
-        RewardGrant.Instance?.Watch(Texts.T(Congratulation + "{0}", GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO)), paid: ResetWatchVideo);
+        WatchFor(Texts.T(Congratulation + "{0}", GameUtils.FormatCoins(GameDefine.MONEY_WATCH_VIDEO)));
+    }
+
+    /// <summary>Whether a video may be watched now: the countdown between videos has run out.</summary>
+    public bool CanWatch => isReward;
+
+    /// <summary>Seconds until the next video may be watched; 0 when it may now.</summary>
+    public float WaitLeft => isReward ? 0 : Math.Max(0, totalTime);
+
+    /// <summary>A video for free coins from any place that offers one (the button, a room, the table): the one
+    /// countdown between videos holds for all of them and starts when a video pays.</summary>
+    public void WatchFor(string message)
+    {
+        if (!isReward) return;
+        RewardGrant.Instance?.Watch(message, paid: ResetWatchVideo);
     }
 
     void ResetWatchVideo()

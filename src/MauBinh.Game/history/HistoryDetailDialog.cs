@@ -55,7 +55,7 @@ public sealed class HistoryDetailDialog : BaseDialog
         shown = game;
         if (DialogFrame.Title(this) is { } title)
             title.text = Texts.T(FormatTitle, HistoryRow.LocalTime(game.Time),
-                GameUtils.FormatMoney(game.Bet), Texts.T(HistoryRow.ModeName(game.Difficulty)))
+                GameUtils.FormatCoins(game.Bet), Texts.T(HistoryRow.ModeName(game.Difficulty)))
                 + (game.Deal is { } deal ? " · " + Deals.DealPlay.Text(deal, game.Practice) : "");
         btReplay?.SetActive(game.Deal is not null);
         for (int i = 0; i < lines.Count; i++)

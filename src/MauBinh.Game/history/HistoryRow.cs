@@ -49,12 +49,13 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
         int points = human?.Points ?? 0;
         long coins = human?.Coins ?? 0;
         Set(txtTime, LocalTime(game.Time));
-        Set(txtBet, GameUtils.FormatMoney(game.Bet));
+        Set(txtBet, GameUtils.FormatCoins(game.Bet));
         Set(txtMode, ModeName(game.Difficulty));
         Set(txtPoints, GameUtils.GetStringPoint(points));
         Set(txtCoins, CoinsText(coins));
-        if (txtPoints is not null) txtPoints.color = GameUtils.GetColorPoint(points);
-        if (txtCoins is not null) txtCoins.color = GameUtils.GetColorPoint(points);
+        // Green for a win, red for a loss: the rows lie on a dark ground.
+        if (txtPoints is not null) txtPoints.color = UI.FigureColours.Of(points);
+        if (txtCoins is not null) txtCoins.color = UI.FigureColours.Of(coins);
         string note = human is null ? "" : Note(human);
         if (game.Practice) note = note == "" ? Texts.T(PracticeNote) : Texts.T(PracticeNote) + " · " + note;
         Set(txtNote, note);
@@ -68,7 +69,7 @@ public sealed class HistoryRow : Component, IPointerClickHandler, IFocusable
         Texts.DateTime(TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), MomentManager.Clock.LocalTimeZone));
 
     /// <summary>Coins with their sign, grouped: +4.000, -94.000.</summary>
-    public static string CoinsText(long coins) => (coins >= 0 ? "+" : "") + GameUtils.FormatMoneyDot(coins, Texts.GroupSeparator);
+    public static string CoinsText(long coins) => GameUtils.FormatSignedCoins(coins);
 
     /// <summary>The difficulty as the player chose it.</summary>
     public static string ModeName(string difficulty) => difficulty switch

@@ -39,7 +39,7 @@ public sealed class HomeScene : BaseScene
 
         long amount = DailyRewardAmount.For(daily.DayStreak);
         var box = GameManager.Instance?.ShowMessageBox(DailyRewardTitle,
-            Texts.T("Bạn nhận được {0} Xu", Texts.Plain(amount)));
+            Texts.T("Bạn nhận được {0} Xu", GameUtils.FormatCoins(amount)));
         box?.SetEvent(() =>
         {
             profile.addMoney(amount);

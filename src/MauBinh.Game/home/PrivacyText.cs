@@ -1,4 +1,5 @@
 using MauBinh.Game.History;
+using MauBinh.Platform.Graphics.Fonts;
 using MauBinh.Platform.Localization;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
@@ -28,6 +29,13 @@ public static class PrivacyText
             Texts.T("• {0}: mỗi ván đã chơi một dòng (thời gian, mức cược, độ khó, bài và điểm của từng người).", GameHistory.FileName),
             Texts.T("• {0}: nhật ký của trò chơi, dùng khi tìm lỗi.", Log.FileName),
             Texts.T("• {0}: hình bài và bàn đã vẽ sẵn để mở trò chơi nhanh hơn; thiếu hoặc hỏng thì được vẽ lại.", Art.Cache.ArtCache.FileName),
+            Texts.T("• {0} và {1}: hai bộ chữ (thường và đậm) đã dựng sẵn, cũng để mở nhanh hơn; thiếu hoặc hỏng thì được dựng lại.",
+                FontAtlasCache.FileNameOf("regular"), FontAtlasCache.FileNameOf("bold")),
+            Texts.T("• {0}, nếu có: ván đang chơi (bài, cách xếp, thời gian còn lại), để chơi tiếp nếu trò chơi bị tắt giữa chừng; xóa đi khi ván đã tính.",
+                Resume.GameInPlayFile.FileName),
+            Texts.T("• {0}….json, nếu có: bản ván đang chơi bị hỏng được giữ lại.", Resume.GameInPlayFile.DamagedPrefix),
+            Texts.T("• fonts/, nếu có: tệp phông chữ, chỉ khi trò chơi chạy mà không có thư mục assets đi kèm."),
+            Texts.T("• Tệp ….tmp: chỉ có trong lúc đang ghi một tệp ở trên, rồi tự mất."),
             Texts.T("• {0}: đánh dấu thư mục đang được một cửa sổ trò chơi dùng, để hai cửa sổ không ghi đè Xu của nhau.", DataFolderLock.FileName),
             Texts.T("• {0}.bad-…, nếu có: bản {0} bị hỏng được giữ lại nguyên vẹn; các tên khác kết thúc bằng .bad-… là thứ không phải tệp (thư mục, liên kết, ống dẫn…) đã đứng chỗ tệp của trò chơi, được đổi tên và giữ nguyên.", PreferenceStore.FileName),
             Texts.T("• {0}….txt, nếu có: bản hồ sơ bị hỏng được giữ lại để không mất Xu.", Profile.UnreadableProfileKeeper.FilePrefix),

@@ -19,7 +19,6 @@ public sealed class RoomDialog : BaseDialog
 {
     public const long EntryMultiple = JoinGameHelper.MIN_MONEY_JOIN_GAME;
     public const string NoticeTitle = "Thông báo";
-    public const string NotEnoughMoney = "Bạn không đủ tiền để vào bàn. Xem video để nhận miễn phí Xu.";
     public const float RewardDelay = RewardGrant.CongratulationDelay;
     public const int Columns = 4;
     public static readonly Vector2 Cell = new(200, 150);
@@ -59,12 +58,9 @@ public sealed class RoomDialog : BaseDialog
             JoinGameHelper.Instance?.JoinGame(money);
             return;
         }
-        // "Không" closes only the box: the player picks another room.
-        GameManager.Instance?.ShowMessageBox(NoticeTitle, NotEnoughMoney)?.SetEvent(NotMoneyJoinTable, null);
+        // The box closes alone: the player picks another room.
+        CoinShortfall.Show(money, UserProfile.Instance?.getMoney() ?? 0, atTable: false);
     }
-
-    public void NotMoneyJoinTable() =>
-        RewardGrant.Instance?.Watch(Texts.T("Chúc mừng bạn đã nhận được {0} Xu", GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO)));
 
     // Rows of four, the last row centred.
     static Vector2 Place(int index, int count)

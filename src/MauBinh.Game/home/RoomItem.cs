@@ -36,8 +36,8 @@ public sealed class RoomItem : Component
     {
         this.money = money;
         this.callback = callback;
-        if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(money);
-        if (txtMinimum is not null) txtMinimum.text = Texts.T("Vào từ {0}", GameUtils.FormatMoney(money * RoomDialog.EntryMultiple));
+        if (txtMoney is not null) txtMoney.text = GameUtils.FormatCoins(money);
+        if (txtMinimum is not null) txtMinimum.text = Texts.T("Vào từ {0}", GameUtils.FormatCoins(money * RoomDialog.EntryMultiple));
         ShowAffordable(UserProfile.Instance?.getMoney() ?? 0);
     }
 

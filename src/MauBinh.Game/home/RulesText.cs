@@ -10,7 +10,7 @@ public static class RulesText
         new("Chia bài",
         [
             "Bàn có bốn người: bạn và ba người máy. Mỗi ván, bộ bài 52 lá được chia hết, mỗi người 13 lá.",
-            "Bạn có một khoảng thời gian để xếp bài, tùy độ khó chọn khi vào bàn: Dễ 80 giây, Vừa 60 giây, Khó 45 giây. Kéo một lá lên lá khác để đổi chỗ hai lá. Hết giờ, bài được giữ nguyên như bạn đang xếp.",
+            "Bạn có một khoảng thời gian để xếp bài, tùy độ khó chọn khi vào bàn: Dễ 80 giây, Vừa 60 giây, Khó 45 giây. Kéo một lá lên lá khác để đổi chỗ hai lá. Còn 10 giây, đồng hồ chuyển đỏ. Hết giờ, bài đúng thứ tự được giữ nguyên như bạn đang xếp; bài binh lủng được xếp lại như Gợi ý.",
         ]),
         new("Ba chi",
         [

@@ -19,6 +19,7 @@ public sealed class SettingDialog : BaseDialog
     public const string Off = "Tắt";
     public const string SpeedNormal = "Bình thường";
     public const string SpeedFast = "Nhanh";
+    public const string SpeedInstant = "Tức thì";
 
     public Label? txtMusic;
     public Label? txtSound;
@@ -72,11 +73,11 @@ public sealed class SettingDialog : BaseDialog
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
-    /// <summary>The reveal speed: "Bình thường" or "Nhanh" (every wait halved).</summary>
-    public void ClickRevealSpeed(bool fast)
+    /// <summary>The reveal speed: "Bình thường", "Nhanh" (every wait halved) or "Tức thì" (the result at once).</summary>
+    public void ClickRevealSpeed(RevealSpeed speed)
     {
-        PlaySettingsStore.Update(s => s.fastReveal = fast);
-        MarkSpeed(fast);
+        PlaySettingsStore.Update(s => s.SetRevealSpeed(speed));
+        MarkSpeed(speed);
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
 
@@ -130,7 +131,7 @@ public sealed class SettingDialog : BaseDialog
 
     internal void MarkLanguage(Language language) => Mark(languageMarks, Language.All.ToList().IndexOf(language));
 
-    internal void MarkSpeed(bool fast) => Mark(speedMarks, fast ? 1 : 0);
+    internal void MarkSpeed(RevealSpeed speed) => Mark(speedMarks, (int)speed);
 
     internal void MarkTextSize(int percent) => Mark(textSizeMarks, Array.IndexOf(TextSizes, percent));
 

@@ -63,7 +63,7 @@ public static class SettingDialogTemplate
             card.preserveAspect = true;
             CardFaceImage.Attach(card, PreviewCards[i]);
         }
-        SpeedRow(left, dialog, 44, play.fastReveal);
+        SpeedRow(left, dialog, 44, play.Speed());
         dialog.txtStrong = SwitchRow(left, "StrongComputers", CoachSettings.Caption, -18, play.strongComputers, dialog.ClickStrongComputers,
             dialog.GetStringByBool(play.strongComputers));
         TextSizeRow(right, dialog, 230, play.TextScale);
@@ -100,19 +100,24 @@ public static class SettingDialogTemplate
         return UiKit.Text(panel, name + "State", state, new Vector2(StateX, y), new Vector2(100, 44), UiTheme.BodySize, UiTheme.TitleText, TextAnchor.MiddleLeft, bold: true);
     }
 
-    /// <summary>Two choices side by side, the chosen one framed in gold.</summary>
-    static void SpeedRow(Transform panel, SettingDialog dialog, float y, bool fast)
+    /// <summary>Three choices side by side, the chosen one framed in gold.</summary>
+    static void SpeedRow(Transform panel, SettingDialog dialog, float y, RevealSpeed chosen)
     {
         Caption(panel, "Speed", SpeedCaption, y);
-        (string Caption, bool Fast, float X, float Width)[] choices = [(SettingDialog.SpeedNormal, false, 60, 170), (SettingDialog.SpeedFast, true, 225, 130)];
-        foreach (var (caption, isFast, x, width) in choices)
+        (string Caption, RevealSpeed Speed, float X, float Width)[] choices =
+        [
+            (SettingDialog.SpeedNormal, RevealSpeed.Normal, -105, 150),
+            (SettingDialog.SpeedFast, RevealSpeed.Fast, 30, 100),
+            (SettingDialog.SpeedInstant, RevealSpeed.Instant, 150, 120),
+        ];
+        foreach (var (caption, speed, x, width) in choices)
         {
             var size = new Vector2(width, 46);
             var mark = UiKit.Rect(panel, "SpeedChosen " + caption, new Vector2(x, y), size + new Vector2(8, 8), UiTheme.Gold, 14);
             dialog.speedMarks.Add(mark.gameObject);
-            UiKit.Button(panel, caption, caption, new Vector2(x, y), size, () => dialog.ClickRevealSpeed(isFast), ButtonStyle.Secondary);
+            UiKit.Button(panel, caption, caption, new Vector2(x, y), size, () => dialog.ClickRevealSpeed(speed), ButtonStyle.Secondary);
         }
-        dialog.MarkSpeed(fast);
+        dialog.MarkSpeed(chosen);
     }
 
     /// <summary>"Ngôn ngữ / Language": each language by its own name, the current one framed in gold.</summary>

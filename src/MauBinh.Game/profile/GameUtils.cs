@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using MauBinh.Platform.Graphics;
+using MauBinh.Platform.Localization;
 
 namespace MauBinh.Game.Profile;
 
@@ -43,6 +44,12 @@ public static class GameUtils
         }
         return text.ToString();
     }
+
+    /// <summary>Coins as the game shows every coin figure: grouped by the language, 1234567 is 1.234.567 (1,234,567).</summary>
+    public static string FormatCoins(long coins) => FormatMoneyDot(coins, Texts.GroupSeparator);
+
+    /// <summary>Coins won or lost, with their sign: +4.000, -94.000, +0.</summary>
+    public static string FormatSignedCoins(long coins) => (coins >= 0 ? "+" : "") + FormatCoins(coins);
 
     /// <summary>Points with their sign: +0, +3, -2.</summary>
     public static string GetStringPoint(long point) =>

@@ -25,7 +25,7 @@ public static class StoredProfileDamage
         Texts.T("Dữ liệu tài khoản của bạn bị hỏng, không đọc được số Xu. Bạn bắt đầu lại với {0} Xu.", Coins(GameDefine.MONEY_DEFAULT))
         + Copy(keptAs, "Bản sao dữ liệu cũ");
 
-    static string Coins(long money) => GameUtils.FormatMoneyDot(money, Texts.GroupSeparator);
+    static string Coins(long money) => GameUtils.FormatCoins(money);
 
     /// <summary>No profile could be had; the balance was taken from the newest game of the history.</summary>
     public static string FromHistory(long money, string? keptAs, bool anyKept) =>

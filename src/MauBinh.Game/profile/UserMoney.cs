@@ -25,6 +25,6 @@ public sealed class UserMoney : Component
 
     void Show()
     {
-        if (txtValue is not null && shown is long money) txtValue.text = GameUtils.FormatMoney(money);
+        if (txtValue is not null && shown is long money) txtValue.text = GameUtils.FormatCoins(money);
     }
 }

@@ -27,9 +27,14 @@ public sealed class ResultPanel : Component
     public List<ResultRow> rows = new();
     public Label? txtBest, txtScored;
     public ArrangementStrip? bestStrip;
+    /// <summary>What the grid's marks and columns mean; opened by the panel's "?".</summary>
+    public GameObject? legend;
 
     /// <summary>The lines on show, in seat order; none while hidden.</summary>
     public IReadOnlyList<ResultLine>? Shown { get; private set; }
+    /// <summary>Whether the result is on show (not put away, not gone with the next deal).</summary>
+    public bool IsOpen => Shown is not null && panel is { activeSelf: true };
+
     /// <summary>The human's best split on show, if it could be worked out.</summary>
     public SplitChoice? ShownBest { get; private set; }
 
@@ -82,6 +87,7 @@ public sealed class ResultPanel : Component
     {
         Shown = null;
         ShownBest = null;
+        legend?.SetActive(false);
         panel?.SetActive(false);
         btShow?.SetActive(false);
     }
@@ -90,6 +96,7 @@ public sealed class ResultPanel : Component
     public void SetOpen(bool open)
     {
         if (Shown is null) return;
+        if (!open) legend?.SetActive(false);
         panel?.SetActive(open);
         btShow?.SetActive(!open);
     }

@@ -1,3 +1,4 @@
+using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.UI;
@@ -7,7 +8,7 @@ namespace MauBinh.Game.Result;
 /// <summary>One seat's row of the result panel.</summary>
 public sealed class ResultRow : Component
 {
-    public static readonly Color32 Gain = new(120, 224, 120), Loss = new(255, 128, 112), Even = new(200, 206, 212);
+    public static readonly Color32 Gain = FigureColours.Gain, Loss = FigureColours.Loss, Even = FigureColours.Even;
 
     public Label? txtName;
     /// <summary>Branch → one cell per seat.</summary>
@@ -36,7 +37,7 @@ public sealed class ResultRow : Component
         Set(txtCoins, History.HistoryRow.CoinsText(line.Coins), ColourOf(line.Coins));
     }
 
-    public static Color32 ColourOf(long value) => value > 0 ? Gain : value < 0 ? Loss : Even;
+    public static Color32 ColourOf(long value) => FigureColours.Of(value);
 
     static Color32 ColourOf(string signed) => signed.StartsWith('-') ? Loss : signed is "+0" or "" ? Even : Gain;
 

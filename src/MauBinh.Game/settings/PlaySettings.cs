@@ -11,6 +11,19 @@ public sealed class PlaySettings
     public bool fastReveal;
     /// <summary>"Máy chơi giỏi": the computer seats arrange with the suggestion.</summary>
     public bool strongComputers;
+    /// <summary>"Tức thì": no reveal, the result at once (before <see cref="fastReveal"/>).</summary>
+    public bool instantReveal;
+
+    /// <summary>The reveal speed these settings give.</summary>
+    public RevealSpeed Speed() => instantReveal ? Settings.RevealSpeed.Instant : fastReveal ? Settings.RevealSpeed.Fast : Settings.RevealSpeed.Normal;
+
+    /// <summary>Keeps <paramref name="speed"/>.</summary>
+    public void SetRevealSpeed(RevealSpeed speed)
+    {
+        instantReveal = speed == Settings.RevealSpeed.Instant;
+        fastReveal = speed == Settings.RevealSpeed.Fast;
+    }
+
     /// <summary>"Ngôn ngữ / Language": the code of the game's language ("vi", "en"); none stored is Vietnamese.</summary>
     public string? language;
     /// <summary>The size of text and controls, in percent of the normal size (100 to 200).</summary>

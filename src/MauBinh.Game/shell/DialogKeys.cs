@@ -7,9 +7,9 @@ namespace MauBinh.Game.Shell;
 /// <summary>
 /// Keyboard answers for the manager's dialogs. A visible message box takes the keys: Enter presses the
 /// focused button (the engine's focus starts on the safe answer: OK, or No to a question; before the focus
-/// has reached a box just opened, Enter or Space presses that safe answer), Esc presses No of a Yes/No box (a box
-/// with only OK ignores Esc). Otherwise Esc closes the topmost open dialog the way its close control does.
-/// Either way the key goes no further.
+/// has reached a box just opened, Enter or Space presses that safe answer), Esc presses No of a Yes/No box
+/// and OK of a box with only OK (a notice, a reward: what it grants is granted once either way). Otherwise
+/// Esc closes the topmost open dialog the way its close control does. Either way the key goes no further.
 /// </summary>
 public sealed class DialogKeys : Component, IKeyHelp
 {
@@ -51,8 +51,8 @@ public sealed class DialogKeys : Component, IKeyHelp
             bool press = enter || space;
             if (press && !escape && IsWithin(Engine.Current.Focus.Focused, box)) return;
             Input.UseKey(enter ? Key.Enter : escape ? Key.Escape : Key.Space);
-            if (press && !box.IsQuestion) box.ClickOk();
-            else if (box.IsQuestion) box.ClickNo();
+            if (box.IsQuestion) box.ClickNo();
+            else box.ClickOk();
             return;
         }
         if (!escape || manager.IsLoadingVisible) return;

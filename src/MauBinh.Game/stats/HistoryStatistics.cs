@@ -66,6 +66,20 @@ public sealed class HistoryStatistics
         return balances;
     }
 
+    /// <summary>
+    /// For each of the latest games, the coins that came in since the game before it from outside the games (rewarded
+    /// videos, the daily reward): what the balance rose by beyond that game's own coins. 0 for the oldest and where
+    /// nothing came in.
+    /// </summary>
+    public IReadOnlyList<long> LatestTopUps(long? currentBalance)
+    {
+        var games = latest.ToArray();
+        var balances = LatestBalances(currentBalance);
+        var topUps = new long[games.Length];
+        for (int i = 1; i < games.Length; i++) topUps[i] = Math.Max(0, balances[i] - games[i].Coins - balances[i - 1]);
+        return topUps;
+    }
+
     /// <summary>The figures of <paramref name="games"/>, oldest first.</summary>
     public static HistoryStatistics Of(IEnumerable<GameRecord> games)
     {

@@ -67,12 +67,17 @@ public sealed class StatisticsDialog : BaseDialog
         txtReading?.gameObject.SetActive(false);
         txtEmpty?.gameObject.SetActive(statistics.Games == 0);
         foreach (var (caption, value) in StatisticsText.Rows(statistics))
-            if (values.TryGetValue(caption, out var label)) label.text = value;
+        {
+            if (!values.TryGetValue(caption, out var label)) continue;
+            label.text = value;
+            int tone = StatisticsText.Tone(caption, statistics);
+            label.color = tone == 0 ? UI.UiTheme.BodyText : UI.FigureColours.Of(tone);
+        }
 
         var balances = statistics.LatestBalances(currentBalance);
-        balanceChart?.SetValues(balances.Select(b => (double)b));
+        balanceChart?.SetValues(balances.Select(b => (double)b), statistics.LatestTopUps(currentBalance).Select(t => (double)t));
         pointsChart?.SetValues(statistics.LatestPoints.Select(p => (double)p));
-        SetRange(balanceChart, txtBalanceTop, txtBalanceBottom, v => GameUtils.FormatMoney((long)Math.Round(v)));
+        SetRange(balanceChart, txtBalanceTop, txtBalanceBottom, v => GameUtils.FormatCoins((long)Math.Round(v)));
         SetRange(pointsChart, txtPointsTop, txtPointsBottom, v => GameUtils.GetStringPoint((long)Math.Round(v)));
     }
 

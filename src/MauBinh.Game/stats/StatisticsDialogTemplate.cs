@@ -14,6 +14,8 @@ public static class StatisticsDialogTemplate
     public const string Title = "Thống kê";
     public const string BalanceTitle = "Số dư qua 100 ván gần nhất";
     public const string PointsTitle = "Chi mỗi ván (100 ván gần nhất)";
+    /// <summary>Under the balance chart: its blue steps are coins from videos and daily rewards, not won.</summary>
+    public const string BalanceKey = "Bậc xanh: Xu nhận từ video và quà hằng ngày, không phải thắng ván";
     public const string ReadingText = "Đang đọc lịch sử…";
     public const string EmptyText = "Chưa có ván nào. Chơi một ván để xem thống kê.";
     public const string ChiLeftHint = "Chi bỏ lỡ: cách xếp tốt nhất hơn cách bạn xếp bao nhiêu chi.";
@@ -58,6 +60,10 @@ public static class StatisticsDialogTemplate
 
         float chartTop = PanelSize.Y / 2 - DialogFrame.TitleBand;
         dialog.balanceChart = ChartBlock<LineChart>(panel, "Balance", BalanceTitle, chartTop, out dialog.txtBalanceTop, out dialog.txtBalanceBottom);
+        var key = UiKit.Text(panel, "BalanceKey", BalanceKey, new Vector2(ChartX + 40, chartTop - 40 - ChartSize.Y - 14),
+            new Vector2(ChartSize.X - 80, 24), UiTheme.SmallSize - 3, dialog.balanceChart.topUpColor);
+        key.shrinkToFit = true;
+        key.wrap = false;
         dialog.pointsChart = ChartBlock<BarChart>(panel, "Points", PointsTitle, chartTop - ChartSize.Y - 70, out dialog.txtPointsTop, out dialog.txtPointsBottom);
 
         dialog.txtReading = UiKit.Text(panel, "Reading", ReadingText, new Vector2(0, -PanelSize.Y / 2 + 30), new Vector2(600, 30),

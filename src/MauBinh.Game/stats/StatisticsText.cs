@@ -38,6 +38,19 @@ public static class StatisticsText
         (ChiLeft, s.ChiLeftPerGame is { } left ? Decimal(left) : None),
     ];
 
+    /// <summary>Whether a figure tells of winning (1), losing (-1) or neither (0), for its colour.</summary>
+    public static int Tone(string caption, HistoryStatistics s) => caption switch
+    {
+        CoinsWon => Math.Sign(s.CoinsWon),
+        BiggestWin => s.BiggestWin is null ? 0 : 1,
+        WinningRun => Math.Sign(s.LongestWinningRun),
+        CoinsLost => -Math.Sign(s.CoinsLost),
+        BiggestLoss => s.BiggestLoss is null ? 0 : -1,
+        LosingRun => -Math.Sign(s.LongestLosingRun),
+        PointsPerGame => Math.Sign(s.PointsPerGame),
+        _ => 0,
+    };
+
     /// <summary>A signed mean with two decimals and a decimal comma: +1,25, -0,50, +0,00.</summary>
     public static string Signed(double value) => (value < 0 ? "-" : "+") + Decimal(Math.Abs(value));
 
@@ -45,7 +58,7 @@ public static class StatisticsText
 
     static string Count(int n) => GameUtils.FormatMoneyDot(n, Texts.GroupSeparator);
 
-    static string Coins(long coins) => GameUtils.FormatMoneyDot(coins, Texts.GroupSeparator);
+    static string Coins(long coins) => GameUtils.FormatCoins(coins);
 
     static string Game((long Coins, int Points) game) =>
         Texts.T("{0} Xu ({1} chi)", (game.Coins > 0 ? "+" : "") + Coins(game.Coins), GameUtils.GetStringPoint(game.Points));

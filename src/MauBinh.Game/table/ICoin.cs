@@ -12,7 +12,7 @@ namespace MauBinh.Game.Table;
 public class ICoin : Component
 {
     public static readonly Color32 GainColor = new(255, 235, 4);
-    public static readonly Color32 LossColor = new(160, 160, 160);
+    public static readonly Color32 LossColor = Game.UI.FigureColours.Loss;
 
     public GameObject? panel;
     public Label? txtCoin;
@@ -23,21 +23,8 @@ public class ICoin : Component
         panel.SetActive(true);
         if (txtCoin is not null)
         {
-            if (amount > 0)
-            {
-                txtCoin.color = GainColor;
-                txtCoin.text = "+" + GameUtils.FormatMoneyDot(amount, Texts.GroupSeparator);
-            }
-            else if (amount < 0)
-            {
-                txtCoin.color = LossColor;
-                txtCoin.text = "-" + GameUtils.FormatMoneyDot(Magnitude(amount), Texts.GroupSeparator);
-            }
-            else
-            {
-                txtCoin.color = Color32.White;
-                txtCoin.text = "0";
-            }
+            txtCoin.color = amount > 0 ? GainColor : amount < 0 ? LossColor : Color32.White;
+            txtCoin.text = amount == 0 ? "0" : GameUtils.FormatSignedCoins(amount);
         }
         panel.transform.KillTweens();
         panel.transform.TweenLocalMoveY(100, 1f).OnComplete(Clear);
@@ -51,7 +38,4 @@ public class ICoin : Component
         if (txtCoin is not null) txtCoin.text = "";
         panel.transform.localPosition = Vector3.Zero;
     }
-
-    // long.MinValue has no positive counterpart; it never arises from points × bet in practice.
-    static long Magnitude(long amount) => amount == long.MinValue ? long.MaxValue : -amount;
 }

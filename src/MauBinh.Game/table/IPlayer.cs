@@ -167,6 +167,6 @@ public class IPlayer : Component
 
     protected void ShowMoney(long coins)
     {
-        if (txtMoney is not null) txtMoney.text = GameUtils.FormatMoney(coins);
+        if (txtMoney is not null) txtMoney.text = GameUtils.FormatCoins(coins);
     }
 }

@@ -48,6 +48,9 @@ public partial class MBGame : IGame
     /// <summary>The reveal's waits halved ("Nhanh"); the stored setting when the table opens.</summary>
     public bool fastReveal;
 
+    /// <summary>No reveal: the game is settled and paid as soon as every seat has arranged ("Tức thì").</summary>
+    public bool instantReveal;
+
     /// <summary>What every wait of the reveal is multiplied by: 1, or 0.5 when fast.</summary>
     public float RevealPace => fastReveal ? 0.5f : 1f;
 
@@ -104,7 +107,9 @@ public partial class MBGame : IGame
 
     protected override void Start()
     {
-        fastReveal = PlaySettingsStore.Load().fastReveal;
+        var speed = PlaySettingsStore.Load().Speed();
+        fastReveal = speed == RevealSpeed.Fast;
+        instantReveal = speed == RevealSpeed.Instant;
         JoinGame();
         if (Entry.Resume is { } stored) Resume(stored);
         else OpenModeDialog();
@@ -127,7 +132,7 @@ public partial class MBGame : IGame
         MIN_PLAYER_START_GAME = 2;
         MoneyBet = Entry.Bet;
         MIN_MONEY_START = JoinGameHelper.MIN_MONEY_JOIN_GAME * MoneyBet;
-        if (txtBet is not null) txtBet.text = Texts.T(FormatBet, GameUtils.FormatMoney(MoneyBet));
+        if (txtBet is not null) txtBet.text = Texts.T(FormatBet, GameUtils.FormatCoins(MoneyBet));
 
         var profile = UserProfile.Instance;
         int avatar = profile?.getAvatar() ?? 1;
@@ -236,6 +241,7 @@ public partial class MBGame : IGame
         LastSettlement = logic.Settle();
         humanBest = new(HumanBest, LazyThreadSafetyMode.None);
         reveal = StartCoroutine(WaitShowBranch(logic));
+        if (instantReveal) SkipReveal();
     }
 
     /// <summary>The reveal of the game settled by <see cref="FinishGame"/>: its steps with their pauses, then the payout.</summary>

@@ -14,7 +14,6 @@ namespace MauBinh.Game.Table;
 public class MBMainPlayer : MBPLayer
 {
     public const string TitleNotice = "Thông báo";
-    public const string TextNotEnoughMoney = "Bạn không đủ tiền để vào bàn. Xem video để nhận miễn phí Xu.";
     public const string TextRewardPrefix = "Chúc mừng bạn đã nhận được ";
 
     public override void OnCompleteCardMove()
@@ -64,13 +63,7 @@ public class MBMainPlayer : MBPLayer
         if (value is long coins) ShowMoney(coins);
     }
 
-    /// <summary>Offers a rewarded video instead of a refresh; the callback is not used.</summary>
-    public override void FakeUserJoinTable(Action callback, Action? ended = null)
-    {
-        var box = GameManager.Instance?.ShowMessageBox(TitleNotice, TextNotEnoughMoney);
-        box?.SetEvent(NotMoneyJoinTable, null);
-    }
-
-    public void NotMoneyJoinTable() =>
-        RewardGrant.Instance?.Watch(Texts.T(TextRewardPrefix + "{0} Xu", GameUtils.FormatMoney(GameDefine.MONEY_WATCH_VIDEO)));
+    /// <summary>Says what the next game needs and, where a video can cover it, offers one; the callback is not used.</summary>
+    public override void FakeUserJoinTable(Action callback, Action? ended = null) =>
+        CoinShortfall.Show(Table?.MoneyBet ?? GameLogic?.BetMoney ?? 0, Money, atTable: true);
 }

@@ -25,6 +25,9 @@ public class MBPLayer : IPlayer
     public const string TextLung = "Binh\nlủng";
     public const string FormatLoseThree = "Sập ba\nchi\n({0})";
     public const string FormatAce = "Tính\nÁt\n{0}";
+    /// <summary>Under a scoop's label: the points the scoop took beyond the three branches lost, the figure the
+    /// result's "Sập" column shows.</summary>
+    public const string FormatScoopExtra = "phạt sập {0}";
     public const float MinSortSeconds = 3f, MaxSortSeconds = 7f;
 
     public MBHand? hand;
@@ -51,6 +54,8 @@ public class MBPLayer : IPlayer
     const float StrongWaitSeconds = 0.1f;
     // Scoop losses shown on a seat without a hand view.
     int scoreLoseWithoutHand;
+    // The points this seat's scoops cost it beyond the branches themselves.
+    int scoopExtraLost;
 
     /// <summary>The arrangement: branches 0 and 1 of five cards, branch 2 of three.</summary>
     public List<List<CardModel>> Branchs { get => branchs; set => branchs = value; }
@@ -96,6 +101,7 @@ public class MBPLayer : IPlayer
         ShowSortPanel(false);
         hand?.Clear();
         scoreLoseWithoutHand = 0;
+        scoopExtraLost = 0;
         pendingComplete?.Cancel();
         pendingComplete = null;
         strongArrangement?.Cancel();
@@ -256,14 +262,22 @@ public class MBPLayer : IPlayer
     public void ShowLung()
     {
         isLung = true;
-        setStatus(TextLung);
+        setStatus(Texts.T(OneLine(TextLung)));
         ShowStatusSign(FoulSign);
     }
+
+    /// <summary>A seat label's text on one line, as the catalogue also holds it: the box is sized to it.</summary>
+    public static string OneLine(string text) => text.Replace('\n', ' ');
+
+    /// <summary>"Sập ba chi (-6)" over "phạt sập -3": the scoops' points shown on the hand, and the part of them
+    /// beyond the three branches (<paramref name="extraLost"/>, as a positive amount).</summary>
+    public static string ScoopStatus(int total, int extraLost) =>
+        Texts.T(OneLine(FormatLoseThree), total) + "\n" + Texts.T(FormatScoopExtra, GameUtils.GetStringPoint(-extraLost));
 
     public virtual void ShowWinAbsolute(MBRule.MBWinAbsolute winType)
     {
         winAbsolute = winType;
-        setStatus(Stats.SpecialHandNames.Shown(MBRule.GetStringWinAbsolute(winType)));
+        setStatus(OneLine(Stats.SpecialHandNames.Shown(MBRule.GetStringWinAbsolute(winType))));
         ShowStatusSign(SpecialSign);
     }
 
@@ -297,7 +311,8 @@ public class MBPLayer : IPlayer
             scooped.Add(loser);
             loser.addScore(-scoop.Moved);
             int total = loser.ShowScoop(scoop.Shown);
-            loser.setStatus(Texts.T(FormatLoseThree, total));
+            loser.scoopExtraLost += scoop.Moved;
+            loser.setStatus(ScoopStatus(total, loser.scoopExtraLost));
             addScore(scoop.Moved);
         }
         Log.Info(string.Format("PLAYER {0} WIN THREE BRANCH: {1}", nickname, scooped.Count));
@@ -310,7 +325,7 @@ public class MBPLayer : IPlayer
         int aces = settled is { ScoresAces: true } line ? line.Aces : Settlement.AcesOf(branchs);
         int points = MBRule.GetAceScore(aces);
         addScore(points);
-        SetLabel(txtAceScore, Texts.T(FormatAce, GameUtils.GetStringPoint(points)), true);
+        SetLabel(txtAceScore, Texts.T(OneLine(FormatAce), GameUtils.GetStringPoint(points)), true);
         hand?.ShowWinAce();
         return aces;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using MauBinh.Game.Profile;
+using MauBinh.Game.Result;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Platform.Input;
@@ -7,7 +8,8 @@ using MauBinh.Platform.Timing;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The scene controller of the table scene. Esc between games goes home; during a game it asks first.</summary>
+/// <summary>The scene controller of the table scene. Esc lets a picked card go or closes the result panel;
+/// otherwise between games it goes home, and during a game it asks first.</summary>
 public class MBScene : BaseScene
 {
     bool leaving;
@@ -21,6 +23,12 @@ public class MBScene : BaseScene
         if (Views.MBSortCard.Instance?.DropPick() == true)
         {
             Input.UseKey(Key.Escape);
+            return;
+        }
+        if (FindObjectOfType<ResultPanel>() is { IsOpen: true } result)
+        {
+            Input.UseKey(Key.Escape);
+            result.SetOpen(false);
             return;
         }
         // During a game Esc asks, as the leave control does; between games it goes home.

@@ -16,4 +16,6 @@ public sealed record SeatLayout
     public required Vector2 Status { get; init; }
     public required Vector2 Total { get; init; }
     public required Vector2 Ace { get; init; }
+    /// <summary>The widest the status, points and ace labels grow (a longer text is drawn smaller).</summary>
+    public float LabelWidth { get; init; } = 240;
 }

@@ -55,18 +55,19 @@ public static class SeatViewBuilder
         seat.txtMoney = UiKit.Text(nameBack.transform, "Money", "", new Vector2(0, -13), TableLayout.NameSize,
             UiTheme.SmallSize, UiTheme.Gold, layout.NameAlignment, bold: true);
 
-        seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText);
+        seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText, layout.LabelWidth);
         // A badge on the status box's top corner.
         seat.imgStatusSign = UiKit.Image(seat.txtStatus.transform, "Sign", null,
             new Vector2(TableLayout.StatusSize.X / 2 - 8, TableLayout.StatusSize.Y / 2 - 8), new Vector2(28, 28));
         seat.imgStatusSign.raycastTarget = false;
         seat.imgStatusSign.gameObject.SetActive(false);
-        seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White);
+        seat.txtStatus.GetComponent<FitToText>()!.cornerBadge = seat.imgStatusSign.transform;
+        seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White, layout.LabelWidth);
         seat.txtTotalScore.fontSize = UiTheme.BodySize + 2;
         var contrast = seat.txtTotalScore.gameObject.AddComponent<ContrastBacking>();
         contrast.label = seat.txtTotalScore;
         contrast.back = seat.txtTotalScore.GetComponent<ColorRect>();
-        seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText);
+        seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText, layout.LabelWidth);
 
         seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale);
 
@@ -79,13 +80,13 @@ public static class SeatViewBuilder
         seat.lockSign.SetActive(false);
         sortPanel.gameObject.SetActive(false);
 
-        // The money label rises from the middle of the hand to its top edge.
-        var coinRoot = UiKit.Node(p, "CoinRoot", new Vector2(0, -20), new Vector2(200, 48));
+        // The money label rises from the seat's name over its avatar, beside the cards rather than over them.
+        var coinRoot = UiKit.Node(p, "CoinRoot", At(CoinStart(layout)), CoinSize);
         UiKit.Layer(coinRoot, CoinLayer);
         seat.coin = coinRoot.AddComponent<ICoin>();
-        var coinPanel = UiKit.Rect(coinRoot.transform, "Coin", Vector2.Zero, new Vector2(200, 48), CoinBack, 24).gameObject;
+        var coinPanel = UiKit.Rect(coinRoot.transform, "Coin", Vector2.Zero, CoinSize, CoinBack, 24).gameObject;
         seat.coin.panel = coinPanel;
-        seat.coin.txtCoin = UiKit.Text(coinPanel.transform, "Text", "", Vector2.Zero, new Vector2(190, 44),
+        seat.coin.txtCoin = UiKit.Text(coinPanel.transform, "Text", "", Vector2.Zero, CoinSize - new Vector2(10, 4),
             UiTheme.TitleSize - 2, Color32.White, bold: true);
         seat.coin.txtCoin.shrinkToFit = true;
         seat.coin.txtCoin.shadow = true;
@@ -95,8 +96,17 @@ public static class SeatViewBuilder
         return seat;
     }
 
+    static readonly Vector2 CoinSize = new(176, 48);
+
+    /// <summary>Where a seat's money label starts: on its name, kept on the screen.</summary>
+    public static Vector2 CoinStart(SeatLayout layout)
+    {
+        float half = UiKit.ReferenceWidth / 2f - CoinSize.X / 2 - 4;
+        return new Vector2(Math.Clamp(layout.Name.X, -half, half), layout.Name.Y);
+    }
+
     /// <summary>A label drawn over a translucent rounded backing, hidden until the seat shows it.</summary>
-    static Label BackedLabel(Transform parent, string name, Vector2 position, Vector2 size, Color32 color)
+    static Label BackedLabel(Transform parent, string name, Vector2 position, Vector2 size, Color32 color, float maxWidth)
     {
         var go = UiKit.Node(parent, name, position, size);
         var back = go.AddComponent<ColorRect>();
@@ -109,6 +119,10 @@ public static class SeatViewBuilder
         label.bold = true;
         label.shrinkToFit = true;
         label.alignment = TextAnchor.MiddleCenter;
+        label.wrap = false;
+        var fit = go.AddComponent<FitToText>();
+        fit.label = label;
+        fit.maxWidth = maxWidth;
         go.SetActive(false);
         return label;
     }

@@ -3,7 +3,9 @@ using MauBinh.Platform.UI;
 
 namespace MauBinh.Game.Table;
 
-/// <summary>The table on a 1280×720 screen: the human at the bottom, computer seats left, top and right.</summary>
+/// <summary>The table on a 1280×720 screen: the human at the bottom, computer seats left, top and right. Every
+/// seat's labels lie clear of the result panel in the middle: the side seats' under their cards, between the
+/// screen's edge and the human's avatar.</summary>
 public static class TableLayout
 {
     public static readonly Vector2 AvatarSize = new(84, 84);
@@ -35,28 +37,28 @@ public static class TableLayout
         {
             Avatar = new(-395, -255), Name = new(-395, -318), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-20, -240), CardScale = 1.25f,
-            Status = new(235, -215), Total = new(235, -288), Ace = new(365, -250),
+            Status = new(235, -212), Total = new(235, -266), Ace = new(235, -314),
         },
         // 1: left.
         new()
         {
             Avatar = new(-565, 130), Name = new(-565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-540, -75), CardScale = 1f,
-            Status = new(-385, -12), Total = new(-385, -85), Ace = new(-385, -150),
+            Status = new(-538, -224), Total = new(-538, -176), Ace = new(-538, -272), LabelWidth = 196,
         },
         // 2: top centre.
         new()
         {
             Avatar = new(-255, 235), Name = new(-255, 173), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-20, 225), CardScale = 1f,
-            Status = new(190, 262), Total = new(190, 200), Ace = new(320, 235),
+            Status = new(190, 262), Total = new(190, 200), Ace = new(400, 235),
         },
         // 3: right.
         new()
         {
             Avatar = new(565, 130), Name = new(565, 68), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(540, -75), CardScale = 1f,
-            Status = new(385, -12), Total = new(385, -85), Ace = new(385, -150),
+            Status = new(538, -224), Total = new(538, -176), Ace = new(538, -272), LabelWidth = 196,
         },
     ];
 }

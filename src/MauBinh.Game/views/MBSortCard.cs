@@ -119,14 +119,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     public bool Lay(List<List<CardModel>> rows)
     {
         if (!CanLay || rows.Count != 3 || branchs.Count != 3) return false;
-        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
-        Select(null);
-        for (int i = 0; i < 3; i++)
-        {
-            branchs[i].Clear();
-            branchs[i].ParseHands(rows[i]);
-        }
-        UpdateBranch();
+        LayRows(rows);
         return true;
     }
 
@@ -134,23 +127,34 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     public void HandOver(List<List<CardModel>> rows)
     {
         if (!isOpen || rows.Count != 3 || branchs.Count != 3) return;
-        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
-        while (exchanges.Count > 0) exchanges[0].Finish();
-        Select(null);
-        for (int i = 0; i < 3; i++)
-        {
-            branchs[i].Clear();
-            branchs[i].ParseHands(rows[i]);
-        }
-        UpdateBranch();
+        EndMoves();
+        LayRows(rows);
         ClickDone();
     }
 
     /// <summary>Ends running moves and reads the rows, so <see cref="branchCards"/> is what is on screen.</summary>
     public void SettleMoves()
     {
+        EndMoves();
+        UpdateBranch();
+    }
+
+    // A drag goes back, a running exchange ends.
+    void EndMoves()
+    {
         foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
         while (exchanges.Count > 0) exchanges[0].Finish();
+    }
+
+    void LayRows(List<List<CardModel>> rows)
+    {
+        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        Select(null);
+        for (int i = 0; i < 3; i++)
+        {
+            branchs[i].Clear();
+            branchs[i].ParseHands(rows[i]);
+        }
         UpdateBranch();
     }
 
@@ -161,10 +165,8 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         if (!isOpen) return;
         isOpen = false;
         Select(null);
-        // What is on screen is handed over: a drag goes back, a running exchange ends first.
-        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
-        while (exchanges.Count > 0) exchanges[0].Finish();
-        UpdateBranch();
+        // What is on screen is handed over: moves end first.
+        SettleMoves();
         if (IsAlive(mainPlayer))
         {
             mainPlayer!.Branchs = new List<List<CardModel>>(branchCards);

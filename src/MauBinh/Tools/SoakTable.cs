@@ -1,4 +1,6 @@
+using MauBinh.Game.Ads;
 using MauBinh.Game.Boot;
+using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Table;
 using MauBinh.Game.Views;
@@ -78,9 +80,19 @@ public sealed class SoakTable(HeadlessHost host, long bet)
     static MessageBox? Box() => GameManager.Instance?.messageBox is { IsVisible: true } box ? box : null;
 
     // Yes to the offer, then OK to the reward once the video has played; with no video ready yet,
-    // nothing comes and the next attempt asks again.
+    // nothing comes and the next attempt asks again. A box that offers no video says to wait for the
+    // countdown between videos (waited out on the virtual clock) or that a video cannot cover the gap
+    // (the coins are given, as the player would buy time by playing a smaller room).
     void TakeTheVideo()
     {
+        if (Box() is { IsQuestion: false } notice)
+        {
+            notice.ClickOk();
+            var video = FreeVideo.Instance!;
+            if (!video.CanWatch) host.RunUntil(() => video.CanWatch, FreeVideo.LongWait + 1);
+            else UserProfile.Instance!.addMoney(JoinGameHelper.MIN_MONEY_JOIN_GAME * bet);
+            return;
+        }
         Box()!.ClickYes();
         if (host.RunUntil(() => Box() is { IsQuestion: false }, VideoLimit)) Box()!.ClickOk();
         host.RunUntil(() => Box() is null, 1);

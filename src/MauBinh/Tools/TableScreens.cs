@@ -13,7 +13,8 @@ namespace MauBinh.Tools;
 /// <summary>
 /// Development tool: plays one scripted game at the table in the real window — a fouled human, a
 /// special hand and a scoop — saving a screenshot of the deal, the open board and every reveal step,
-/// and printing the frame times of the deal and the reveal.
+/// and printing the frame times of the deal and the reveal; then the result's legend, and a second game
+/// where the human holds the six pairs: the board naming them, its last ten seconds and its time-out.
 /// </summary>
 public static class TableScreens
 {
@@ -107,6 +108,59 @@ public static class TableScreens
         }
         Console.WriteLine("deal:   " + dealTimes);
         Console.WriteLine("reveal: " + revealTimes);
+        if (game is not null) PlayTimeOut(window, engine, outDir, game, deal);
+    }
+
+    // The legend of the result; then the six pairs dealt to the human, out of order, left on the board until the time runs out.
+    static void PlayTimeOut(RaylibWindow window, Engine engine, string outDir, MBGame game, List<CardModel>[] deal)
+    {
+        SceneObject.FindObjectsOfType<Platform.UI.Button>().FirstOrDefault(b => b.gameObject.name == "ResultLegendButton")?.Press();
+        double start = engine.Now, boardOpen = -1, lowAt = -1, timeUpAt = -1;
+        int step = 0;
+        for (int frame = 0; !window.ShouldClose && engine.Now < start + 40; frame++)
+        {
+            engine.Step(Math.Min(window.FrameTime, 0.1f));
+            double now = engine.Now;
+            var board = MBSortCard.Instance;
+            switch (step)
+            {
+                case 0 when now > start + 0.6:
+                    Shot(window, outDir, "14-result-legend");
+                    game.CardSource = seat => deal[seat.Id switch { 0 => 1, 1 => 0, _ => seat.Id }];
+                    game.StartGame();
+                    step++;
+                    break;
+                case 1 when board is { IsOpen: true }:
+                    boardOpen = now;
+                    step++;
+                    break;
+                case 2 when now > boardOpen + 0.6:
+                    Shot(window, outDir, "15-board-special");
+                    board!.time = MBSortCard.LowTime + 0.4f; // on to the last seconds
+                    step++;
+                    break;
+                case 3 when board is { IsTimeLow: true }:
+                    lowAt = now;
+                    step++;
+                    break;
+                case 4 when now > lowAt + 0.3:
+                    Shot(window, outDir, "16-board-10s");
+                    step++;
+                    break;
+                case 5 when now > lowAt + 0.55:
+                    Shot(window, outDir, "16-board-10s-beat");
+                    board!.time = 0.3f;
+                    step++;
+                    break;
+                case 6 when board is { IsOpen: false }:
+                    timeUpAt = now;
+                    step++;
+                    break;
+                case 7 when now > timeUpAt + 1.0:
+                    Shot(window, outDir, "17-time-up");
+                    return;
+            }
+        }
     }
 
     static bool Shot(RaylibWindow window, string outDir, string name)

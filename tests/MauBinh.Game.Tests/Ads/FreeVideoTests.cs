@@ -70,7 +70,7 @@ public class FreeVideoTests
         long before = UserProfile.Instance!.user.money;
 
         var box = t.Watch();
-        Assert.Equal(("Thông báo", "Chúc mừng bạn đã nhận được 30K"), (box.txtTitle!.text, box.txtMessage!.text));
+        Assert.Equal(("Thông báo", "Chúc mừng bạn đã nhận được 30.000"), (box.txtTitle!.text, box.txtMessage!.text));
         t.Game.Host.RunSeconds(3f);
         Assert.Equal(before, UserProfile.Instance.user.money);
         Assert.True(t.Free.isReward);
@@ -154,7 +154,7 @@ public class FreeVideoTests
         FreeVideo.Instance!.ClickWatchVideo();
         world.Host.RunSeconds(AdSimulation.VideoSeconds + 0.8f);
         var box = GameManager.Instance!.messageBox!;
-        Assert.Equal("Chúc mừng bạn đã nhận được 30K", box.txtMessage!.text);
+        Assert.Equal("Chúc mừng bạn đã nhận được 30.000", box.txtMessage!.text);
         box.ClickOk();
 
         Assert.Equal(before + 30000, world.Human.Money);

@@ -23,8 +23,15 @@ public class BoardCoachTests
     {
         using var w = new BoardWorld();
         Assert.False(Coach(w).CanUndo);
+        // With nothing to undo the button is faded and takes no press.
+        var undo = Coach(w).btUndo!;
+        var caption = undo.GetComponentsInChildren<Label>().Single();
+        Assert.False(undo.interactable);
+        Assert.True(caption.color.A < 128 && undo.GetComponent<ColorRect>()!.color.A < 128);
 
         Press(w, "SortRank");
+        Assert.True(undo.interactable);
+        Assert.Equal(255, caption.color.A);
         Assert.Equal(["KS QC JD 9S 8S", "7H 6H 5D 4D 3S", "3C 2S 2C"], w.Rows());
         Press(w, "SortSuit");
         Assert.Equal(["KS 9S 8S 3S 2S", "QC 3C 2C JD 5D", "4D 7H 6H"], w.Rows());

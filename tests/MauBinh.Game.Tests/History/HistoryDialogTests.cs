@@ -35,12 +35,13 @@ public sealed class HistoryDialogTests
         Assert.Equal(1, home.Clicks);
         var rows = dialog.VisibleRows.ToList();
         Assert.Equal(50, rows.Count);
-        Assert.Equal(["01/03/2025 20:55", "2K", "Vừa", "+2", "+4.000", ""], Texts(rows[0]));
-        Assert.Equal(["01/03/2025 20:53", "2K", "Vừa", "+0", "+0", ""], Texts(rows[2]));
-        Assert.Equal(["01/03/2025 20:06", "2K", "Vừa", "-47", "-94.000", ""], Texts(rows[49]));
-        Assert.Equal(GameUtils.GetColorPoint(1), rows[0].txtCoins!.color);
-        Assert.Equal(GameUtils.GetColorPoint(0), rows[2].txtPoints!.color);
-        Assert.Equal(GameUtils.GetColorPoint(-1), rows[49].txtPoints!.color);
+        Assert.Equal(["01/03/2025 20:55", "2.000", "Vừa", "+2", "+4.000", ""], Texts(rows[0]));
+        Assert.Equal(["01/03/2025 20:53", "2.000", "Vừa", "+0", "+0", ""], Texts(rows[2]));
+        Assert.Equal(["01/03/2025 20:06", "2.000", "Vừa", "-47", "-94.000", ""], Texts(rows[49]));
+        // A win green, a draw grey, a loss red, points and coins alike.
+        Assert.Equal(UI.FigureColours.Gain, rows[0].txtCoins!.color);
+        Assert.Equal(UI.FigureColours.Even, rows[2].txtPoints!.color);
+        Assert.Equal((UI.FigureColours.Loss, UI.FigureColours.Loss), (rows[49].txtPoints!.color, rows[49].txtCoins!.color));
         Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.True(pair.First.transform.position.Y > pair.Second.transform.position.Y));
         Assert.False(dialog.txtEmpty!.gameObject.activeSelf);
         Assert.True(dialog.scroll!.content!.size.Y >= 50 * dialog.rowHeight);
@@ -160,7 +161,7 @@ public sealed class HistoryDialogTests
         var detail = OpenDetail(home, rows[1]);
 
         Assert.True(detail.gameObject.activeInHierarchy);
-        Assert.Equal("Ván 01/03/2025 20:07 · Cược 2K · Vừa", DialogFrame.Title(detail)!.text);
+        Assert.Equal("Ván 01/03/2025 20:07 · Cược 2.000 · Vừa", DialogFrame.Title(detail)!.text);
         Assert.Equal(["Seat 0", "Seat 1", "Seat 2", "Seat 3"], detail.lines.Select(l => l.txtName!.text));
         Assert.Equal(["-4", "+4", "+4", "+4"], detail.lines.Select(l => l.txtPoints!.text));
         Assert.Equal(["-8.000", "+8.000", "+8.000", "+8.000"], detail.lines.Select(l => l.txtCoins!.text));

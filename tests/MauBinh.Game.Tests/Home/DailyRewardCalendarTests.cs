@@ -32,7 +32,7 @@ public sealed class DailyRewardCalendarTests
         var yesterday = FixedClock.Local(Vietnam, 2026, 12, 23, 21);
         using (var first = LaunchAt(FixedClock.Local(Vietnam, 2026, 12, 24, 0, 5), record: ProfileWorld.Record(yesterday, 1, isReward: true)))
         {
-            Assert.Equal("Bạn nhận được 20000 Xu", first.Box?.txtMessage!.text);
+            Assert.Equal("Bạn nhận được 20.000 Xu", first.Box?.txtMessage!.text);
             first.Clock.UtcNow = FixedClock.Local(Vietnam, 2026, 12, 24, 0, 6); // 17:06 UTC the day before
             first.Box!.ClickOk();
         }
@@ -52,7 +52,7 @@ public sealed class DailyRewardCalendarTests
         foreach (var (hour, record) in new[] { (8, claimedYesterday), (13, null), (22, null) })
         {
             using var world = LaunchAt(FixedClock.Local(Vietnam, 2026, 12, 24, hour), record: record);
-            Assert.Equal("Bạn nhận được 30000 Xu", world.Box?.txtMessage!.text);
+            Assert.Equal("Bạn nhận được 30.000 Xu", world.Box?.txtMessage!.text);
         }
 
         Assert.Equal((3, false), (Stored.DayStreak, Stored.IsReward));
@@ -68,7 +68,7 @@ public sealed class DailyRewardCalendarTests
 
         using var world = LaunchAt(FixedClock.Local(Vietnam, 2026, 12, 24, 12), record: record);
 
-        Assert.Equal("Bạn nhận được 10000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 10.000 Xu", world.Box?.txtMessage!.text);
         Assert.Equal((1, false), (Stored.DayStreak, Stored.IsReward));
     }
 
@@ -91,7 +91,7 @@ public sealed class DailyRewardCalendarTests
             Assert.DoesNotContain(later.Log.Messages(LogLevel.Warning), m => m.StartsWith("DAILY"));
         }
         using var tomorrow = LaunchAt(today.AddDays(1));
-        Assert.Equal("Bạn nhận được 40000 Xu", tomorrow.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 40.000 Xu", tomorrow.Box?.txtMessage!.text);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class DailyRewardCalendarTests
 
         using var world = LaunchAt(FixedClock.Local(-5, 2026, 12, 24, 9), hoursAhead: -5, record: record);
 
-        Assert.Equal("Bạn nhận được 20000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 20.000 Xu", world.Box?.txtMessage!.text);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class DailyRewardCalendarTests
         world.Clock.UtcNow = FixedClock.Local(Vietnam, 2026, 12, 25, 0, 10);
         world.OpenHome();
 
-        Assert.Equal("Bạn nhận được 20000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 20.000 Xu", world.Box?.txtMessage!.text);
         Assert.Equal((2, false), (Stored.DayStreak, Stored.IsReward));
         world.Box!.ClickOk();
         world.OpenHome();

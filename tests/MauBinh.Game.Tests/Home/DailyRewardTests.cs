@@ -18,9 +18,9 @@ public sealed class DailyRewardTests
         Assert.Equal(amount, DailyRewardAmount.For(streak));
 
     [Theory]
-    [InlineData(2, "Bạn nhận được 20000 Xu")]
-    [InlineData(4, "Bạn nhận được 40000 Xu")]
-    [InlineData(6, "Bạn nhận được 50000 Xu")]
+    [InlineData(2, "Bạn nhận được 20.000 Xu")]
+    [InlineData(4, "Bạn nhận được 40.000 Xu")]
+    [InlineData(6, "Bạn nhận được 50.000 Xu")]
     public void The_lobby_offers_the_streak_amount_and_grants_it_only_on_OK(int streak, string message)
     {
         using var world = new HomeWorld();
@@ -42,16 +42,38 @@ public sealed class DailyRewardTests
         Assert.Null(world.Box);
     }
 
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("esc")]
+    public void OK_or_Esc_closes_the_daily_reward_and_pays_it_once(string how)
+    {
+        using var world = new HomeWorld();
+        world.Launch(HomeWorld.RecordForStreak(2));
+        Assert.NotNull(world.Box);
+
+        for (int press = 0; press < 2; press++)
+        {
+            if (how == "ok") world.Box?.ClickOk();
+            else world.Host.Input.Key(Platform.Input.Key.Escape);
+            world.Host.RunInput();
+        }
+
+        Assert.Null(world.Box);
+        Assert.Equal(120000, world.Profile.getMoney());
+        Assert.True(world.Profile.user.userDaily.IsReward);
+        Assert.Equal("Home", world.Host.Engine.Scenes.ActiveName);
+    }
+
     [Fact]
     public void An_offer_left_unanswered_comes_back_at_the_next_lobby_start_and_pays_once()
     {
         using var world = new HomeWorld();
         world.Launch(HomeWorld.RecordForStreak(3));
-        Assert.Equal("Bạn nhận được 30000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 30.000 Xu", world.Box?.txtMessage!.text);
 
         world.OpenHome();
 
-        Assert.Equal("Bạn nhận được 30000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 30.000 Xu", world.Box?.txtMessage!.text);
         Assert.Equal(100000, world.Profile.getMoney());
         world.Box!.ClickOk();
         world.Box?.ClickOk();

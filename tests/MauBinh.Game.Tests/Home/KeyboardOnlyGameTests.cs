@@ -72,6 +72,8 @@ public sealed class KeyboardOnlyGameTests
         Assert.Equal(110000 + human.moneyWin, Stored());
         Assert.Equal("NewGame", Focus());
 
+        Press(Key.Escape); // the result panel goes first
+        Assert.Equal("MBGame", Engine.Current.Scenes.ActiveName);
         Press(Key.Escape);
         Assert.True(world.Host.RunUntil(() => Engine.Current.Scenes.ActiveName == GameDefine.SCENE_HOME, 5));
         world.Host.RunSeconds(0.3f);

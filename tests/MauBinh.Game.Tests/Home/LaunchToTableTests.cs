@@ -19,7 +19,7 @@ public sealed class LaunchToTableTests
         long Stored() => JsonMapper.FromJson<UserModel>(world.Store.GetString(GameDefine.USER_PROFILE)).money;
 
         world.Launch();
-        Assert.Equal("Bạn nhận được 10000 Xu", world.Box?.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 10.000 Xu", world.Box?.txtMessage!.text);
         world.Host.RunSeconds(0.3f);
         world.Click(world.Find("OK"));
         Assert.Equal(110000, Stored());
@@ -39,7 +39,7 @@ public sealed class LaunchToTableTests
         world.Host.RunFrames(3);
 
         var header = SceneObject.FindObjectsOfType<UserMoney>().Single(m => m.transform.parent!.gameObject.name == "PlayerHeader");
-        Assert.Equal(GameUtils.FormatMoney(balance), header.txtValue!.text);
+        Assert.Equal(GameUtils.FormatCoins(balance), header.txtValue!.text);
         Assert.Null(world.Box);
         // The music started once at launch and played on through both scene changes.
         var music = SoundManager.Instance!.MusicSource;

@@ -128,7 +128,9 @@ public sealed class LobbyDialogTests
     {
         string all = string.Join("\n", PrivacyText.Sections("/home/p/.local/share/maubinh").SelectMany(s => s.Paragraphs.Prepend(s.Title)));
 
-        foreach (var named in new[] { "/home/p/.local/share/maubinh", "prefs.json", "history.jsonl", "maubinh.log", "art-cache.bin", "prefs.json.bad-", "maubinh.lock", "không gửi đi" })
+        // What the data folder held after a whole session in the window, and what appears only after damage.
+        foreach (var named in new[] { "/home/p/.local/share/maubinh", "prefs.json", "prefs.json.good", "history.jsonl", "maubinh.log",
+                     "art-cache.bin", "font-atlas-regular.bin", "font-atlas-bold.bin", "prefs.json.bad-", "profile-unreadable-", "maubinh.lock", "game-in-play.json", "game-in-play-damaged-", "không gửi đi" })
             Assert.Contains(named, all, StringComparison.OrdinalIgnoreCase);
     }
 

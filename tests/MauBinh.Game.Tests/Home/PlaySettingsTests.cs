@@ -73,18 +73,20 @@ public sealed class PlaySettingsTests
     }
 
     [Theory]
-    [InlineData("Nhanh", true, new[] { false, true })]
-    [InlineData("Bình thường", false, new[] { true, false })]
-    public void The_reveal_speed_is_marked_and_stored(string choice, bool fast, bool[] marks)
+    [InlineData("Nhanh", "{\"fastReveal\":false}", RevealSpeed.Fast, new[] { false, true, false })]
+    [InlineData("Bình thường", "{\"fastReveal\":true}", RevealSpeed.Normal, new[] { true, false, false })]
+    [InlineData("Tức thì", "{\"fastReveal\":true}", RevealSpeed.Instant, new[] { false, false, true })]
+    [InlineData("Nhanh", "{\"instantReveal\":true}", RevealSpeed.Fast, new[] { false, true, false })]
+    public void The_reveal_speed_is_marked_and_stored(string choice, string stored, RevealSpeed speed, bool[] marks)
     {
         using var world = new HomeWorld();
-        world.Store.SetString(PlaySettingsStore.Key, "{\"fastReveal\":" + (!fast ? "true" : "false") + "}");
+        world.Store.SetString(PlaySettingsStore.Key, stored);
         world.Launch(HomeWorld.ClaimedToday());
         world.OpenThrough(HomeSceneBuilder.SettingCaption);
 
         world.Click(world.Find(choice));
 
-        Assert.Equal(fast, PlaySettingsStore.Load().fastReveal);
+        Assert.Equal(speed, PlaySettingsStore.Load().Speed());
         Assert.Equal(marks, world.Dialog<SettingDialog>(HomeScene.SettingDialogPath).speedMarks.Select(m => m.activeSelf));
     }
 

@@ -90,7 +90,12 @@ public sealed class ShownTextsTests
         world.OpenThrough("Play");
         seen.Run(0.3f);
         var rooms = world.Dialog<RoomDialog>(HomeScene.RoomDialogPath).rooms;
-        world.Click(rooms.Single(r => r.money == 50000).transform);   // short of coins: the box offers a video
+        world.Click(rooms.Single(r => r.money == 50000).transform);   // far too short: no video covers the gap
+        seen.Run(0.4f);
+        world.Click(world.Find("OK"));
+        seen.Run(0.4f);
+        world.Profile.setMoney(90_000);
+        world.Click(rooms.Single(r => r.money == 5000).transform);    // short of coins: the box offers a video
         seen.Run(0.4f);
         world.Click(world.Find("Yes"));
         seen.Run(2f);                                                  // the video, then the congratulation

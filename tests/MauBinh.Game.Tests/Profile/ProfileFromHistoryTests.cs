@@ -33,7 +33,7 @@ public sealed class ProfileFromHistoryTests
         Assert.True(expected == world.Profile.getMoney(), @case);
         if (balances.Length == 0)
         {
-            Assert.Equal("Bạn nhận được 10000 Xu", world.Box?.txtMessage!.text); // a first launch as ever
+            Assert.Equal("Bạn nhận được 10.000 Xu", world.Box?.txtMessage!.text); // a first launch as ever
             return;
         }
         Assert.Contains(world.Log.Messages(LogLevel.Warning), m => m == "PROFILE: MISSING, BALANCE " + expected + " TAKEN FROM THE HISTORY");

@@ -17,18 +17,18 @@ public sealed class ProfileObserverTests
         var view = go.AddComponent<UserMoney>();
         view.txtValue = label; // set after the component was added, as a scene builder does
         world.Host.Step();
-        Assert.Equal("100K", label.text);
+        Assert.Equal("100.000", label.text);
 
         profile.addMoney(1500000);
-        Assert.Equal("1.6M", label.text);
+        Assert.Equal("1.600.000", label.text);
 
         go.SetActive(false);
         profile.setMoney(2500);
-        Assert.Equal("1.6M", label.text);
+        Assert.Equal("1.600.000", label.text);
         Assert.Empty(profile.callbackMoneys);
 
         go.SetActive(true);
-        Assert.Equal("2.5K", label.text);
+        Assert.Equal("2.500", label.text);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class ResultPanelTests
         var rows = panel.rows;
         Assert.Equal(["1 Player One", "2 Player Two", "3 Player Three", "4 Player Four"], rows.Select(r => r.txtName!.text));
         Assert.Equal(world.Seats.Select(s => ResultLine.Signed(s.Score)), rows.Select(r => r.txtPoints!.text));
-        Assert.Equal(world.Seats.Select(s => (s.moneyWin >= 0 ? "+" : "") + GameUtils.FormatMoneyDot(s.moneyWin, ".")),
+        Assert.Equal(world.Seats.Select(s => GameUtils.FormatSignedCoins(s.moneyWin)),
             rows.Select(r => r.txtCoins!.text));
         Assert.Equal("-9.000", rows[0].txtCoins!.text);
         Assert.Equal(["Binh lủng", "Lục phế bôn", "", ""], rows.Select(r => r.txtNote!.text));
@@ -46,6 +46,9 @@ public sealed class ResultPanelTests
         var scoop = Assert.Single(record.Scoops);
         Assert.Equal(ResultLine.Signed(scoop.Moved), rows[scoop.Winner].txtScoops!.text);
         Assert.Equal(ResultLine.Signed(-scoop.Moved), rows[scoop.Loser].txtScoops!.text);
+        // The scooped seat's label names the same figure as its "Sập" cell, beside the scoop's whole cost.
+        Assert.Equal(MBPLayer.ScoopStatus(scoop.Shown, scoop.Moved), world.Seat(scoop.Loser).txtStatus!.text);
+        Assert.EndsWith("phạt sập " + rows[scoop.Loser].txtScoops!.text, world.Seat(scoop.Loser).txtStatus!.text);
         Assert.Equal("–", rows[0].txtAces!.text);
         Assert.Equal(ResultLine.Signed(record.Seats[1].AcePoints), rows[1].txtAces!.text);
 

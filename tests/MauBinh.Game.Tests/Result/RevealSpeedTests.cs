@@ -1,6 +1,7 @@
 using MauBinh.Game.Settings;
 using MauBinh.Game.Tests.Table;
 using MauBinh.Game.Tests.Table.Support;
+using MauBinh.Game.Views;
 using MauBinh.Platform.Storage;
 
 namespace MauBinh.Game.Tests.Result;
@@ -33,16 +34,47 @@ public sealed class RevealSpeedTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_table_opens_with_the_stored_speed(bool fast)
+    [InlineData("{\"fastReveal\":true}", true, false)]
+    [InlineData("{\"fastReveal\":false}", false, false)]
+    [InlineData("{\"fastReveal\":true,\"instantReveal\":true}", false, true)]
+    public void The_table_opens_with_the_stored_speed(string stored, bool fast, bool instant)
     {
         var store = PreferenceStore.InMemory();
-        store.SetString(PlaySettingsStore.Key, "{\"fastReveal\":" + (fast ? "true" : "false") + "}");
+        store.SetString(PlaySettingsStore.Key, stored);
 
         using var world = new TableWorld(store: store);
 
-        Assert.Equal(fast, world.Game.fastReveal);
+        Assert.Equal((fast, instant), (world.Game.fastReveal, world.Game.instantReveal));
         Assert.Equal(fast ? 0.5f : 1f, world.Game.RevealPace);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_instant_reveal_pays_and_shows_the_result_in_the_frame_the_last_seat_reports(bool busy)
+    {
+        using var world = new TableWorld(bet: 500, money: 100_000);
+        world.ChooseHard();
+        world.FixDeal(busy ? WholeGameTests.BusyDeal : WholeGameTests.PlainDeal);
+        world.Game.instantReveal = true;
+        int? reportedAt = null, paidAt = null, frame = 0;
+        world.Game.GameFinished += _ => paidAt = frame;
+        var result = Platform.Core.SceneObject.FindObjectOfType<MauBinh.Game.Result.ResultPanel>()!;
+
+        world.NewGame();
+        Assert.True(world.Host.RunUntil(() => MBSortCard.Instance!.IsOpen, 7));
+        MBSortCard.Instance!.ClickDone();
+        for (; frame < 600 && paidAt is null; frame++)
+        {
+            world.Host.Step();
+            if (reportedAt is null && world.Game.CountSort == 4) reportedAt = frame;
+        }
+
+        Assert.NotNull(paidAt);
+        Assert.Equal(reportedAt, paidAt);
+        Assert.False(world.Game.IsRevealing);
+        Assert.True(world.Game.btNewGame!.activeSelf);
+        Assert.True(result.IsOpen);
+        Assert.All(world.Seats, s => Assert.Equal(s.Score * 500L, s.Money - s.moneyStartGame));
     }
 }

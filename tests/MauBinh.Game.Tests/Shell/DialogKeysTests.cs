@@ -11,7 +11,7 @@ public class DialogKeysTests
     {
         // what is on screen, key, what happens
         { "ok box", Key.Enter, "yes; box closed; dialog open" },
-        { "ok box", Key.Escape, "box open; dialog open" },
+        { "ok box", Key.Escape, "yes; box closed; dialog open" },
         { "yes/no box", Key.Enter, "no; box closed; dialog open" },
         { "yes/no box", Key.Space, "no; box closed; dialog open" },
         { "ok box", Key.Space, "yes; box closed; dialog open" },

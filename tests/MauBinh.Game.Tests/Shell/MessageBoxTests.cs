@@ -16,10 +16,10 @@ public class MessageBoxTests
         using var game = new GameHost();
         var gm = game.StartShell();
 
-        var box = gm.ShowMessageBox("Thông báo", "Bạn nhận được 20000 Xu")!;
+        var box = gm.ShowMessageBox("Thông báo", "Bạn nhận được 20.000 Xu")!;
 
         Assert.Equal("Thông báo", box.txtTitle!.text);
-        Assert.Equal("Bạn nhận được 20000 Xu", box.txtMessage!.text);
+        Assert.Equal("Bạn nhận được 20.000 Xu", box.txtMessage!.text);
         Assert.True(Visible(box.btOK));
         Assert.False(Visible(box.btYes));
         Assert.False(Visible(box.btNo));

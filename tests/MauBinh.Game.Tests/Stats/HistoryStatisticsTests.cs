@@ -33,6 +33,31 @@ public sealed class HistoryStatisticsTests
         Assert.StartsWith("HISTORY: BO QUA 1 DONG HONG", warning);
     }
 
+    /// <summary>Coins that came between games from a video or the daily reward are told apart from what the games moved.</summary>
+    [Fact]
+    public void Coins_from_videos_and_daily_rewards_between_games_are_not_counted_as_won()
+    {
+        using var folder = new HistoryFolder();
+        File.WriteAllLines(folder.File,
+        [
+            StatisticsFixture.Game(1, 1000, -5, -5000, balance: 15_000),
+            StatisticsFixture.Game(2, 1000, 2, 2000, balance: 47_000), // a 30.000 video before it
+            StatisticsFixture.Game(3, 1000, -1, -1000, balance: 46_000),
+            StatisticsFixture.Game(4, 1000, -3, -3000, balance: 63_000), // a 20.000 daily reward before it
+            StatisticsFixture.Game(5, 1000, 0, 0), // no balance kept: worked back from the current one
+        ]);
+
+        var statistics = HistoryStatistics.Of(GameHistory.ReadAll());
+
+        Assert.Equal([0, 30_000, 0, 20_000, 10_000], statistics.LatestTopUps(currentBalance: 73_000));
+        Assert.Equal(2000, statistics.CoinsWon);
+        var chart = new Platform.Core.GameObject("Chart").AddComponent<UI.Charts.LineChart>();
+        chart.SetValues(statistics.LatestBalances(73_000).Select(b => (double)b), statistics.LatestTopUps(73_000).Select(t => (double)t));
+        // The steps lie inside what the chart spans.
+        Assert.Equal((15_000d, 73_000d), chart.Extent);
+        Assert.Equal([0d, 30_000, 0, 20_000, 10_000], chart.TopUps);
+    }
+
     [Fact]
     public void Without_a_known_balance_the_chart_counts_from_zero_before_the_first_game()
     {

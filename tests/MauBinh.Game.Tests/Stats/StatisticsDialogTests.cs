@@ -31,7 +31,7 @@ public sealed class StatisticsDialogTests
         Assert.Equal(StatisticsFixture.Rows, StatisticsFixture.Rows.Select(r => (r.Caption, dialog.values[r.Caption].text)));
         Assert.Equal(StatisticsFixture.Balances.Select(b => (double)b), dialog.balanceChart!.Values);
         Assert.Equal(StatisticsFixture.Points.Select(p => (double)p), dialog.pointsChart!.Values);
-        Assert.Equal(["223K", "103K", "+117", "-18"],
+        Assert.Equal(["223.000", "103.000", "+117", "-18"],
             new[] { dialog.txtBalanceTop, dialog.txtBalanceBottom, dialog.txtPointsTop, dialog.txtPointsBottom }.Select(l => l!.text));
         Assert.False(dialog.txtReading!.gameObject.activeSelf);
         Assert.False(dialog.txtEmpty!.gameObject.activeSelf);
@@ -46,7 +46,7 @@ public sealed class StatisticsDialogTests
 
         var dialog = OpenFromHome(home);
 
-        Assert.Equal(["+0", "-18", "168K", "150K"],
+        Assert.Equal(["+0", "-18", "168.000", "150.000"],
             new[] { dialog.txtPointsTop, dialog.txtPointsBottom, dialog.txtBalanceTop, dialog.txtBalanceBottom }.Select(l => l!.text));
     }
 

@@ -13,12 +13,12 @@ public class HumanCoinsTests
         var human = world.Human;
 
         world.Profile.addMoney(777); // a grant that does not go through the seat
-        Assert.Equal((100_777, GameUtils.FormatMoney(100_777)), (human.Money, human.txtMoney!.text));
+        Assert.Equal((100_777, "100.777"), (human.Money, human.txtMoney!.text));
 
         human.addMoney(-777);
         Assert.Equal((100_000, 100_000), (world.Profile.getMoney(), world.StoredMoney));
         Assert.False(human.subMoney(100_001));
         Assert.True(human.subMoney(40_000));
-        Assert.Equal((60_000, 60_000, GameUtils.FormatMoney(60_000)), (world.Profile.getMoney(), world.StoredMoney, human.txtMoney.text));
+        Assert.Equal((60_000, 60_000, "60.000"), (world.Profile.getMoney(), world.StoredMoney, human.txtMoney.text));
     }
 }

@@ -73,10 +73,10 @@ public class PlayerTests
         table.Logic.Compare();
 
         Assert.Equal(new[] { loser }, first.LoseThreeBranch());
-        Assert.Equal("Sập ba\nchi\n(-6)", loser.txtStatus!.text);
+        Assert.Equal("Sập ba chi (-6)\nphạt sập -3", loser.txtStatus!.text);
         Assert.Equal(new[] { loser }, second.LoseThreeBranch());
 
-        Assert.Equal("Sập ba\nchi\n(-12)", loser.txtStatus.text);
+        Assert.Equal("Sập ba chi (-12)\nphạt sập -6", loser.txtStatus.text);
         Assert.Equal(-3 - 3, loser.Score);
         Assert.Equal(3, first.Score);
         Assert.Equal(3, second.Score);
@@ -96,9 +96,9 @@ public class PlayerTests
     }
 
     [Theory]
-    [InlineData("2h 4h 7h 9h Jh | 3s 6c 8d 10s Kd | 5s 8h Qc", -4, "Tính\nÁt\n-4")]
-    [InlineData("2h 4h 7h 9h Jh | 3s 6c 8d 10s Kd | 5s 8h Ac", 0, "Tính\nÁt\n+0")]
-    [InlineData("Ah 4h 7h 9h Jh | As 6c 8d 10s Kd | 5s 8h Ac", 8, "Tính\nÁt\n+8")]
+    [InlineData("2h 4h 7h 9h Jh | 3s 6c 8d 10s Kd | 5s 8h Qc", -4, "Tính Át -4")]
+    [InlineData("2h 4h 7h 9h Jh | 3s 6c 8d 10s Kd | 5s 8h Ac", 0, "Tính Át +0")]
+    [InlineData("Ah 4h 7h 9h Jh | As 6c 8d 10s Kd | 5s 8h Ac", 8, "Tính Át +8")]
     public void Aces_are_scored_and_labelled(string branchs, int points, string label)
     {
         using var game = new GameHost();

@@ -24,7 +24,7 @@ public class RewardedVideoTests
         world.Host.RunSeconds(0.5f);
 
         Assert.True(box.IsVisible);
-        Assert.Equal("Chúc mừng bạn đã nhận được 30K Xu", box.txtMessage!.text);
+        Assert.Equal("Chúc mừng bạn đã nhận được 30.000 Xu", box.txtMessage!.text);
         Assert.Equal(19_999, world.Human.Money);
         box.ClickOk();
 

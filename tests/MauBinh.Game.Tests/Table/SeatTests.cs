@@ -38,7 +38,7 @@ public class SeatTests
         seat.JoinGame(2, "Player Three", 50000, 3, 2, false, true);
 
         Assert.Equal(new long[] { 50000 }, seat.set);
-        Assert.Equal("50K", seat.txtMoney!.text);
+        Assert.Equal("50.000", seat.txtMoney!.text);
         Assert.Equal("Player Three", seat.txtNickname!.text);
         Assert.True(seat.panel!.activeSelf);
         Assert.True(seat.CheckMoneyStart(50000));
@@ -82,7 +82,7 @@ public class SeatTests
     }
 
     [Theory]
-    [InlineData(-2500, "-2.500", 160)]
+    [InlineData(-2500, "-2.500", 255)]
     [InlineData(0, "0", 255)]
     [InlineData(5000, "+5.000", 255)]
     public void The_money_label_floats_up_and_hides(long amount, string text, byte red)

@@ -67,7 +67,7 @@ public class SettlementTests
         var fouled = table.Seats[3];
 
         Assert.True(fouled.IsLung);
-        Assert.Equal("Binh\nlủng", fouled.txtStatus!.text);
+        Assert.Equal("Binh lủng", fouled.txtStatus!.text);
         Assert.True(fouled.txtStatus.gameObject.activeSelf);
         Assert.Empty(fouled.resultScore);
         Assert.False(fouled.txtAceScore!.gameObject.activeSelf);
@@ -87,7 +87,7 @@ public class SettlementTests
         Assert.Empty(holder.resultScore);
         Assert.Equal(3, table.Logs.Messages(LogLevel.Error).Count(m => m == "NO WIN AWN TRANG CMNR"));
         // The holder still scores its one ace.
-        Assert.Equal("Tính\nÁt\n+0", holder.txtAceScore!.text);
+        Assert.Equal("Tính Át +0", holder.txtAceScore!.text);
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class SettlementTests
 
         Assert.True(holder.IsLung);
         Assert.Equal(MBRule.GetStringWinAbsolute(MBRule.MBWinAbsolute.LUCPHE), holder.txtStatus!.text);
-        Assert.Equal("Tính\nÁt\n-4", holder.txtAceScore!.text);
+        Assert.Equal("Tính Át -4", holder.txtAceScore!.text);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class SettlementTests
         Assert.True(steps.AnyScoop);
         // Branch payouts 5, 1, −1, −5; the scoop moves 3 more; aces −4 each.
         Assert.Equal(new[] { 5 + 3 - 4, 1 - 4, -1 - 4, -5 - 3 - 4 }, table.Scores);
-        Assert.Equal("Sập ba\nchi\n(-6)", table.Seats[3].txtStatus!.text);
+        Assert.Equal("Sập ba chi (-6)\nphạt sập -3", table.Seats[3].txtStatus!.text);
         Assert.Contains("PLAYER P0 WIN THREE BRANCH: 1", table.Logs.Messages(LogLevel.Info));
         Assert.Contains("PLAYER P1 WIN THREE BRANCH: 0", table.Logs.Messages(LogLevel.Info));
     }
@@ -145,8 +145,10 @@ public class SettlementTests
         table.Settle();
 
         Assert.Equal(new[] { 7 + 12 - 4, 1 - 4, -3 - 6 - 4, -5 - 6 - 4 }, table.Scores);
-        Assert.Equal("Sập ba\nchi\n(-9)", table.Seats[2].txtStatus!.text);
-        Assert.Equal("Sập ba\nchi\n(-9)", table.Seats[3].txtStatus!.text);
+        // Each label shows the three branches and the scoop together (-3 and -6), and names the scoop's own -6,
+        // the figure the result's "Sập" column shows for the seat.
+        Assert.Equal("Sập ba chi (-9)\nphạt sập -6", table.Seats[2].txtStatus!.text);
+        Assert.Equal("Sập ba chi (-9)\nphạt sập -6", table.Seats[3].txtStatus!.text);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class TableFlowTests
         Assert.Equal(250_000, world.Human.Money);
         Assert.All(world.Seats.Skip(1), s => Assert.InRange(s.Money, 40_000, 80_000));
         Assert.Equal(4, world.Seats.Select(s => s.avatarID).Distinct().Count());
-        Assert.Equal("Cược: 2K", world.Game.txtBet!.text);
+        Assert.Equal("Cược: 2.000", world.Game.txtBet!.text);
         Assert.Equal(40_000, world.Game.MIN_MONEY_START);
         Assert.True(world.Game.btNewGame!.activeSelf);
         world.Host.RunSeconds(0.3f);
@@ -107,7 +107,10 @@ public class TableFlowTests
         Assert.Equal(!starts, world.Game.btNewGame!.activeSelf);
         var box = GameManager.Instance!.messageBox;
         Assert.Equal(!starts, box is not null && box.IsVisible);
-        if (!starts) Assert.Equal(MBMainPlayer.TextNotEnoughMoney, box!.txtMessage!.text);
+        // A seated player hears of the next game, not of entering.
+        if (!starts)
+            Assert.Equal("Ván tiếp theo ở bàn cược 1.000 Xu cần ít nhất 20.000 Xu. Bạn còn thiếu 1 Xu.\nXem video để nhận miễn phí 30.000 Xu?",
+                box!.txtMessage!.text);
     }
 
     [Theory]
@@ -214,6 +217,28 @@ public class TableFlowTests
         Assert.False(GameManager.Instance.messageBox.IsVisible);
         Assert.Equal("MBGame", world.Host.Engine.Scenes.ActiveName);
         Assert.False(GameManager.Instance.IsLoadingVisible);
+    }
+
+    [Fact]
+    public void Esc_closes_the_result_panel_and_a_second_Esc_leaves()
+    {
+        using var world = new TableWorld();
+        world.ChooseHard();
+        WholeGameTests.StartAndArrange(world);
+        var result = Platform.Core.SceneObject.FindObjectOfType<MauBinh.Game.Result.ResultPanel>()!;
+        Assert.True(result.IsOpen);
+
+        world.Host.Input.Key(Key.Escape);
+        world.Host.RunInput();
+        world.Host.RunSeconds(1f);
+        Assert.False(result.IsOpen);
+        Assert.True(result.btShow!.activeSelf);
+        Assert.False(GameManager.Instance!.IsLoadingVisible);
+        Assert.Equal("MBGame", world.Host.Engine.Scenes.ActiveName);
+
+        world.Host.Input.Key(Key.Escape);
+        world.Host.RunInput();
+        Assert.True(world.Host.RunUntil(() => world.Host.Engine.Scenes.ActiveName == "Home", 3));
     }
 
     [Fact]

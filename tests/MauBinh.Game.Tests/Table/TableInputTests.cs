@@ -40,7 +40,7 @@ public class TableInputTests
         root.Enter(GameScenes.Table, new TableEntry(5000));
         host.RunSeconds(0.5f);
         var game = SceneObject.FindObjectOfType<MBGame>()!;
-        Assert.Equal((5000, "Cược: 5K", 100_000L), (game.MoneyBet, game.txtBet!.text, game.MIN_MONEY_START));
+        Assert.Equal((5000, "Cược: 5.000", 100_000L), (game.MoneyBet, game.txtBet!.text, game.MIN_MONEY_START));
 
         SceneObject.FindObjectOfType<GameModeDialog>()!.ClickMedium();
         host.RunSeconds(0.3f);

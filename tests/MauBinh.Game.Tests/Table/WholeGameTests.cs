@@ -235,7 +235,7 @@ public class WholeGameTests
         Assert.Equal(new[] { world.Human }, logic.PlayerCardFails);
         Assert.Equal(MBRule.MBWinAbsolute.LUCPHE, logic.PlayerWinAbsolutes[world.Seat(1)]);
         Assert.True(logic.ScoopCount > 0);
-        Assert.Equal("Binh\nlủng", world.Human.txtStatus!.text);
+        Assert.Equal("Binh lủng", world.Human.txtStatus!.text);
         Assert.Equal(-18, world.Human.Score);
         Assert.All(world.Seats, s => Assert.Equal(s.Score * 500L, s.Money - s.moneyStartGame));
         Assert.Equal(100_000 - 18 * 500, world.StoredMoney);

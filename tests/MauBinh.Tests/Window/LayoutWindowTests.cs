@@ -16,10 +16,6 @@ public class LayoutWindowTests
         { "960x540", 100, false, "en" }, { "1280x720", 100, false, "en" }, { "960x540", 200, false, "en" },
     };
 
-    // The seats' own result boxes ("Tính Át", "Sập ba chi") still reach into the result panel's bottom band:
-    // moving them off the panel is another change in progress; everything else is held to the rule.
-    static bool SeatResultBox(string problem) => problem.Contains("/Panel/Ace at", StringComparison.Ordinal);
-
     [SkippableTheory, MemberData(nameof(Sizes))]
     public void No_text_overlaps_another_or_is_smaller_than_12_pixels(string size, int textSize, bool largePrint, string lang)
     {
@@ -32,7 +28,7 @@ public class LayoutWindowTests
         Assert.Contains(lines, l => l.StartsWith("window " + size + ",", StringComparison.Ordinal) && l.EndsWith("language " + lang, StringComparison.Ordinal));
         foreach (var stage in new[] { "table", "board", "result" })
             Assert.Contains(lines, l => l.StartsWith(stage + ": ", StringComparison.Ordinal) && !l.Contains(" 0 texts", StringComparison.Ordinal));
-        var problems = lines.Where(l => l.StartsWith("  ", StringComparison.Ordinal) && !SeatResultBox(l)).ToList();
+        var problems = lines.Where(l => l.StartsWith("  ", StringComparison.Ordinal)).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         foreach (var stage in new[] { "table", "board", "result" }) Assert.True(File.Exists(Path.Combine(dir, stage + ".png")), stage + ".png");
     }

@@ -35,7 +35,7 @@ public class PartialFrameWindowTests
     static void DrawBox(IGraphicsDevice g, RectF box)
     {
         g.DrawRoundedRectangle(box, 14, new Color32(40, 44, 50, 230));
-        g.DrawText("Bạn nhận được 10000 Xu", box.X + 20, box.Y + 30, 24, Color32.White, false);
+        g.DrawText("Bạn nhận được 10.000 Xu", box.X + 20, box.Y + 30, 24, Color32.White, false);
     }
 
     static readonly RectF BigBox = new(330, 170, 620, 360), SmallBox = new(470, 260, 300, 150), MovedBox = new(570, 260, 300, 150);

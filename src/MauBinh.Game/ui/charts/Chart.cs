@@ -32,12 +32,16 @@ public abstract class Chart : Graphic
     /// </summary>
     public (double Low, double High)? Extent { get; private set; }
 
-    public void SetValues(IEnumerable<double> series)
+    public void SetValues(IEnumerable<double> series) => SetSeries(series, []);
+
+    /// <summary>The series, with other levels the chart draws (<paramref name="alsoDrawn"/>) inside its range.</summary>
+    protected void SetSeries(IEnumerable<double> series, IEnumerable<double> alsoDrawn)
     {
         values = series.ToArray();
-        Range = RangeOf(values, IncludesZero);
-        Extent = values.Length == 0 ? null
-            : IncludesZero ? (Math.Min(values.Min(), 0), Math.Max(values.Max(), 0)) : (values.Min(), values.Max());
+        var drawn = values.Length == 0 ? values : values.Concat(alsoDrawn).ToArray();
+        Range = RangeOf(drawn, IncludesZero);
+        Extent = drawn.Length == 0 ? null
+            : IncludesZero ? (Math.Min(drawn.Min(), 0), Math.Max(drawn.Max(), 0)) : (drawn.Min(), drawn.Max());
     }
 
     /// <summary>Whether the range is stretched to hold zero.</summary>

@@ -24,7 +24,10 @@ public sealed class FontAtlasCache : IDisposable
         this.saveDelay = saveDelay ?? SaveDelay;
     }
 
-    public string PathOf(string name) => Path.Combine(folder, $"font-atlas-{name}.bin");
+    public string PathOf(string name) => Path.Combine(folder, FileNameOf(name));
+
+    /// <summary>The name of the file that keeps the atlas of the font called <paramref name="name"/> ("regular", "bold").</summary>
+    public static string FileNameOf(string name) => $"font-atlas-{name}.bin";
 
     /// <summary>The atlas kept as <paramref name="name"/> for <paramref name="key"/>, or null (and a log line when a file was there but unfit).</summary>
     public FontAtlas? TryLoad(string name, FontAtlasKey key)
