@@ -19,6 +19,15 @@ public static partial class MBRule
     /// <summary>A dragon: one run of thirteen.</summary>
     internal static bool SanhRong(List<CardModel> cards) => Straights(cards, 5).Exists(run => run.Count == 13);
 
+    /// <summary>A dragon of one suit.</summary>
+    internal static bool RongLoc(List<CardModel> cards) => SanhRong(cards) && OneSuit(cards);
+
+    /// <summary>Thirteen cards of one colour.</summary>
+    internal static bool CungMau13(List<CardModel> cards) => ColorCards(cards).Exists(colour => colour.Count == 13);
+
+    /// <summary>Twelve cards of one colour.</summary>
+    internal static bool CungMau12(List<CardModel> cards) => ColorCards(cards).Exists(colour => colour.Count == 12);
+
     /// <summary>Exactly one set, and pairs for everything else.</summary>
     internal static bool NamDoiMotXam(List<CardModel> cards)
     {

@@ -37,6 +37,21 @@ public class SpecialHandTests
         Assert.False(LucPhe(hand));
     }
 
+    // Each named test on its own, without the order in which WinAbsolute tries them.
+    [Theory]
+    [InlineData("A♠ 2♠ 3♠ 4♠ 5♠ 6♠ 7♠ 8♠ 9♠ 10♠ J♠ Q♠ K♠", true, true, false)]
+    [InlineData("A♠ 2♣ 3♠ 4♠ 5♠ 6♠ 7♠ 8♠ 9♠ 10♠ J♠ Q♠ K♠", false, true, false)]
+    [InlineData("A♥ 2♥ 3♥ 4♥ 5♥ 6♥ 7♥ 8♥ 9♥ 10♥ J♥ Q♥ K♦", false, true, false)]
+    [InlineData("A♦ 2♦ 3♦ 4♦ 5♦ 6♦ 7♦ 8♦ 9♦ 10♦ J♦ Q♦ K♥", false, true, false)]
+    [InlineData("A♥ 2♥ 3♥ 4♦ 6♦ 7♦ 8♦ 9♥ 10♥ J♦ Q♥ K♥ K♣", false, false, true)]
+    [InlineData("A♠ A♣ A♦ 2♠ 2♣ 5♠ 5♣ 5♦ 6♠ 6♥ J♠ J♣ K♥", false, false, false)]
+    public void RongLoc_CungMau13_and_CungMau12(string cards, bool rongLoc, bool cungMau13, bool cungMau12)
+    {
+        List<CardModel> hand = Cards.Of(cards);
+
+        Assert.Equal((rongLoc, cungMau13, cungMau12), (RongLoc(hand), CungMau13(hand), CungMau12(hand)));
+    }
+
     [Theory]
     [InlineData(MBWinAbsolute.RONGLOC, 39, "Rồng lốc")]
     [InlineData(MBWinAbsolute.SANHRONG, 39, "Sảnh rồng")]

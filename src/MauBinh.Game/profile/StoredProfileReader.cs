@@ -5,14 +5,16 @@ namespace MauBinh.Game.Profile;
 /// <summary>
 /// Reads the stored profile text strictly: exactly the members of the stored form, each of its type and
 /// within reason. A text that is not that is damaged; what can still be read of it is recovered member
-/// by member (the coins, the avatar, the daily state), the rest starts as for a new player.
+/// by member (the coins, the avatar, the daily state), the rest starts as for a new player. A balance below 0
+/// (earlier builds stored one after a loss larger than the coins) is not damage: it reads as 0.
 /// </summary>
 public static class StoredProfileReader
 {
     /// <summary>More coins than any play could win; a balance past it is damage.</summary>
     public const long MaxMoney = 1_000_000_000_000_000;
 
-    public sealed record Result(UserModel Record, bool Whole, bool MoneyRecovered, bool DailyRecovered, IReadOnlyList<string> Problems);
+    /// <param name="NegativeMoney">The balance as stored when it was below 0 (the record then holds 0).</param>
+    public sealed record Result(UserModel Record, bool Whole, bool MoneyRecovered, bool DailyRecovered, IReadOnlyList<string> Problems, long? NegativeMoney = null);
 
     public static Result Read(string text)
     {
@@ -44,7 +46,9 @@ public static class StoredProfileReader
             money = money,
             avatar = avatar ?? AvatarManager.Instance?.RandomIDAvatar() ?? 1,
         };
-        return new Result(record, problems.Count == 0, moneyRecovered, daily is not null, problems);
+        long? negative = moneyRecovered && money < 0 ? money : null;
+        if (negative is not null) record.money = 0;
+        return new Result(record, problems.Count == 0, moneyRecovered, daily is not null, problems, negative);
     }
 
     static bool TryMoney(JsonElement root, List<string> problems, out long money)
@@ -52,7 +56,7 @@ public static class StoredProfileReader
         money = 0;
         if (!root.TryGetProperty(nameof(UserModel.money), out var value)) return Problem(problems, "money is missing");
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out money)) return Problem(problems, "money is not a whole number of coins");
-        if (money is < 0 or > MaxMoney) return Problem(problems, "money " + money.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is out of reason");
+        if (money > MaxMoney) return Problem(problems, "money " + money.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is out of reason");
         return true;
     }
 

@@ -15,20 +15,30 @@ static class UnreadableProfileKeeper
     public const string FilePrefix = "profile-unreadable-";
     public const string BackupKeyPrefix = GameDefine.USER_PROFILE + "_BACKUP_";
 
+    /// <summary>Files of a stored balance below 0, kept as they were before it was read as 0.</summary>
+    public const string NegativeFilePrefix = "profile-negative-";
+
     /// <summary>Keeps <paramref name="text"/> and returns where it went (a file path or a preference key).</summary>
-    public static string Keep(string text, string reason)
+    public static string Keep(string text, string reason) => Keep(text, FilePrefix, place => Log.Warning(
+        "Stored profile could not be read whole (" + LogText.Escape(reason) + "); its text was kept in " + place + " and play goes on with what could be read of it"));
+
+    /// <summary>Keeps the text of a record whose balance was stored below 0, before it is stored again with 0.</summary>
+    public static string KeepNegativeBalance(string text, long money) => Keep(text, NegativeFilePrefix, place => Log.Warning(
+        "PROFILE: STORED BALANCE " + money.ToString(CultureInfo.InvariantCulture) + " IS BELOW 0 and is read as 0; the old text was kept in " + place));
+
+    static string Keep(string text, string filePrefix, Action<string> told)
     {
         DateTimeOffset now = MomentManager.Clock.GetUtcNow();
         string? folder = PlayerPrefs.Current.FilePath is { } prefs ? Path.GetDirectoryName(prefs) : null;
-        if (folder is not null && TryWriteFile(folder, now, text, out string? path))
+        if (folder is not null && TryWriteFile(folder, filePrefix, now, text, out string? path))
         {
-            Warn(reason, "file " + path);
+            told("file " + path);
             return path;
         }
 
         string key = BackupKeyPrefix + now.UtcTicks.ToString(CultureInfo.InvariantCulture);
         PlayerPrefs.SetString(key, text);
-        Warn(reason, "preference key " + key);
+        told("preference key " + key);
         return key;
     }
 
@@ -36,11 +46,11 @@ static class UnreadableProfileKeeper
     public static string KeepStore(PreferenceStore store, string reason) =>
         Keep(JsonSerializer.Serialize(store.Keys.Order(StringComparer.Ordinal).ToDictionary(k => k, k => store.GetString(k))), reason);
 
-    static bool TryWriteFile(string folder, DateTimeOffset now, string text, out string path)
+    static bool TryWriteFile(string folder, string filePrefix, DateTimeOffset now, string text, out string path)
     {
         string stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        path = Path.Combine(folder, FilePrefix + stamp + ".txt");
-        for (int n = 1; File.Exists(path); n++) path = Path.Combine(folder, FilePrefix + stamp + "-" + n + ".txt");
+        path = Path.Combine(folder, filePrefix + stamp + ".txt");
+        for (int n = 1; File.Exists(path); n++) path = Path.Combine(folder, filePrefix + stamp + "-" + n + ".txt");
         try
         {
             using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -54,7 +64,4 @@ static class UnreadableProfileKeeper
             return false;
         }
     }
-
-    static void Warn(string reason, string place) =>
-        Log.Warning("Stored profile could not be read whole (" + LogText.Escape(reason) + "); its text was kept in " + place + " and play goes on with what could be read of it");
 }

@@ -57,19 +57,20 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         CreatUser();
     }
 
+    /// <summary>Sets the balance; below 0 it is stored as 0.</summary>
     public void setMoney(long money)
     {
         EnsureStarted();
-        _user.money = money;
+        _user.money = AtLeastZero(money, "setMoney");
         Notify(callbackMoneys, _user.money);
         SaveUser();
     }
 
-    /// <summary>Adds any amount, negative too; no lower bound.</summary>
+    /// <summary>Adds any amount, negative too; a loss larger than the balance leaves 0, never below.</summary>
     public void addMoney(long money)
     {
         EnsureStarted();
-        _user.money = SaturatingAdd(_user.money, money);
+        _user.money = AtLeastZero(SaturatingAdd(_user.money, money), "addMoney");
         Notify(callbackMoneys, _user.money);
         SaveUser();
     }
@@ -191,12 +192,15 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         string text = PlayerPrefs.GetString(GameDefine.USER_PROFILE);
         var read = StoredProfileReader.Read(text);
         _user = read.Record;
-        if (read.Whole && damage is null) stored = StoredState.Of(_user);
+        // A balance stored below 0 reads as 0 and is stored again as such, so the stored text is not the record.
+        if (read.Whole && damage is null && read.NegativeMoney is null) stored = StoredState.Of(_user);
         if (read.DailyRecovered) CheckDailyReward();
 
         if (read.Whole && damage is not { Suspect: true })
         {
             if (damage is { Restored: true }) Tell(StoredProfileDamage.Restored(damage.KeptAs));
+            // Earlier builds let the balance go below 0: not damage, nothing to tell the player.
+            if (read.NegativeMoney is { } negative) UnreadableProfileKeeper.KeepNegativeBalance(text, negative);
         }
         else
         {
@@ -308,4 +312,11 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     }
 
     static long SaturatingAdd(long a, long b) => long.CreateSaturating((Int128)a + b);
+
+    static long AtLeastZero(long money, string by)
+    {
+        if (money >= 0) return money;
+        Log.Warning("PROFILE: " + by + " would leave " + money.ToString(CultureInfo.InvariantCulture) + " coins; the balance is 0");
+        return 0;
+    }
 }

@@ -155,13 +155,23 @@ public class MBPLayer : IPlayer
         branchs = rows;
     }
 
-    /// <summary>A computer seat still to report reports now.</summary>
+    /// <summary>A computer seat still to report reports now. A stronger arrangement still being worked out is
+    /// waited for (up to <see cref="StrongWaitLimit"/>), so that settling at once plays the rows the seat would have
+    /// reported; past the limit the seat keeps its standard arrangement.</summary>
     public void CompleteNow()
     {
         if (PendingComplete is not { } pending) return;
         pending.Cancel();
+        if (strongArrangement is { IsDone: false } strong && !strong.Wait(StrongWaitLimit))
+        {
+            strong.Cancel();
+            strongArrangement = null;
+            Log.Warning("Stronger arrangement not ready in " + StrongWaitLimit.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s, keeping the standard one");
+        }
         CompleteSortCard();
     }
+
+    static readonly TimeSpan StrongWaitLimit = TimeSpan.FromSeconds(5);
 
     /// <summary>Reports the arrangement as finished to the seat's own table.</summary>
     public virtual void CompleteSortCard()

@@ -6,7 +6,9 @@ namespace MauBinh.Game.Table;
 /// The steps of a reveal on the seats, each followed by its pause: fouls, special hands, the
 /// comparison, branches 2, 1 and 0, scoops and aces. The table's reveal waits out the pauses;
 /// an instant settlement runs the same steps and skips them. Every pause is multiplied by the pace
-/// (1 as specified, 0.5 for the fast reveal); a one-frame wait stays one frame.
+/// (1 at the normal speed, 0.5 for the fast reveal), so the fast reveal keeps the same rhythm in half the
+/// time. The one-frame wait after the comparison is not a pause for the eye, only a turn of the frame
+/// before the branches are shown, so the pace leaves it as it is.
 /// </summary>
 public static class SettlementReveal
 {

@@ -17,10 +17,14 @@ public static class BranchLabel
         }
 
         int top = BranchStrength.TopValue(strength);
-        // A-2-3-4-5 is the five-high straight.
+        // A-2-3-4-5 loses only to 10-J-Q-K-A: its label says so, since "5" would read as the lowest straight.
         bool wheel = type is MBType.STRAIGHT or MBType.STRAIGHT_FLUSH && top == 14 && ((strength >> 12) & 0xF) == 5;
-        return name + " " + Face(wheel ? 5 : top);
+        if (wheel) return string.Format(System.Globalization.CultureInfo.InvariantCulture, nameOf?.Invoke(Wheel) ?? Wheel, name);
+        return name + " " + Face(top);
     }
+
+    /// <summary>The label of A-2-3-4-5 (a straight or a straight flush), second only to 10-J-Q-K-A.</summary>
+    public const string Wheel = "{0} A-5 (lớn nhì)";
 
     public static string Of(IReadOnlyList<CardModel> cards, Func<string, string>? nameOf = null) => Of(BranchStrength.Of(cards), nameOf);
 

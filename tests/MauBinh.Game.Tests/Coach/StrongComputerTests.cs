@@ -54,6 +54,32 @@ public class StrongComputerTests
         }
     }
 
+    [Fact]
+    public void Leaving_before_they_report_settles_that_game_with_their_rows()
+    {
+        using var world = new TableWorld();
+        CoachSettings.StrongComputers = true;
+        try
+        {
+            world.ChooseHard();
+            world.FixDeal(WholeGameTests.BusyDeal);
+            world.Game.StartGame();
+            Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 5));
+            Assert.All(world.Seats.Skip(1), s => Assert.NotNull(s.PendingComplete));
+
+            world.Game.SettleNow();
+
+            var record = world.Game.LastSettlement;
+            Assert.NotNull(record);
+            Assert.Equal(record.Seats, world.Seats.Select(s => s.Settled));
+            Assert.All(world.Seats.Skip(1), s => Assert.True(MBRule.IsLung(s.Branchs)));
+        }
+        finally
+        {
+            CoachSettings.StrongComputers = false;
+        }
+    }
+
     static string Ids(List<List<CardModel>> rows) =>
         string.Join("|", rows.Select(r => string.Join(",", r.Select(c => c.getId()).Order())));
 }

@@ -50,6 +50,23 @@ public partial class EnglishCatalogueTests
         Assert.Empty(problems);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 7, 10, 13, 16 }, "Straight A-5 (2nd best)")]
+    [InlineData(new[] { 1, 5, 9, 13, 17 }, "Straight Flush A-5 (2nd best)")]
+    [InlineData(new[] { 36, 35, 30, 25, 20 }, "Straight 10")]
+    public void Branch_labels_read_in_English(int[] ids, string label)
+    {
+        try
+        {
+            GameLanguage.Apply(Language.English);
+            Assert.Equal(label, MauBinh.Rules.BranchLabel.Of(ids.Select(id => new MauBinh.Rules.CardModel(id)).ToList(), Texts.T));
+        }
+        finally
+        {
+            GameLanguage.Apply(Language.Vietnamese);
+        }
+    }
+
     // Letters only Vietnamese writes; the game's and the languages' own names keep theirs in English.
     [GeneratedRegex("[àáảãạăằắẳẵặâầấẩẫậèéẻẽẹêềếểễệìíỉĩịòóỏõọôồốổỗộơờớởỡợùúủũụưừứửữựỳýỷỹỵđĐ]")]
     private static partial Regex Vietnamese();

@@ -103,9 +103,7 @@ public sealed class ProfileDamageTests(ITestOutputHelper output) : IDisposable
         { "money missing", Record.Replace(",\"money\":777777", "") },
         { "money misspelt", Record.Replace("\"money\"", "\"mondy\"") },
         { "money capitalised", Record.Replace("\"money\"", "\"Money\"") },
-        { "money negative", Record.Replace("777777", "-777777") },
         { "money at the largest number", Record.Replace("777777", long.MaxValue.ToString()) },
-        { "money at the smallest number", Record.Replace("777777", long.MinValue.ToString()) },
         { "money past any number", Record.Replace("777777", "99999999999999999999999") },
         { "money a text", Record.Replace("777777", "\"777777\"") },
     };
@@ -124,6 +122,31 @@ public sealed class ProfileDamageTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(world.Log.Messages(LogLevel.Warning), m => m.Contains(kept));
         Assert.Equal([StoredProfileDamage.StartedAnew(kept)], ProfileNotices.For(profile).Waiting);
         Assert.Equal(5, profile.getAvatar()); // what could be read is kept
+    }
+
+    // Earlier builds stored a balance below 0 after a loss larger than the coins: not damage.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-777777)]
+    [InlineData(long.MinValue)]
+    public void A_balance_stored_below_zero_reads_as_zero_keeps_the_old_text_and_tells_nobody(long money)
+    {
+        string text = ProfileWorld.Record(FixedClock.Utc(2020, 6, 15, 3), 4, isReward: true, money: money, avatar: 5);
+        using var world = new ProfileWorld(store: PreferenceStore.Open(folder.Path));
+        world.StoreRecord(text);
+
+        var profile = world.Launch();
+
+        Assert.Equal(0, profile.getMoney());
+        Assert.Equal(5, profile.getAvatar());
+        Assert.Empty(ProfileNotices.For(profile).Waiting);
+        Assert.Empty(Directory.GetFiles(folder.Path, UnreadableProfileKeeper.FilePrefix + "*"));
+        string kept = Assert.Single(Directory.GetFiles(folder.Path, UnreadableProfileKeeper.NegativeFilePrefix + "*"));
+        Assert.Equal(text, File.ReadAllText(kept));
+        Assert.Contains(world.Log.Messages(LogLevel.Warning), m => m.Contains(kept) && m.Contains(money.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Contains("\"money\":0,", world.Stored);
+        Assert.Equal(0, world.Relaunch().getMoney());
+        Assert.Single(Directory.GetFiles(folder.Path, UnreadableProfileKeeper.NegativeFilePrefix + "*"));
     }
 
     [Fact]

@@ -39,26 +39,39 @@ public sealed class UserProfileMoneyTests
         Assert.Empty(told);
     }
 
-    [Fact]
-    public void addMoney_has_no_lower_bound_and_stores_at_once()
+    // Nothing stores a balance below 0: a loss larger than the balance leaves 0, and says so in the log.
+    [Theory]
+    [InlineData("addMoney", -100001, 0, true)]
+    [InlineData("addMoney", -100000, 0, false)]
+    [InlineData("addMoney", -99999, 1, false)]
+    [InlineData("addMoney", long.MinValue, 0, true)]
+    [InlineData("setMoney", -1, 0, true)]
+    [InlineData("setMoney", 0, 0, false)]
+    public void A_change_below_zero_stores_zero_at_once(string how, long amount, long left, bool floored)
     {
         using var world = new ProfileWorld();
         var profile = world.Launch();
+        var told = new List<object>();
+        profile.AddCallbackMoney(told.Add);
+        told.Clear();
 
-        profile.addMoney(-100001);
+        if (how == "addMoney") profile.addMoney(amount);
+        else profile.setMoney(amount);
 
-        Assert.Equal(-1, profile.getMoney());
-        Assert.Contains("\"money\":-1,", world.Stored);
+        Assert.Equal(left, profile.getMoney());
+        Assert.Contains("\"money\":" + left + ",", world.Stored);
+        Assert.Equal([left], told);
+        Assert.Equal(floored, world.Log.Messages(Platform.Logging.LogLevel.Warning).Any(m => m.Contains(how + " would leave")));
     }
 
     [Theory]
     [InlineData(long.MaxValue, long.MaxValue)]
-    [InlineData(long.MinValue, long.MinValue)]
+    [InlineData(long.MinValue, 0)]
     public void addMoney_saturates_instead_of_wrapping(long amount, long expected)
     {
         using var world = new ProfileWorld();
         var profile = world.Launch();
-        profile.setMoney(amount > 0 ? 10 : -10);
+        profile.setMoney(10);
 
         profile.addMoney(amount);
 
@@ -86,8 +99,8 @@ public sealed class UserProfileMoneyTests
     [InlineData(5000, -5000, 0, -5000)]
     [InlineData(5000, -9000, 0, -5000)]
     [InlineData(0, -1000, 0, 0)]
-    [InlineData(-200, -1000, -200, 0)]   // an old balance below zero loses nothing more
-    [InlineData(-200, 700, 500, 700)]
+    [InlineData(-200, -1000, 0, 0)]   // a balance set below zero is 0
+    [InlineData(-200, 700, 700, 700)]
     public void A_game_payout_never_takes_the_balance_below_zero(long balance, long coins, long after, long moved)
     {
         using var world = new ProfileWorld();
