@@ -74,12 +74,15 @@ public sealed class RaylibWindow : IWindowBackend
         XErrorGuard.Install();
         ComposeTableSkip.Apply();
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(Math.Max(options.MinWidth, options.Width), Math.Max(options.MinHeight, options.Height), options.Title);
+        // The window system takes its WM_CLASS from the title the window is made with; the title follows.
+        InitWindow(Math.Max(options.MinWidth, options.Width), Math.Max(options.MinHeight, options.Height), options.WindowClass ?? options.Title);
         if (!IsWindowReady())
         {
             failure = "no display could be opened (the window could not be created)";
             return null;
         }
+        if (options.WindowClass is not null) SetWindowTitle(options.Title);
+        WindowIcon.Set(options.IconPngs);
         var (minWidth, minHeight) = FollowContentScale(options);
         SetWindowMinSize(minWidth, minHeight);
         SetExitKey(KeyboardKey.Null);

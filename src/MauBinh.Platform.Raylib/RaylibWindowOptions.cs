@@ -10,6 +10,10 @@ public sealed record RaylibWindowOptions
     /// <summary>Characters the fonts must draw beyond their fixed set (the game's texts in every language).</summary>
     public IReadOnlyList<int> Codepoints { get; init; } = [];
     public string Title { get; init; } = "Mậu Binh";
+    /// <summary>The X11 WM_CLASS (name and class) the desktop matches its menu entry by; null keeps the library's (the title).</summary>
+    public string? WindowClass { get; init; }
+    /// <summary>The window's icon as PNG files of a few sizes (the system picks one); empty leaves the system's.</summary>
+    public IReadOnlyList<byte[]> IconPngs { get; init; } = [];
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     /// <summary>The smallest size the window can be made; it never opens smaller either.</summary>

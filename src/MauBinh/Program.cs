@@ -2,6 +2,8 @@ using MauBinh.Launch;
 using MauBinh.Launch.CommandLine;
 using MauBinh.Tools;
 
+// The Windows installer starts the game at install, update and removal; those runs end here.
+if (OperatingSystem.IsWindows()) Velopack.VelopackApp.Build().Run();
 WindowsConsole.AttachToParent();
 var parsed = GameCommandLine.Parse(args);
 if (parsed.Error is { } error)

@@ -56,7 +56,9 @@ public sealed class GameRoot : IDisposable
         AdSimulation.Reset();
         Resources.Clear();
         Log.ConsoleEnabled = settings.ConsoleLog;
-        if (root.DataFolder != "") Log.OpenFile(Path.Combine(root.DataFolder, Log.FileName));
+        if (root.DataFolder != "")
+            Log.OpenFile(Path.Combine(root.DataFolder, Log.FileName),
+                "Mậu Binh " + Application.version + " (" + System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier + ", .NET " + Environment.Version + ")");
         foreach (string note in held?.Notes ?? []) Log.Warning(note);
         PlayerPrefs.Use(settings.Store ?? PreferenceStore.Open(root.DataFolder));
         MomentManager.Clock = settings.Clock ?? TimeProvider.System;

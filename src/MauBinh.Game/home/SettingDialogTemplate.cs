@@ -28,6 +28,7 @@ public static class SettingDialogTemplate
     public const string TextSizeCaption = "Cỡ chữ";
     public const string ReduceMotionCaption = "Giảm hiệu ứng";
     public const string LargePrintCaption = "Bộ bài chữ lớn";
+    public const string VersionCaption = "Phiên bản {0}";
     public const int ThemeCount = 3;
     static readonly Vector2 PanelSize = new(1160, 660);
     static readonly Vector2 ThumbSize = new(160, 90);
@@ -87,6 +88,8 @@ public static class SettingDialogTemplate
             thumb.gameObject.AddComponent<Button>().onClick.AddListener(() => dialog.OnClickThemes(theme));
         }
         dialog.MarkTheme(UserProfile.Instance?.bg ?? 0);
+        UiKit.Text(panel, "Version", Texts.T(VersionCaption, Platform.App.Application.version), new Vector2(0, -298),
+            new Vector2(PanelSize.X - 80, 30), UiTheme.SmallSize, UiTheme.MutedText);
         return dialog.gameObject;
     }
 

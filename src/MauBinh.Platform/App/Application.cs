@@ -1,3 +1,4 @@
+using System.Reflection;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Web;
 
@@ -23,6 +24,10 @@ public static class Application
     public static event Action? QuitRequestRaised;
 
     public static bool QuitRequested => quitRequested;
+
+    /// <summary>The game's version, as the build properties set it for every assembly of the game (e.g. "1.0.0").</summary>
+    public static string version { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     /// <summary>True once the host has begun shutting down.</summary>
     public static bool isQuitting => quitting;

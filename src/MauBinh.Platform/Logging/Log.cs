@@ -3,8 +3,9 @@ using System.Globalization;
 namespace MauBinh.Platform.Logging;
 
 /// <summary>
-/// The game's log: three levels, each entry the caller's text unchanged. Entries go to standard output
-/// (after a level marker), to the log file once <see cref="OpenFile"/> was called, and to every sink.
+/// The game's log: three levels, each entry the caller's text unchanged. Entries go to the log file once
+/// <see cref="OpenFile"/> was called and to every sink; those from <see cref="ConsoleLevel"/> up also go to
+/// standard output, after a level marker.
 /// Safe to call from any thread; logging never throws.
 /// </summary>
 public static class Log
@@ -15,6 +16,7 @@ public static class Log
     static Action<LogLevel, string>[] sinks = [];
     static LogFile? file;
     static volatile bool consoleEnabled = true;
+    static volatile int consoleLevel = (int)LogLevel.Warning;
     [ThreadStatic] static bool inSink;
 
     /// <summary>Whether entries are echoed to standard output; the headless test host turns it off.</summary>
@@ -22,6 +24,13 @@ public static class Log
     {
         get => consoleEnabled;
         set => consoleEnabled = value;
+    }
+
+    /// <summary>The lowest level echoed to standard output: warnings and errors unless a run asks for everything.</summary>
+    public static LogLevel ConsoleLevel
+    {
+        get => (LogLevel)consoleLevel;
+        set => consoleLevel = (int)value;
     }
 
     /// <summary>Path of the open log file, or null.</summary>
@@ -34,12 +43,12 @@ public static class Log
     public static void Write(LogLevel level, string? message)
     {
         message ??= "";
-        if (consoleEnabled) WriteConsole(level, message);
+        if (consoleEnabled && (int)level >= consoleLevel) WriteConsole(level, message);
 
         Action<LogLevel, string>[] current;
         lock (gate)
         {
-            file?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + LogLine.Format(level, message));
+            file?.WriteLine(Stamped(level, message));
             current = sinks;
         }
 
@@ -56,9 +65,10 @@ public static class Log
         finally { inSink = false; }
     }
 
-    /// <summary>Starts appending entries to the file at <paramref name="path"/>, closing any file open before.
-    /// Returns false (and logs a warning) when it cannot be opened; logging goes on without a file.</summary>
-    public static bool OpenFile(string path)
+    /// <summary>Starts appending entries to the file at <paramref name="path"/>, closing any file open before;
+    /// <paramref name="header"/>, when given, is the run's first entry there (only there). Returns false (and logs a
+    /// warning) when it cannot be opened; logging goes on without a file.</summary>
+    public static bool OpenFile(string path, string? header = null)
     {
         var notes = new List<string>();
         var opened = LogFile.TryOpen(path, out string? failure, notes);
@@ -67,6 +77,7 @@ public static class Log
             file?.Dispose();
             file = opened;
             FilePath = opened is null ? null : Path.GetFullPath(path);
+            if (header is not null) file?.WriteLine(Stamped(LogLevel.Info, header));
         }
         foreach (string note in notes) Warning(note);
         if (opened is null) Warning("Log file " + path + " could not be opened: " + failure);
@@ -99,6 +110,9 @@ public static class Log
             if (i >= 0) sinks = [.. sinks[..i], .. sinks[(i + 1)..]];
         }
     }
+
+    static string Stamped(LogLevel level, string message) =>
+        DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + LogLine.Format(level, message);
 
     static void WriteConsole(LogLevel level, string message)
     {

@@ -16,6 +16,7 @@ public static class GameLaunch
             Console.Error.WriteLine("MauBinh: " + cannot);
             return LaunchChecks.CannotWriteExitCode;
         }
+        if (options.Verbose) Platform.Logging.Log.ConsoleLevel = Platform.Logging.LogLevel.Info;
         try
         {
             return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);

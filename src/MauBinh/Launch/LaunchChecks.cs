@@ -30,7 +30,8 @@ public static class LaunchChecks
                 Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             folder = shown;
             DataFolder.Ensure(shown);
-            using (File.Create(Path.Combine(shown, ".write-test"), 1, FileOptions.DeleteOnClose)) { }
+            // A probe of this process's own: two copies starting together must not find each other's open.
+            using (File.Create(Path.Combine(shown, ".write-test-" + Environment.ProcessId), 1, FileOptions.DeleteOnClose)) { }
             return null;
         }
         catch (Exception e) when (IsDiskFailure(e))
@@ -42,6 +43,14 @@ public static class LaunchChecks
             said = OneLine(e.Message);
             return "cannot use the data folder " + shown + ": " + what + " (the system says: " + OneLine(e.Message) + ")";
         }
+    }
+
+    /// <summary>For a tool given a data folder: true when it can be used, else false after one line on standard error.</summary>
+    public static bool DataFolderUsable(string tool, string folder)
+    {
+        if (DataFolderProblem(folder) is not { } problem) return true;
+        Console.Error.WriteLine("MauBinh " + tool + ": " + problem);
+        return false;
     }
 
     /// <summary>Opens the screenshot file for writing (making its folder) and leaves no file behind; null when it can be written.</summary>

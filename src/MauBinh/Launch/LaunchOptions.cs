@@ -19,6 +19,8 @@ public sealed record LaunchOptions
     /// <summary>The bet of the table when <see cref="Scene"/> is the table (development).</summary>
     public long Bet { get; init; } = 1000;
     public int? Seed { get; init; }
+    /// <summary>Print every log line, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>The language of this run ("vi", "en"); null: the stored choice.</summary>
     public string? Language { get; init; }
 }

@@ -29,6 +29,8 @@ public static class WindowRun
             Height = height,
             MinWidth = WindowSizeMemory.MinWidth,
             MinHeight = WindowSizeMemory.MinHeight,
+            WindowClass = WindowLook.WindowClass,
+            IconPngs = WindowLook.IconPngs(),
             SizeFollowsContentScale = !remembered,
         }, out var failure);
         if (window is null)

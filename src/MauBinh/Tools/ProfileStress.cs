@@ -15,6 +15,7 @@ public static class ProfileStress
     {
         string dataDir = options.DataDir;
         // Standard output carries only balances.
+        if (!Launch.LaunchChecks.DataFolderUsable("--profile-stress", dataDir)) return Launch.LaunchChecks.CannotWriteExitCode;
         using var root = GameRoot.StartHeadless(new BootSettings { DataDir = dataDir, ConsoleLog = false, Art = false });
         var profile = UserProfile.Instance;
         if (profile is null) return 1;

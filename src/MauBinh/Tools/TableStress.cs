@@ -30,6 +30,7 @@ public static class TableStress
     public static int Run(TableStressOptions options)
     {
         int killAfter = int.TryParse(Environment.GetEnvironmentVariable(KillAfterPayoutVariable), NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
+        if (!Launch.LaunchChecks.DataFolderUsable("--table-stress", options.DataDir)) return Launch.LaunchChecks.CannotWriteExitCode;
         bool hold = Environment.GetEnvironmentVariable(HoldVariable) == "1";
         using var signals = QuitSignals.Watch();
         using var root = GameRoot.StartHeadless(new BootSettings { DataDir = options.DataDir, ConsoleLog = false, Art = false });

@@ -42,23 +42,32 @@ public sealed class LogTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Entries))]
-    public void Console_shows_a_level_marker_then_the_text_unless_switched_off(LogLevel level, string message)
+    public void Console_shows_warnings_and_errors_after_a_level_marker_and_everything_when_asked(LogLevel level, string message)
     {
         var original = Console.Out;
+        var levelWas = Log.ConsoleLevel;
         var output = new StringWriter();
         Console.SetOut(output);
         try
         {
             Log.ConsoleEnabled = true;
-            Write(level, message);
+            Log.ConsoleLevel = LogLevel.Warning;
+            Write(level, message + " (default)");
+            Log.ConsoleLevel = LogLevel.Info;
+            Write(level, message + " (verbose)");
             Log.ConsoleEnabled = false;
             Write(level, message + " (silent)");
         }
-        finally { Console.SetOut(original); }
+        finally
+        {
+            Console.SetOut(original);
+            Log.ConsoleLevel = levelWas;
+        }
 
         string[] lines = output.ToString().Split(Environment.NewLine);
-        string expected = LogLine.Marker(level) + " " + message;
-        Assert.Contains(expected, lines);
+        string marker = LogLine.Marker(level) + " " + message;
+        Assert.Contains(marker + " (verbose)", lines);
+        Assert.Equal(level != LogLevel.Info, lines.Contains(marker + " (default)"));
         Assert.DoesNotContain(lines, l => l.EndsWith(message + " (silent)", StringComparison.Ordinal));
         Assert.Equal("W", LogLine.Marker(LogLevel.Warning));
     }
@@ -71,7 +80,8 @@ public sealed class LogTests : IDisposable
         Log.Info("first run");
         Log.CloseFile();
 
-        Assert.True(Log.OpenFile(path));
+        // A run's header goes to the file only, first.
+        Assert.True(Log.OpenFile(path, "Mậu Binh 9.9.9"));
         Log.Info("linkstore :https://example.invalid/app");
         Log.Warning("Âm thanh: không có thiết bị");
         Log.Error("URL ERROR");
@@ -79,8 +89,9 @@ public sealed class LogTests : IDisposable
         Log.Info("after closing");
 
         string[] lines = File.ReadAllLines(path);
-        Assert.Equal(4, lines.Length);
-        string[] tails = ["I first run", "I linkstore :https://example.invalid/app", "W Âm thanh: không có thiết bị", "E URL ERROR"];
+        Assert.Equal(5, lines.Length);
+        Assert.DoesNotContain(quiet.Capture.Entries, e => e.Message.Contains("9.9.9", StringComparison.Ordinal));
+        string[] tails = ["I first run", "I Mậu Binh 9.9.9", "I linkstore :https://example.invalid/app", "W Âm thanh: không có thiết bị", "E URL ERROR"];
         for (int i = 0; i < tails.Length; i++) Assert.EndsWith(" " + tails[i], lines[i]);
     }
 

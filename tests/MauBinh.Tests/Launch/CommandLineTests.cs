@@ -26,6 +26,11 @@ public sealed class CommandLineTests
         { "table-screens /tmp/shots", new TableScreensOptions("/tmp/shots") },
         { "--profile-stress /tmp/p", new ProfileStressOptions("/tmp/p") },
         { "--art-preview sheet.png", new ArtPreviewOptions("sheet.png") },
+        { "--verbose --headless", new LaunchOptions { Verbose = true, Headless = true } },
+        // Two ways of naming one scene open it.
+        { "--bench --scene Bench", new LaunchOptions { Bench = true, Scene = "Bench" } },
+        // The word help asks for the help, of the game or of a tool.
+        { "help", null! },
     };
 
     [Theory]
@@ -36,12 +41,18 @@ public sealed class CommandLineTests
 
         Assert.Null(outcome.Error);
         Assert.Equal(expected, outcome.Options);
+        Assert.Equal(expected is null, outcome.Text is not null);
     }
 
     [Theory]
     [InlineData("--bogus", "MauBinh: Unrecognized command or argument '--bogus'")]
     [InlineData("--seed", "MauBinh: Required argument missing for option: '--seed'")]
-    [InlineData("--frames ten", "MauBinh: --frames needs a whole number from 0 to 2147483647, not 'ten'")]
+    [InlineData("--frames ten", "MauBinh: --frames needs a whole number from 1 to 2147483647, not 'ten'")]
+    [InlineData("--frames 0", "MauBinh: --frames needs a whole number from 1 to 2147483647, not '0'")]
+    [InlineData("--headless --frames 0", "MauBinh: --frames needs a whole number from 1 to 2147483647, not '0'")]
+    [InlineData("--bench --scene Home", "MauBinh: --bench and --scene open different scenes; give one of them")]
+    [InlineData("--bench --showcase", "MauBinh: --bench and --showcase open different scenes; give one of them")]
+    [InlineData("--scene Bench --bench --showcase", "MauBinh: --bench and --showcase open different scenes; give one of them")]
     [InlineData("--seed 99999999999", "MauBinh: --seed needs a whole number from -2147483648 to 2147483647, not '99999999999'")]
     [InlineData("--data-dir", "MauBinh: Required argument missing for option: '--data-dir'")]
     [InlineData("--scene Nowhere", "MauBinh: --scene needs one of Home, MBGame, Bench, Showcase, not 'Nowhere'")]
@@ -76,11 +87,22 @@ public sealed class CommandLineTests
     [InlineData("simulate --help", "--games", "--random-split", "--coach", "--strong-computers", "--out", "--seed", "--bet")]
     [InlineData("soak --help", "--games", "--seed", "--bet")]
     [InlineData("table-screens --help", "DIR")]
+    [InlineData("help", "simulate", "soak", "--data-dir", "Exit codes: 0", " 2 no display", "64 the command line", "73 the data folder")]
+    [InlineData("help simulate", "--games", "--coach")]
     public void Help_lists_the_commands_and_options_of_each_command(string line, params string[] named)
     {
         var outcome = Parse(line);
 
         Assert.Null(outcome.Error);
         Assert.All(named, n => Assert.Contains(n, outcome.Text));
+    }
+
+    [Fact]
+    public void The_version_is_the_one_the_build_sets_without_a_commit()
+    {
+        var outcome = Parse("--version");
+
+        Assert.Equal(Platform.App.Application.version, outcome.Text?.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Platform.App.Application.version);
     }
 }

@@ -18,7 +18,7 @@ public class ContentScaleWindowTests
         var shot = Path.Combine(dir, "shot.png");
         var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 3840x2160x24 -noreset", "bash", "-c",
-            "xprop -root -f RESOURCE_MANAGER 8s -set RESOURCE_MANAGER 'Xft.dpi: 192' && exec dotnet \"$0\" --data-dir \"$1\" --screenshot \"$2\" --frames 20",
+            "xprop -root -f RESOURCE_MANAGER 8s -set RESOURCE_MANAGER 'Xft.dpi: 192' && exec dotnet \"$0\" --verbose --data-dir \"$1\" --screenshot \"$2\" --frames 20",
             GameProcess.ExecutablePath, dir, shot })
             psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;

@@ -21,7 +21,12 @@ public class WindowSmokeTests
         for (int i = 0; i < img.Data.Length; i += 4 * 97)
             distinct.Add(img.Data[i] << 16 | img.Data[i + 1] << 8 | img.Data[i + 2]);
         Assert.True(distinct.Count > 8, $"the screenshot looks blank ({distinct.Count} colours)");
-        Assert.DoesNotContain("E ", r.Output.Split('\n').Select(l => l.Length >= 2 ? l[..2] : l));
+        var markers = r.Output.Split('\n').Select(l => l.Length >= 2 ? l[..2] : l).ToList();
+        Assert.DoesNotContain("E ", markers);
+        // The console shows warnings and errors only; the log file has everything, the version first.
+        Assert.DoesNotContain("I ", markers);
+        string firstLine = File.ReadLines(Path.Combine(dir, "maubinh.log")).First();
+        Assert.EndsWith("I Mậu Binh " + Platform.App.Application.version + firstLine[firstLine.IndexOf(" (", StringComparison.Ordinal)..], firstLine);
         // A last frame kept from the one before would be taken from a buffer that no longer holds it.
         Assert.DoesNotContain("may be stale", r.Output);
     }
@@ -42,7 +47,7 @@ public class WindowSmokeTests
     public void Headless_runs_the_same_game_on_the_virtual_clock()
     {
         var dir = GameProcess.TempDir("headless");
-        var r = GameProcess.Run(new[] { "--headless", "--data-dir", dir, "--frames", "120" },
+        var r = GameProcess.Run(new[] { "--headless", "--verbose", "--data-dir", dir, "--frames", "120" },
             new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.True(r.ExitCode == 0, r.Errors);
         Assert.Contains("Headless run: 120 frames", r.Output);

@@ -11,6 +11,11 @@ public static class GameCommandLine
 {
     public const string Name = "MauBinh";
 
+    /// <summary>The exit codes every run may end with, as help lists them.</summary>
+    public const string ExitCodes =
+        "Exit codes: 0 done; 1 a tool's check failed (soak: a count grew); 2 no display for the window;\n"
+        + "64 the command line cannot be used; 73 the data folder or an output file cannot be written.";
+
     public static CommandLineOutcome Parse(IReadOnlyList<string> args)
     {
         var shared = new SharedOptions();
@@ -20,7 +25,7 @@ public static class GameCommandLine
         var screens = new TableScreensCommand(shared);
         var layout = new LayoutCheckCommand(shared);
         var deal = new DealCommand();
-        var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.")
+        var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.\n\n" + ExitCodes)
         {
             simulate.Command, soak.Command, screens.Command, layout.Command, deal.Command,
         };
@@ -29,10 +34,13 @@ public static class GameCommandLine
         // The game itself runs from the options record, not from here; an action makes the root a command of its own.
         root.SetAction(_ => { });
 
+        // "help" and "help TOOL" ask for the help text, as --help does.
+        if (args.Count > 0 && args[0] == "help") args = [.. args.Skip(1), "--help"];
         // No response files: an argument starting with '@' is a plain value.
         var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         bool version = root.Options.OfType<VersionOption>().Any(v => result.GetResult(v) is not null);
-        if (result.Action is HelpAction || (version && result.Errors.Count == 0)) return new CommandLineOutcome { Text = Print(result) };
+        if (result.Action is HelpAction) return new CommandLineOutcome { Text = Print(result) };
+        if (version && result.Errors.Count == 0) return new CommandLineOutcome { Text = Platform.App.Application.version + Environment.NewLine };
 
         var command = result.CommandResult.Command;
         if (result.Errors.Count > 0) return Fail(command, result.Errors[0].Message);
