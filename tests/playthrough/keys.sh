@@ -10,16 +10,9 @@
 # through; the stored coins are checked by the caller.
 set -euo pipefail
 
-out=$(realpath -m "$1"); shift
-data="$out/data"; shots="$out/shots"; layout="$data/ui-layout.tsv"
-mark="$out/.playthrough-output"
-if [ -e "$out" ] && [ ! -f "$mark" ] && [ -n "$(ls -A "$out" 2>/dev/null || echo x)" ]; then
-  echo "keys.sh: $out is not empty and was not made by this script; give a new or empty folder" >&2
-  exit 2
-fi
-rm -rf "$out"; mkdir -p "$data" "$shots"; : >"$mark"
-step=0
+OUT_DIR="$1"; shift
 source "$(dirname "$0")/lib.sh"
+prepare_output "$OUT_DIR"
 log() { printf '[keys %5.1fs] %s\n' "$SECONDS" "$*"; }
 
 launch_game "$@"

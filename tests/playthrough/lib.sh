@@ -1,6 +1,20 @@
 # Helpers shared by the scripts that drive the game's real window with a real mouse or the keyboard (run.sh, resize.sh, keys.sh).
-# Source it after setting: out (the output folder), data, shots, layout (the UI dump file), step=0.
+# prepare_output OUT_DIR sets out (the output folder), data, shots, layout (the UI dump file) and step=0;
 # launch_game starts the game and finds its window; measure_window reads the window's size again after a resize.
+
+# OUT_DIR is emptied first, but only when one of these scripts made it (it leaves a mark there): any
+# other folder that holds something is refused.
+prepare_output() {   # prepare_output OUT_DIR
+  out=$(realpath -m "$1")
+  data="$out/data"; shots="$out/shots"; layout="$data/ui-layout.tsv"
+  local mark="$out/.playthrough-output"
+  if [ -e "$out" ] && [ ! -f "$mark" ] && [ -n "$(ls -A "$out" 2>/dev/null || echo x)" ]; then
+    echo "$(basename "$0"): $out is not empty and was not made by this script; give a new or empty folder" >&2
+    exit 2
+  fi
+  rm -rf "$out"; mkdir -p "$data" "$shots"; : >"$mark"
+  step=0
+}
 
 log() { printf '[play %5.1fs] %s\n' "$SECONDS" "$*"; }
 fail() { log "FAILED: $*"; shot "failed" || true; exit 1; }

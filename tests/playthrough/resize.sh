@@ -9,19 +9,12 @@
 # Needs a display (DISPLAY), xdotool and ImageMagick (import, compare). Exits 0 when all of it held.
 set -euo pipefail
 
-out=$(realpath -m "$1"); shift
-data="$out/data"; shots="$out/shots"; layout="$data/ui-layout.tsv"
-mark="$out/.playthrough-output"
-if [ -e "$out" ] && [ ! -f "$mark" ] && [ -n "$(ls -A "$out" 2>/dev/null || echo x)" ]; then
-  echo "resize.sh: $out is not empty and was not made by this script; give a new or empty folder" >&2
-  exit 2
-fi
-rm -rf "$out"; mkdir -p "$data" "$shots"; : >"$mark"
-step=0
+OUT_DIR="$1"; shift
 
 here=$(dirname "$(realpath "$0")")
 # shellcheck source=lib.sh
 source "$here/lib.sh"
+prepare_output "$OUT_DIR"
 launch_game "$@"
 
 MIN_W=960 MIN_H=540

@@ -10,21 +10,12 @@
 # Exits 0 when every step was seen through; the stored coins are checked by the caller.
 set -euo pipefail
 
-out=$(realpath -m "$1"); shift
-data="$out/data"; shots="$out/shots"; layout="$data/ui-layout.tsv"
-# OUT_DIR is emptied first, but only when this script made it (it leaves a mark there): any other
-# folder that holds something is refused.
-mark="$out/.playthrough-output"
-if [ -e "$out" ] && [ ! -f "$mark" ] && [ -n "$(ls -A "$out" 2>/dev/null || echo x)" ]; then
-  echo "run.sh: $out is not empty and was not made by this script; give a new or empty folder" >&2
-  exit 2
-fi
-rm -rf "$out"; mkdir -p "$data" "$shots"; : >"$mark"
-step=0
+OUT_DIR="$1"; shift
 
 here=$(dirname "$(realpath "$0")")
 # shellcheck source=lib.sh
 source "$here/lib.sh"
+prepare_output "$OUT_DIR"
 launch_game "$@"
 
 play_game() {  # play_game N DRAGS
