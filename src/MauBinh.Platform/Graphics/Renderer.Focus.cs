@@ -28,14 +28,13 @@ public sealed partial class Renderer
         if (target is null || target.IsDestroyed || !target.activeInHierarchy) return;
         var r = ScreenRect(target.transform, camera);
         if (r.Width <= 0 || r.Height <= 0) return;
-        float grow = RingGap + RingWidth;
-        ring = new RectF(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+        ring = Grown(r, RingGap + RingWidth);
     }
 
     void DescribeFocusRing()
     {
         if (ring is not { } r) return;
-        signature.BeginItem(ringOwner, new RectF(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2));
+        signature.BeginItem(ringOwner, Grown(r, 1));
         signature.Add(r);
         signature.Add(FocusRingColor);
         signature.Add(FocusRingEdge);
@@ -45,10 +44,10 @@ public sealed partial class Renderer
     void DrawFocusRing(IGraphicsDevice device, RectF? area)
     {
         if (ring is not { } r) return;
-        var bounds = new RectF(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);
+        var bounds = Grown(r, 1);
         if (area is { } a && !bounds.Overlaps(a)) return;
         device.DrawRectangleLines(bounds, 1, FocusRingEdge);
         device.DrawRectangleLines(r, RingWidth, FocusRingColor);
-        device.DrawRectangleLines(new RectF(r.X + RingWidth, r.Y + RingWidth, r.Width - 2 * RingWidth, r.Height - 2 * RingWidth), 1, FocusRingEdge);
+        device.DrawRectangleLines(Grown(r, -RingWidth), 1, FocusRingEdge);
     }
 }
