@@ -13,6 +13,10 @@ public class JoinGameHelper : MonoSingleton<JoinGameHelper>
     public const long MIN_MONEY_JOIN_GAME = 20;
 
     public long betMoney;
+    GameManager? scenes;
+
+    /// <summary>The manager that opens the table; handed in at start-up.</summary>
+    public void Use(GameManager manager) => scenes = manager;
 
     /// <summary>The one threshold for entering a room and for starting a game in it: at least 20 times the bet.</summary>
     public static bool CanPlay(long balance, long bet) => balance >= MIN_MONEY_JOIN_GAME * bet;
@@ -25,6 +29,7 @@ public class JoinGameHelper : MonoSingleton<JoinGameHelper>
     public void JoinGame(long money)
     {
         setBetMoney(money);
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(money));
+        if (scenes is null) Platform.Logging.Log.Error("JOIN: no manager to open the table for " + money);
+        else scenes.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(money));
     }
 }

@@ -45,6 +45,12 @@ public partial class MBGame : IGame
     /// <summary>What the table was opened with: the bet of its room.</summary>
     public TableEntry Entry { get; set; } = new(TableEntry.DefaultBet);
 
+    /// <summary>The run's services (the profile, dialogs, ads), handed in by the scene builder.</summary>
+    public Boot.GameServices? Services { get; init; }
+
+    /// <summary>The arrangement board of this table.</summary>
+    public Views.MBSortCard? Board { get; set; }
+
     /// <summary>The reveal's waits halved ("Nhanh"); the stored setting when the table opens.</summary>
     public bool fastReveal;
 
@@ -116,7 +122,7 @@ public partial class MBGame : IGame
     }
 
     /// <summary>The difficulty dialog, opened for this table.</summary>
-    public void OpenModeDialog() => GameManager.Instance?.ShowDialog<GameModeDialog>(ModeDialogPath, this);
+    public void OpenModeDialog() => Services?.Dialogs.ShowDialog<GameModeDialog>(ModeDialogPath, this);
 
     public void SetMode(int mode)
     {
@@ -134,15 +140,15 @@ public partial class MBGame : IGame
         MIN_MONEY_START = JoinGameHelper.MIN_MONEY_JOIN_GAME * MoneyBet;
         if (txtBet is not null) txtBet.text = Texts.T(FormatBet, GameUtils.FormatCoins(MoneyBet));
 
-        var profile = UserProfile.Instance;
+        var profile = Services?.Profile;
         int avatar = profile?.getAvatar() ?? 1;
         PlayerJoinGame(0, Nicknames[0], profile?.getMoney() ?? 0, avatar, 0, true, false);
-        AvatarManager.Instance?.setUsedAvatar(avatar);
+        Avatars?.setUsedAvatar(avatar);
 
         for (int id = 1; id < Nicknames.Length; id++)
         {
             long money = RandomMoneyForPlayer();
-            int botAvatar = AvatarManager.Instance?.RandomIDAvatar() ?? id + 1;
+            int botAvatar = Avatars?.RandomIDAvatar() ?? id + 1;
             PlayerJoinGame(id, Nicknames[id], money, botAvatar, id, false, true);
         }
         btNewGame?.SetActive(true);
@@ -251,7 +257,7 @@ public partial class MBGame : IGame
     {
         float pace = RevealPace;
         yield return new WaitForSeconds(2f * pace);
-        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForEndOfFrame();
         revealSteps = SettlementReveal.Steps(logic, pace).GetEnumerator();
         while (revealSteps.MoveNext()) yield return revealSteps.Current;
         yield return new WaitForSeconds(2f * pace);
@@ -289,7 +295,7 @@ public partial class MBGame : IGame
         reveal = null;
         DropLeaveQuestion();
         btNewGame?.SetActive(true);
-        if (isShowAds % 2 == 0) AdManager.Instance?.ShowInterstitial();
+        if (isShowAds % 2 == 0) Services?.Ads.ShowInterstitial();
         isShowAds++;
     }
 

@@ -1,4 +1,3 @@
-using MauBinh.Game.Sound;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Tweening;
 
@@ -54,7 +53,6 @@ public sealed class CardExchange
         card.transform.SetSiblingIndex(otherSibling);
         running = card.transform.TweenLocalMove(MBHandBranch.SlotPosition(otherSibling), FirstMoveTime)
             .SetEase(Ease.Default).OnComplete(SecondMove);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.SWAP);
     }
 
     void SecondMove()

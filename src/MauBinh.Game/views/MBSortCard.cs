@@ -26,6 +26,8 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     public float time;
     public List<List<CardModel>> branchCards = new();
     public MBMainPlayer? mainPlayer;
+    /// <summary>Plays the board's sounds (the exchange, the last seconds); handed in by the board's builder.</summary>
+    public SoundManager? Sound { get; init; }
 
     /// <summary>The gauge turns to this colour in the last seconds.</summary>
     public static readonly Color32 TimerColor = new(255, 205, 64);
@@ -211,7 +213,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         time -= Time.deltaTime;
         if (!wasLow && time < LowTime && time > 0)
         {
-            SoundManager.Instance?.OnPlaySound(SoundKeys.WARN);
+            Sound?.OnPlaySound(SoundKeys.WARN);
             TimeLow?.Invoke(this);
         }
         if (time <= 0)
@@ -269,6 +271,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             if (IsAlive(this)) UpdateBranch();
         });
         if (exchange is null) return;
+        Sound?.OnPlaySound(SoundKeys.SWAP);
         exchanges.Add(exchange);
         if (Selected == card || Selected == other) Select(null);
     }
