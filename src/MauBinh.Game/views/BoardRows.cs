@@ -50,7 +50,7 @@ public sealed class BoardRows
     public bool IsWhole => rows[0].Count == 5 && rows[1].Count == 5 && rows[2].Count == 3;
 
     /// <summary>The rows are whole and in order (first ≥ second ≥ last).</summary>
-    public bool InOrder => IsWhole && MBRule.IsLung(Branchs());
+    public bool InOrder => IsWhole && MBRule.IsInOrder(Branchs());
 
     public bool CanUndo => undo.CanUndo;
 

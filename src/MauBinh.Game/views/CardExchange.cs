@@ -42,8 +42,8 @@ public sealed class CardExchange
     void Begin(Action place)
     {
         IsRunning = true;
-        card.isCanMove = true;
-        other.isCanMove = true;
+        card.IsLocked = true;
+        other.IsLocked = true;
         place();
         running = card.transform.TweenLocalMove(Slot(card), FirstMoveTime).SetEase(Ease.Default).OnComplete(SecondMove);
         SoundManager.Instance?.OnPlaySound(SoundKeys.SWAP);
@@ -60,8 +60,8 @@ public sealed class CardExchange
         running = null;
         IsRunning = false;
         Settle(other);
-        card.isCanMove = false;
-        other.isCanMove = false;
+        card.IsLocked = false;
+        other.IsLocked = false;
         ended?.Invoke(this);
     }
 

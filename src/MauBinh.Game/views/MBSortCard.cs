@@ -172,7 +172,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
                 var t = view.transform;
                 if (t.parent != container.transform) t.SetParent(container.transform, true);
                 t.SetSiblingIndex(shown.Count);
-                if (!view.isCanMove && !view.IsDragging) t.localPosition = MBHandBranch.SlotPosition(shown.Count);
+                if (!view.IsLocked && !view.IsDragging) t.localPosition = MBHandBranch.SlotPosition(shown.Count);
                 shown.Add(view);
             }
             branchs[branch].cards = shown;
@@ -206,8 +206,8 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
         if (exchanges.Count > 0) return;
         branchCards = Rows.Branchs();
         for (int branch = 0; branch < branchs.Count && branch < 3; branch++) branchs[branch].UpdateCardType(branchCards[branch]);
-        bool inOrder = MBRule.IsLung(branchCards);
-        foreach (var row in branchs) row.IsLung(inOrder);
+        bool inOrder = MBRule.IsInOrder(branchCards);
+        foreach (var row in branchs) row.ShowInOrder(inOrder);
         RowsRead?.Invoke(this);
     }
 
@@ -230,14 +230,14 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>
     public void OnClickCard(MBHandCard card)
     {
-        if (!TakesInput || card.isCanMove) return;
+        if (!TakesInput || card.IsLocked) return;
         var first = Selected;
         if (first is null)
         {
             Select(card);
             return;
         }
-        if (first == card || first.isCanMove)
+        if (first == card || first.IsLocked)
         {
             Select(null);
             return;
@@ -250,7 +250,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
     /// are read when the last running exchange ends.</summary>
     public void Exchange(MBHandCard card, MBHandCard other)
     {
-        if (card.isCanMove || other.isCanMove || ViewOf(card.CardModel) != card || ViewOf(other.CardModel) != other) return;
+        if (card.IsLocked || other.IsLocked || ViewOf(card.CardModel) != card || ViewOf(other.CardModel) != other) return;
         exchanging = true;
         try
         {

@@ -75,7 +75,7 @@ public class BoardViewsTests
                 Assert.Same(view, w.Board.CardAt(branch, column));
                 Assert.Same(w.Board, view.board);
                 Assert.Equal(MBHandBranch.SlotPosition(column), view.transform.localPosition);
-                Assert.False(view.isCanMove);
+                Assert.False(view.IsLocked);
             }
             Assert.Equal(BranchLabel.Of(rows.Row(branch), s => s), w.Board.branchs[branch].txtCardType!.text);
         }
