@@ -59,7 +59,7 @@ public static class GameScene
 
         var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
         var game = gameGo.AddComponent(new MBGame { Services = services, Cards = services.Cards, Sound = services.Sound, Avatars = avatars });
-        game.Entry = entry;
+        game.Session = new TableSession(entry);
         var keys = gameGo.AddComponent(new TableKeys { Dialogs = services.Dialogs });
         gameGo.AddComponent<GameHistoryRecorder>();
         gameGo.AddComponent<Resume.GameInPlayKeeper>();
