@@ -277,7 +277,7 @@ public partial class MBGame : IGame
             foreach (var seat in players.Values)
             {
                 if (IsPractice) seat.moneyWin = 0; // practice: the result as usual, no coins move
-                else seat.OnWin(0);
+                else if (seat is MBPLayer mb) mb.PaySettlement();
             }
             GameFinished?.Invoke(this);
         }

@@ -185,8 +185,8 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         foreach (var row in branchs) read.Add(row.GetCardModels());
         foreach (var row in branchs) row.UpdateCardType();
         branchCards = read;
-        bool inOrder = MBRule.IsLung(branchCards);
-        foreach (var row in branchs) row.IsLung(inOrder);
+        bool inOrder = MBRule.IsInOrder(branchCards);
+        foreach (var row in branchs) row.ShowInOrder(inOrder);
         RowsRead?.Invoke(this);
     }
 
@@ -242,14 +242,14 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>
     public void OnClickCard(MBHandCard card)
     {
-        if (!TakesInput || card.isCanMove) return;
+        if (!TakesInput || card.IsLocked) return;
         var first = Selected;
         if (first is null)
         {
             Select(card);
             return;
         }
-        if (first == card || first.isCanMove)
+        if (first == card || first.IsLocked)
         {
             Select(null);
             return;
@@ -262,7 +262,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// are read when the last running exchange ends.</summary>
     public void Exchange(MBHandCard card, MBHandCard other)
     {
-        if (card.isCanMove || other.isCanMove) return;
+        if (card.IsLocked || other.IsLocked) return;
         var exchange = CardExchange.Start(card, other, ended =>
         {
             exchanges.Remove(ended);

@@ -71,7 +71,7 @@ public sealed class HeadlessTable
         for (int id = 0; id < Seats; id++)
         {
             moneyBefore[id] = Players[id].Money;
-            Players[id].OnWin(0);
+            Players[id].PaySettlement();
             CoinsMoved[id] = Players[id].Money - moneyBefore[id];
         }
         return record;
