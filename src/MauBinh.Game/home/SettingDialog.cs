@@ -146,7 +146,8 @@ public sealed class SettingDialog : BaseDialog
         nameField.refused = () => Hint(nameField.Text.Length + 1 > PlayerName.MaxLength
             ? Texts.T(NameTooLong, PlayerName.MaxLength) : Texts.T(NameRefused));
         nameField.changed = _ => Hint(Texts.T(NameHint));
-        nameField.submitted = KeepName;
+        nameField.entered = KeepName;
+        nameField.left = KeepName;
         Hint(Texts.T(NameHint));
     }
 

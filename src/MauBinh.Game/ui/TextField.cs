@@ -8,7 +8,7 @@ namespace MauBinh.Game.UI;
 /// <summary>
 /// A line of text typed with the keyboard while the field has the focus (a click or Tab gives it): the typed
 /// characters go through <see cref="accept"/>, Backspace takes the last one back, Enter hands the text to
-/// <see cref="submitted"/>. While focused the field answers the letter, digit and space keys, so no shortcut
+/// <see cref="entered"/> and the focus leaving the field to <see cref="left"/>. While focused the field answers the letter, digit and space keys, so no shortcut
 /// acts on them; Tab, the arrows and Esc go on as elsewhere. A caret marks the end of the text.
 /// </summary>
 public sealed class TextField : Component, IFocusable, IKeyHelp
@@ -25,8 +25,10 @@ public sealed class TextField : Component, IFocusable, IKeyHelp
     public Action<string>? changed;
     /// <summary>Typing the field refused.</summary>
     public Action? refused;
-    /// <summary>Enter, or the focus leaving the field.</summary>
-    public Action<string>? submitted;
+    /// <summary>Enter in the field.</summary>
+    public Action<string>? entered;
+    /// <summary>The focus left the field (or the field went away).</summary>
+    public Action<string>? left;
 
     string text = "";
     bool hadFocus;
@@ -92,7 +94,7 @@ public sealed class TextField : Component, IFocusable, IKeyHelp
         {
             hadFocus = focus;
             Show();
-            if (!focus) submitted?.Invoke(text);
+            if (!focus) left?.Invoke(text);
         }
         if (!focus) return;
         bool erase = Input.GetKeyDown(Key.Backspace), enter = Input.GetKeyDown(Key.Enter);
@@ -101,12 +103,12 @@ public sealed class TextField : Component, IFocusable, IKeyHelp
             if (Input.GetKeyDown(key) && !(key == Key.Enter && alt)) Input.UseKey(key);
         Type(Input.inputString);
         if (erase) Erase();
-        if (enter && !alt) submitted?.Invoke(text);
+        if (enter && !alt) entered?.Invoke(text);
     }
 
     protected override void OnDisable()
     {
-        if (hadFocus) submitted?.Invoke(text);
+        if (hadFocus) left?.Invoke(text);
         hadFocus = false;
     }
 
