@@ -21,13 +21,13 @@ public static class PlayerName
     public static bool IsAllowed(char c) => Letters.Contains(c) || c is >= '0' and <= '9' || c is ' ' or '.' or '-';
 
     /// <summary>
-    /// The text as a name: composed (a letter followed by its tone mark becomes one character), spaces trimmed and
-    /// single; none when it is empty, too long or holds a character that is not allowed.
+    /// The text as a name: spaces trimmed and single; none when it is empty, too long or holds a character that is not
+    /// allowed (a tone typed as a mark of its own too: keyboards and input methods give the toned letter).
     /// </summary>
     public static string? Clean(string? text)
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
-        string composed = Compose(text);
+        string composed = text;
         var name = new StringBuilder(composed.Length);
         foreach (char c in composed)
         {
@@ -42,7 +42,7 @@ public static class PlayerName
     /// <summary>Whether typing <paramref name="typed"/> after <paramref name="text"/> still gives a name (or the start of one).</summary>
     public static bool CanType(string text, string typed, out string result)
     {
-        result = Compose(text + typed);
+        result = text + typed;
         if (result.Length > MaxLength) return false;
         foreach (char c in result) if (!IsAllowed(c)) return false;
         return !result.StartsWith(' ') && !result.Contains("  ", StringComparison.Ordinal);
@@ -71,49 +71,23 @@ public static class PlayerName
 
     static string DefaultSeed() => Environment.MachineName + "|" + Boot.GameBoot.DataFolderPath;
 
-    // Each vowel in its six tones (level, grave, hook, tilde, acute, dot below), lower and upper case.
-    static readonly string[] Vowels =
+    // The English letters, and the Vietnamese ones by code point: those of Latin-1 and Latin Extended-A/B the alphabet uses
+    // (À Á Â Ã È É Ê Ì Í Ò Ó Ô Õ Ù Ú Ý, Ă Đ Ĩ Ũ Ơ Ư, in both cases), and the whole block of toned letters U+1EA0–U+1EF9.
+    static readonly int[] LatinLetters =
     [
-        "aàảãáạ", "ăằẳẵắặ", "âầẩẫấậ", "eèẻẽéẹ", "êềểễếệ", "iìỉĩíị", "oòỏõóọ", "ôồổỗốộ", "ơờởỡớợ", "uùủũúụ", "ưừửữứự", "yỳỷỹýỵ",
-        "AÀẢÃÁẠ", "ĂẰẲẴẮẶ", "ÂẦẨẪẤẬ", "EÈẺẼÉẸ", "ÊỀỂỄẾỆ", "IÌỈĨÍỊ", "OÒỎÕÓỌ", "ÔỒỔỖỐỘ", "ƠỜỞỠỚỢ", "UÙỦŨÚỤ", "ƯỪỬỮỨỰ", "YỲỶỸÝỴ",
+        0xC0, 0xC1, 0xC2, 0xC3, 0xC8, 0xC9, 0xCA, 0xCC, 0xCD, 0xD2, 0xD3, 0xD4, 0xD5, 0xD9, 0xDA, 0xDD,
+        0xE0, 0xE1, 0xE2, 0xE3, 0xE8, 0xE9, 0xEA, 0xEC, 0xED, 0xF2, 0xF3, 0xF4, 0xF5, 0xF9, 0xFA, 0xFD,
+        0x102, 0x103, 0x110, 0x111, 0x128, 0x129, 0x168, 0x169, 0x1A0, 0x1A1, 0x1AF, 0x1B0,
     ];
-    static readonly char[] ToneMarks = ['\u0300', '\u0309', '\u0303', '\u0301', '\u0323'];
-    // A letter and the mark typed after it (breve, circumflex, horn, a tone), as the one letter they make.
-    static readonly Dictionary<(char Letter, char Mark), char> Marked = MakeMarked();
+    const int TonedFirst = 0x1EA0, TonedLast = 0x1EF9;
     static readonly HashSet<char> Letters = MakeLetters();
 
     static HashSet<char> MakeLetters()
     {
-        var set = new HashSet<char> { 'đ', 'Đ' };
+        var set = new HashSet<char>();
         for (char c = 'a'; c <= 'z'; c++) set.UnionWith([c, (char)(c - 'a' + 'A')]);
-        foreach (var forms in Vowels) set.UnionWith(forms);
+        foreach (int c in LatinLetters) set.Add((char)c);
+        for (int c = TonedFirst; c <= TonedLast; c++) set.Add((char)c);
         return set;
-    }
-
-    static Dictionary<(char, char), char> MakeMarked()
-    {
-        var map = new Dictionary<(char, char), char>();
-        foreach (var forms in Vowels)
-            for (int t = 0; t < ToneMarks.Length; t++) map[(forms[0], ToneMarks[t])] = forms[t + 1];
-        (char Letter, char Mark, char Result)[] shapes =
-        [
-            ('a', '\u0306', 'ă'), ('a', '\u0302', 'â'), ('e', '\u0302', 'ê'), ('o', '\u0302', 'ô'), ('o', '\u031B', 'ơ'), ('u', '\u031B', 'ư'),
-            ('A', '\u0306', 'Ă'), ('A', '\u0302', 'Â'), ('E', '\u0302', 'Ê'), ('O', '\u0302', 'Ô'), ('O', '\u031B', 'Ơ'), ('U', '\u031B', 'Ư'),
-        ];
-        foreach (var (letter, mark, result) in shapes) map[(letter, mark)] = result;
-        return map;
-    }
-
-    /// <summary>The text with each letter and the marks typed after it made one letter, where the alphabet has it
-    /// (the runtime's own composition is not there: the build runs without culture data).</summary>
-    public static string Compose(string text)
-    {
-        var result = new StringBuilder(text.Length);
-        foreach (char c in text)
-        {
-            if (result.Length > 0 && Marked.TryGetValue((result[^1], c), out char letter)) result[^1] = letter;
-            else result.Append(c);
-        }
-        return result.ToString();
     }
 }

@@ -27,7 +27,6 @@ public sealed class NameSettingTests
     // What is typed after erasing the default, then Enter: the name kept and the line under the field.
     [Theory]
     [InlineData("Hương Đà", "Hương Đà", SettingDialog.NameKept)]
-    [InlineData("Hu\u031Bo\u031Bng", "Hương", SettingDialog.NameKept)]
     [InlineData("An<>!", "An", SettingDialog.NameKept)]
     [InlineData("", null, SettingDialog.NameEmpty)]
     public void A_typed_name_is_kept_on_Enter(string typed, string? kept, string line)

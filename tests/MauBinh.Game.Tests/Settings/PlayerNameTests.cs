@@ -11,8 +11,8 @@ public sealed class PlayerNameTests
     [InlineData("Lê Thị Ánh-Nguyệt", "Lê Thị Ánh-Nguyệt")]
     [InlineData("Nguyễn Thị Ánh-Nguyệt", null)]
     [InlineData("Mr. Bean 2", "Mr. Bean 2")]
-    // A tone mark typed after its letter is composed with it.
-    [InlineData("Hu\u031Bo\u031Bng", "Hương")]
+    // A tone typed as a mark of its own is not a letter of the alphabet.
+    [InlineData("Hu\u031Bo\u031Bng", null)]
     [InlineData("12345678901234567890", "12345678901234567890")]
     [InlineData("123456789012345678901", null)]
     [InlineData("", null)]
@@ -28,7 +28,7 @@ public sealed class PlayerNameTests
     [Theory]
     [InlineData("Người chơi 950", "H", true, "Người chơi 950H")]
     [InlineData("", "ư", true, "ư")]
-    [InlineData("Hu", "\u031B", true, "Hư")]
+    [InlineData("Hu", "\u031B", false, null)]
     [InlineData("", " ", false, null)]
     [InlineData("An ", " ", false, null)]
     [InlineData("An", "?", false, null)]
@@ -52,37 +52,12 @@ public sealed class PlayerNameTests
     }
 
     [Fact]
-    public void Every_letter_of_the_alphabet_typed_with_its_marks_composes()
+    public void The_alphabet_holds_every_Vietnamese_letter_in_both_cases()
     {
-        // Typed as a base letter and its marks, every letter of the alphabet comes out as the one character.
-        foreach (char letter in PlayerName.Alphabet)
-        {
-            string decomposed = Decompose(letter);
-            Assert.Equal(letter.ToString(), PlayerName.Compose(decomposed));
-        }
-        Assert.Contains('ự', PlayerName.Alphabet);
-        Assert.Contains('Ỹ', PlayerName.Alphabet);
-        Assert.Contains('đ', PlayerName.Alphabet);
-    }
-
-    // A letter as a base and its combining marks, from a table written out by hand (no culture data in the build).
-    static string Decompose(char letter)
-    {
-        const string tones = "\u0300\u0309\u0303\u0301\u0323";
-        (string Forms, string Base)[] vowels =
-        [
-            ("aàảãáạ", "a"), ("ăằẳẵắặ", "a\u0306"), ("âầẩẫấậ", "a\u0302"), ("eèẻẽéẹ", "e"), ("êềểễếệ", "e\u0302"), ("iìỉĩíị", "i"),
-            ("oòỏõóọ", "o"), ("ôồổỗốộ", "o\u0302"), ("ơờởỡớợ", "o\u031B"), ("uùủũúụ", "u"), ("ưừửữứự", "u\u031B"), ("yỳỷỹýỵ", "y"),
-        ];
-        foreach (var (forms, stem) in vowels)
-            foreach (bool upper in new[] { false, true })
-            {
-                string f = upper ? forms.ToUpperInvariant() : forms;
-                int i = f.IndexOf(letter);
-                if (i < 0) continue;
-                string b = upper ? char.ToUpperInvariant(stem[0]) + stem[1..] : stem;
-                return i == 0 ? b : b + tones[i - 1];
-            }
-        return letter.ToString();
+        const string vietnamese = "aàảãáạăằẳẵắặâầẩẫấậeèẻẽéẹêềểễếệiìỉĩíịoòỏõóọôồổỗốộơờởỡớợuùủũúụưừửữứựyỳỷỹýỵđ";
+        var alphabet = PlayerName.Alphabet.ToHashSet();
+        Assert.All(vietnamese + vietnamese.ToUpperInvariant() + "fjwz", c => Assert.Contains(c, alphabet));
+        Assert.DoesNotContain('ß', alphabet);
+        Assert.DoesNotContain('ñ', alphabet);
     }
 }
