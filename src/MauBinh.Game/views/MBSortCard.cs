@@ -233,7 +233,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             Time.WakeIn(0);
             return;
         }
-        float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
+        float total = mainPlayer?.GameLogic?.Session.Time ?? 0;
         float next = Math.Max(0.001f, time - MathF.Floor(time));
         if (imgTimer is not null) next = Math.Min(next, imgTimer.SecondsToNextStep(total));
         Time.WakeIn(Math.Min(next, time - LowTime));
@@ -316,8 +316,8 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     {
         get
         {
-            var logic = mainPlayer?.GameLogic;
-            if (logic is not null) return logic.TimeDelay;
+            var session = mainPlayer?.GameLogic?.Session;
+            if (session is not null) return session.Time;
             Log.Warning("No game logic: the board has no time");
             return 0;
         }
@@ -325,7 +325,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
 
     void ShowTime()
     {
-        float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
+        float total = mainPlayer?.GameLogic?.Session.Time ?? 0;
         bool low = isShow && time < LowTime;
         // In the last seconds the label swells and settles twice a second, the gauge brightening with it;
         // with reduced motion both stay still, at full red.
