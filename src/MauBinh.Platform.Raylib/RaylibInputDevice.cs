@@ -8,11 +8,13 @@ namespace MauBinh.Platform.Raylib;
 /// <summary>
 /// Mouse and keyboard; the pointer is mapped from window pixels back into reference pixels. The window's
 /// events are read several times between two frames; presses and releases seen in any of those reads are
-/// kept for the next frame, so a click shorter than a frame is not lost.
+/// kept for the next frame, so a click shorter than a frame is not lost, nor a key pressed and let go within
+/// one read.
 /// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
     static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => KeyMap.ToNative(k) != KeyboardKey.Null).ToArray();
+    static readonly Dictionary<KeyboardKey, Key> FromNative = Keys.ToDictionary(KeyMap.ToNative);
 
     readonly FramePresenter presenter;
     readonly Func<Letterbox> letterbox;
@@ -64,6 +66,9 @@ internal sealed class RaylibInputDevice : IInputDevice
             if (IsKeyPressed(native)) keysSeen.Add(key);
             if (IsKeyDown(native)) heldSeen.Add(key);
         }
+        // A press and its release in one read leave the key up; the window's queue of presses still has it.
+        for (var native = (KeyboardKey)GetKeyPressed(); native != KeyboardKey.Null; native = (KeyboardKey)GetKeyPressed())
+            if (FromNative.TryGetValue(native, out var key)) keysSeen.Add(key);
     }
 
     public float PointerX { get; private set; }

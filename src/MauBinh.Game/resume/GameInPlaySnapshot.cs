@@ -12,6 +12,7 @@ public static class GameInPlaySnapshot
     public static GameInPlay Of(MBGame game, MBSortCard? board, BoardCoach? coach, DateTime dealt)
     {
         bool onBoard = board is { IsOpen: true };
+        var session = game.Session;
         var seats = game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id).Select(seat => new StoredSeat
         {
             Nickname = seat.Nickname,
@@ -25,14 +26,14 @@ public static class GameInPlaySnapshot
         {
             Id = game.GameId,
             Deal = game.DealNumber,
-            Bet = game.GameLogic?.BetMoney ?? game.MoneyBet,
+            Bet = session.Bet,
             Mode = (int)game.gameMode,
-            TimeLeft = onBoard ? Math.Clamp(board!.time, 0, MBGame.TimeOf((int)game.gameMode)) : game.TIME_CIRCLE,
+            TimeLeft = onBoard ? Math.Clamp(board!.time, 0, session.Time) : session.Time,
             HandedOver = HandedOver(game, board),
             Dealt = dealt,
             Practice = game.IsPractice,
-            Daily = game.Entry.Daily,
-            Day = game.Entry.Day,
+            Daily = session.Daily,
+            Day = session.Entry.Day,
             Seats = seats,
             Undo = onBoard && coach is not null ? coach.UndoSteps.Select(step => (IReadOnlyList<IReadOnlyList<int>>)StoredCards.Ids(step)).ToArray() : [],
         };

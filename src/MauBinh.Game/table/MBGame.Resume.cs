@@ -16,7 +16,7 @@ public partial class MBGame
     public long DealNumber { get; private set; }
 
     /// <summary>A deal played again for practice ("Chơi lại ván này", "Ván số…"): no coins move and the game is not kept in play.</summary>
-    public bool IsPractice => Entry.Practice;
+    public bool IsPractice => Session.Practice;
 
     static string NewGameId() => Guid.NewGuid().ToString("N");
 

@@ -48,8 +48,8 @@ public sealed class CardExchange
     void Begin()
     {
         IsRunning = true;
-        card.isCanMove = true;
-        other.isCanMove = true;
+        card.IsLocked = true;
+        other.IsLocked = true;
         card.transform.SetParent(parentOther, true);
         card.transform.SetSiblingIndex(otherSibling);
         running = card.transform.TweenLocalMove(MBHandBranch.SlotPosition(otherSibling), FirstMoveTime)
@@ -71,8 +71,8 @@ public sealed class CardExchange
         running = null;
         IsRunning = false;
         Place(other, parentCard, cardSibling);
-        card.isCanMove = false;
-        other.isCanMove = false;
+        card.IsLocked = false;
+        other.IsLocked = false;
         LayOutRow(parentCard);
         if (parentOther != parentCard) LayOutRow(parentOther);
         ended?.Invoke(this);
@@ -97,7 +97,7 @@ public sealed class CardExchange
         for (int i = 0; i < row.childCount; i++)
         {
             var view = row.GetChild(i).gameObject.GetComponent<MBHandCard>();
-            if (view is null || view.isCanMove || view.IsDragging) continue;
+            if (view is null || view.IsLocked || view.IsDragging) continue;
             view.transform.localPosition = MBHandBranch.SlotPosition(i);
         }
     }

@@ -39,10 +39,13 @@ public class MBHandBranch : MBBranch
         if (txtCardType is not null && cards.Count is 3 or 5) txtCardType.text = BranchLabel.Of(cards, Texts.T);
     }
 
+    /// <summary>The inherited name of <see cref="ShowInOrder"/>: true shows the IN-ORDER marker.</summary>
+    public void IsLung(bool isLung) => ShowInOrder(isLung);
+
     /// <summary>True shows the in-order marker, false the fouled one.</summary>
-    public void IsLung(bool isLung)
+    public void ShowInOrder(bool inOrder)
     {
-        int index = isLung ? 1 : 0;
+        int index = inOrder ? 1 : 0;
         if (imgLung is not null && index < sprLungs.Count) imgLung.sprite = sprLungs[index];
     }
 

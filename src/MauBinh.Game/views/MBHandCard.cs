@@ -25,8 +25,10 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
     public const float FirstMoveTime = CardExchange.FirstMoveTime;
     public const float SecondMoveTime = CardExchange.SecondMoveTime;
 
-    /// <summary>True while an exchange of this card runs: the card is locked.</summary>
-    public bool isCanMove;
+    /// <summary>True while an exchange of this card runs: the card ignores the pointer.</summary>
+    public bool IsLocked { get; set; }
+    /// <summary>The inherited name of <see cref="IsLocked"/> (true means the card can NOT move).</summary>
+    public bool isCanMove { get => IsLocked; set => IsLocked = value; }
     public Vector3 curPosition;
     public Canvas? canvas;
     /// <summary>The selection frame shown while the card is chosen for a click exchange.</summary>
@@ -47,7 +49,7 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (isCanMove || !BoardTakesInput) return;
+        if (IsLocked || !BoardTakesInput) return;
         pressed = true;
         curPosition = transform.position;
         pressPointer = e.position;
@@ -56,7 +58,7 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 
     public void OnDrag(PointerEventData e)
     {
-        if (isCanMove || !pressed) return;
+        if (IsLocked || !pressed) return;
         if (!BoardTakesInput)
         {
             CancelDrag();
@@ -70,7 +72,7 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (isCanMove || !pressed) return;
+        if (IsLocked || !pressed) return;
         var other = FindTarget(e);
         bool click = Travel(e) < ClickDistance;
         CancelDrag();
@@ -126,7 +128,7 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 
     void IFocusable.Submit()
     {
-        if (!isCanMove && MBSortCard.Instance is { TakesInput: true } board) board.OnClickCard(this);
+        if (!IsLocked && MBSortCard.Instance is { TakesInput: true } board) board.OnClickCard(this);
     }
 
     MBHandCard? FindTarget(PointerEventData e) => Travel(e) < DropDistance || MBSortCard.Instance is not { } board

@@ -185,8 +185,8 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         foreach (var row in branchs) read.Add(row.GetCardModels());
         foreach (var row in branchs) row.UpdateCardType();
         branchCards = read;
-        bool inOrder = MBRule.IsLung(branchCards);
-        foreach (var row in branchs) row.IsLung(inOrder);
+        bool inOrder = MBRule.IsInOrder(branchCards);
+        foreach (var row in branchs) row.ShowInOrder(inOrder);
         RowsRead?.Invoke(this);
     }
 
@@ -233,7 +233,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
             Time.WakeIn(0);
             return;
         }
-        float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
+        float total = mainPlayer?.GameLogic?.Session.Time ?? 0;
         float next = Math.Max(0.001f, time - MathF.Floor(time));
         if (imgTimer is not null) next = Math.Min(next, imgTimer.SecondsToNextStep(total));
         Time.WakeIn(Math.Min(next, time - LowTime));
@@ -242,14 +242,14 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>
     public void OnClickCard(MBHandCard card)
     {
-        if (!TakesInput || card.isCanMove) return;
+        if (!TakesInput || card.IsLocked) return;
         var first = Selected;
         if (first is null)
         {
             Select(card);
             return;
         }
-        if (first == card || first.isCanMove)
+        if (first == card || first.IsLocked)
         {
             Select(null);
             return;
@@ -262,7 +262,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// are read when the last running exchange ends.</summary>
     public void Exchange(MBHandCard card, MBHandCard other)
     {
-        if (card.isCanMove || other.isCanMove) return;
+        if (card.IsLocked || other.IsLocked) return;
         var exchange = CardExchange.Start(card, other, ended =>
         {
             exchanges.Remove(ended);
@@ -316,8 +316,8 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     {
         get
         {
-            var logic = mainPlayer?.GameLogic;
-            if (logic is not null) return logic.TimeDelay;
+            var session = mainPlayer?.GameLogic?.Session;
+            if (session is not null) return session.Time;
             Log.Warning("No game logic: the board has no time");
             return 0;
         }
@@ -325,7 +325,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
 
     void ShowTime()
     {
-        float total = mainPlayer?.GameLogic?.TimeDelay ?? 0;
+        float total = mainPlayer?.GameLogic?.Session.Time ?? 0;
         bool low = isShow && time < LowTime;
         // In the last seconds the label swells and settles twice a second, the gauge brightening with it;
         // with reduced motion both stay still, at full red.
