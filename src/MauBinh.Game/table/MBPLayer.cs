@@ -344,7 +344,7 @@ public partial class MBPLayer : IPlayer
 
     protected void StartRing()
     {
-        timer?.OnTurn(GameLogic?.TimeDelay ?? 0);
+        timer?.OnTurn(Session?.Time ?? 0);
     }
 
     /// <summary>Shows or hides the arranging label through its parent panel.</summary>

@@ -31,7 +31,7 @@ public sealed class HeadlessTable
             Players[id] = seat;
             map[id] = seat;
         }
-        Logic = new MBLogic(bet, 0);
+        Logic = new MBLogic(new TableSession(new TableEntry(bet)));
     }
 
     public MBLogic Logic { get; }
