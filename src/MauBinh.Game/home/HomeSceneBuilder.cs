@@ -98,7 +98,7 @@ public static class HomeSceneBuilder
             var pos = centre + new Vector2(k * 52, -Math.Abs(k) * 8);
             var card = UiKit.Image(root, "TitleCard " + i, null, pos, size);
             card.preserveAspect = true;
-            CardFaceImage.Attach(card, TitleCards[i]);
+            CardFaceImage.Attach(card, TitleCards[i], CardManager.Instance);
         }
     }
 
