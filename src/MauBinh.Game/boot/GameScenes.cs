@@ -17,7 +17,7 @@ public static class GameScenes
     {
         BenchScene.Register();
         if (services is not null) GameScene.Register(services);
-        HomeSceneBuilder.Register();
+        HomeSceneBuilder.Register(services);
     }
 
     /// <summary>The scene a plain launch opens: the lobby once it exists.</summary>

@@ -21,6 +21,8 @@ public sealed record GameServices
     /// <summary>The card faces, backs and the dealing template.</summary>
     public required CardManager Cards { get; init; }
     public required AdManager Ads { get; init; }
+    /// <summary>The rewarded videos' loader.</summary>
+    public required RewardAdmob VideoAds { get; init; }
     /// <summary>Every rewarded video goes through it.</summary>
     public required RewardGrant Rewards { get; init; }
     public required FreeVideo FreeVideo { get; init; }
@@ -43,6 +45,7 @@ public sealed record GameServices
             Sound = Placed<SoundManager>(),
             Cards = Placed<CardManager>(),
             Ads = Placed<AdManager>(),
+            VideoAds = Placed<RewardAdmob>(),
             Rewards = Placed<RewardGrant>(),
             FreeVideo = Placed<FreeVideo>(),
             Rooms = Placed<JoinGameHelper>(),

@@ -61,7 +61,7 @@ public static class HistoryDetailDialogTemplate
         var line = go.AddComponent<HistoryDetailLine>();
         line.txtName = Cell(t, NameX, 16, NameWidth, UiTheme.BodySize - 2, UiTheme.BodyText, bold: true);
         line.txtNote = Cell(t, NameX, -20, NameWidth, UiTheme.SmallSize - 1, UiTheme.TitleText, bold: false);
-        line.strip = ArrangementStripBuilder.Build(t, "Cards", new Vector2(StripX, 0), CardSize, CardSpacing, BranchGap);
+        line.strip = ArrangementStripBuilder.Build(t, "Cards", new Vector2(StripX, 0), CardSize, CardSpacing, BranchGap, cards: Profile.CardManager.Instance);
         line.txtPoints = Cell(t, PointsX, 0, 110, UiTheme.BodySize, UiTheme.BodyText, bold: true);
         line.txtCoins = Cell(t, CoinsX, 0, 170, UiTheme.BodySize, UiTheme.BodyText, bold: true);
         return line;

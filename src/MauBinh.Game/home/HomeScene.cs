@@ -22,13 +22,16 @@ public sealed class HomeScene : BaseScene
     /// <summary>Opens the settings at the scene's first frame (the lobby built again in another language).</summary>
     public bool openSettings;
 
+    /// <summary>The run's services, handed in by the scene's builder; null in a run without them.</summary>
+    public Boot.GameServices? Services { get; init; }
+
     public override void OnParseData()
     {
-        if (openSettings) GameManager.Instance?.ShowDialog<SettingDialog>(SettingDialogPath, null);
+        if (openSettings) Services?.Dialogs.ShowDialog<SettingDialog>(SettingDialogPath, null);
         MobileAds.Initialize(_ => { });
-        RewardAdmob.Instance?.StartRewardAds();
+        Services?.VideoAds.StartRewardAds();
 
-        var profile = UserProfile.Instance;
+        var profile = Services?.Profile;
         if (profile is null) return;
         profile.RecountDailyRewardOnNewDay();
         var daily = profile.user.userDaily;
@@ -38,7 +41,7 @@ public sealed class HomeScene : BaseScene
         if (!UnstoredCoins.TryStore()) return;
 
         long amount = DailyRewardAmount.For(daily.DayStreak);
-        var box = GameManager.Instance?.ShowMessageBox(DailyRewardTitle,
+        var box = Services?.Dialogs.ShowMessageBox(DailyRewardTitle,
             Texts.T("Bạn nhận được {0} Xu", GameUtils.FormatCoins(amount)));
         box?.SetEvent(() =>
         {
@@ -50,7 +53,7 @@ public sealed class HomeScene : BaseScene
     public void ClickJoinGame()
     {
         Click();
-        GameManager.Instance?.ShowDialog<RoomDialog>(RoomDialogPath, null);
+        Services?.Dialogs.ShowDialog<RoomDialog>(RoomDialogPath, null);
     }
 
     /// <summary>"Chơi với bạn bè": host a table or join one on the local network.</summary>
@@ -63,24 +66,24 @@ public sealed class HomeScene : BaseScene
     public void ClickSetting()
     {
         Click();
-        GameManager.Instance?.ShowDialog<SettingDialog>(SettingDialogPath, null);
+        Services?.Dialogs.ShowDialog<SettingDialog>(SettingDialogPath, null);
     }
 
     public void ClickRule()
     {
         Click();
-        GameManager.Instance?.ShowDialog<BaseDialog>(RuleDialogPath, null);
+        Services?.Dialogs.ShowDialog<BaseDialog>(RuleDialogPath, null);
     }
 
     /// <summary>The privacy notice is the game's own dialog: an offline game has no page to send the player to.</summary>
     public void ClickPolicy()
     {
         Click();
-        GameManager.Instance?.ShowDialog<BaseDialog>(PrivacyDialogPath, null);
+        Services?.Dialogs.ShowDialog<BaseDialog>(PrivacyDialogPath, null);
     }
 
     /// <summary>Closes the game; the profile is stored at every change, so nothing is left to save.</summary>
     public void OnClickQuitGame() => Application.Quit();
 
-    static void Click() => SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+    void Click() => Services?.Sound.OnPlaySound(SoundKeys.CLICK);
 }

@@ -33,10 +33,11 @@ public static class HomeSceneBuilder
     // A royal flush fanned under the title.
     static readonly int[] TitleCards = [36, 40, 44, 48, 0];
 
-    public static void Register()
+    /// <summary>Registers the lobby, which hands <paramref name="services"/> (none in a run without them) to its controller.</summary>
+    public static void Register(GameServices? services)
     {
-        Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, data => Build(data as HomeEntry));
-        Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create());
+        Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, data => Build(services, data as HomeEntry));
+        Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create(services));
         Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
         Resources.Register(HomeScene.RuleDialogPath, TextDialogTemplate.Create("RuleDialog", RulesText.Title, () => RulesText.Sections));
         Resources.Register(HomeScene.PrivacyDialogPath, TextDialogTemplate.Create("PrivacyDialog", PrivacyText.Title,
@@ -48,11 +49,11 @@ public static class HomeSceneBuilder
         Resources.Register(FriendsDialog.Path, FriendsDialogTemplate.Create(() => FriendsTableOpening.LocalTables()));
     }
 
-    static void Build(HomeEntry? entry)
+    static void Build(GameServices? services, HomeEntry? entry)
     {
         new GameObject("init").AddComponent<init>();
         RunObjects.PlacePerScene();
-        var home = new GameObject("HomeScene").AddComponent<HomeScene>();
+        var home = new GameObject("HomeScene").AddComponent(new HomeScene { Services = services });
         home.openSettings = entry?.OpenSettings ?? false;
         home.popup = UiKit.CreateRoot("Popup", ShellLayers.Popup).transform;
 
@@ -65,7 +66,7 @@ public static class HomeSceneBuilder
 
         var title = UiKit.Text(root, "Title", GameTitle, new Vector2(0, 185), new Vector2(900, 120), 96, UiTheme.TitleText, bold: true);
         title.shadow = true;
-        TitleFan(root, new Vector2(0, 50));
+        TitleFan(root, new Vector2(0, 50), services?.Cards);
 
         var playAt = new Vector2(0, -85);
         var playSize = new Vector2(340, 84);
@@ -93,7 +94,7 @@ public static class HomeSceneBuilder
         PromotionBanner(root, new Vector2(-560, -270));
     }
 
-    static void TitleFan(Transform root, Vector2 centre)
+    static void TitleFan(Transform root, Vector2 centre, CardManager? cards)
     {
         var size = new Vector2(80, 112);
         for (int i = 0; i < TitleCards.Length; i++)
@@ -102,7 +103,7 @@ public static class HomeSceneBuilder
             var pos = centre + new Vector2(k * 52, -Math.Abs(k) * 8);
             var card = UiKit.Image(root, "TitleCard " + i, null, pos, size);
             card.preserveAspect = true;
-            CardFaceImage.Attach(card, TitleCards[i]);
+            CardFaceImage.Attach(card, TitleCards[i], cards);
         }
     }
 

@@ -27,6 +27,8 @@ public sealed class RoomDialog : BaseDialog
     public List<RoomItem> rooms = new();
     public Template<RoomItem>? roomTemplate;
     public Transform? panelRoom;
+    /// <summary>The run's services, handed in by the dialog's template.</summary>
+    public Boot.GameServices? Services { get; set; }
 
     public override void OnShow(object? data)
     {
@@ -52,14 +54,14 @@ public sealed class RoomDialog : BaseDialog
 
     public void OnJoinRoom(long money)
     {
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
-        if (JoinGameHelper.CanPlay(UserProfile.Instance?.getMoney() ?? 0, money))
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
+        if (JoinGameHelper.CanPlay(Services?.Profile.getMoney() ?? 0, money))
         {
-            JoinGameHelper.Instance?.JoinGame(money);
+            Services?.Rooms.JoinGame(money);
             return;
         }
         // The box closes alone: the player picks another room.
-        CoinShortfall.Show(money, UserProfile.Instance?.getMoney() ?? 0, atTable: false);
+        CoinShortfall.Show(money, Services?.Profile.getMoney() ?? 0, atTable: false);
     }
 
     // Rows of four, the last row centred.

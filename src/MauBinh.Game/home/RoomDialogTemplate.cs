@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using System.Numerics;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
@@ -17,16 +18,18 @@ public static class RoomDialogTemplate
     static readonly Vector2 ItemSize = new(180, 130);
     static readonly Color32 DimColor = new(10, 14, 20, 170);
 
-    public static Template<GameObject> Create() => new("RoomDialog", Build);
+    /// <summary>The dialog, handing <paramref name="services"/> to it and its rooms.</summary>
+    public static Template<GameObject> Create(GameServices? services = null) => new("RoomDialog", parent => Build(parent, services));
 
-    public static Template<RoomItem> Item() => new("RoomItem", BuildItem);
+    public static Template<RoomItem> Item(GameServices? services = null) => new("RoomItem", parent => BuildItem(parent, services));
 
-    static GameObject Build(Transform? parent)
+    static GameObject Build(Transform? parent, GameServices? services)
     {
         var dialog = DialogFrame.Create<RoomDialog>(parent, "RoomDialog", Title, PanelSize);
+        dialog.Services = services;
         var panel = dialog.panel!.transform;
         dialog.moneyRooms = HomeSettings.RoomBets.ToList();
-        dialog.roomTemplate = Item();
+        dialog.roomTemplate = Item(services);
         dialog.panelRoom = UiKit.Node(panel, "Rooms", new Vector2(0, -10), new Vector2(PanelSize.X - 60, 2 * RoomDialog.Cell.Y)).transform;
 
         // The balance, so the player sees which rooms are open to them.
@@ -38,12 +41,12 @@ public static class RoomDialogTemplate
         return dialog.gameObject;
     }
 
-    static RoomItem BuildItem(Transform? parent)
+    static RoomItem BuildItem(Transform? parent, GameServices? services)
     {
         var button = UiKit.Button(parent!, "Room", "", Vector2.Zero, ItemSize, null, ButtonStyle.Secondary);
         var t = button.transform;
         UiKit.Rect(t, "Edge", new Vector2(0, ItemSize.Y / 2 - 3), new Vector2(ItemSize.X - 24, 4), UiTheme.PanelBorder, 2);
-        var item = button.gameObject.AddComponent<RoomItem>();
+        var item = button.gameObject.AddComponent(new RoomItem { Profile = services?.Profile, Sound = services?.Sound });
         UiKit.Image(t, "Coin", Resources.Load<Sprite>("UI/Coin"), new Vector2(0, 30), new Vector2(38, 38));
         item.txtMoney = UiKit.Text(t, "Money", "", new Vector2(0, -12), new Vector2(ItemSize.X - 16, 42), UiTheme.TitleSize, UiTheme.Gold, bold: true);
         // Over the button, under the entry amount, so the amount stays readable on a dimmed room.

@@ -24,13 +24,16 @@ public sealed class RoomItem : Component
     /// <summary>Covers the button while the balance is too low for the room.</summary>
     public GameObject? dim;
     public OnJoinRoom? callback;
+    /// <summary>The balance the room is measured against; handed in by the room's template.</summary>
+    public UserProfile? Profile { get; init; }
+    public SoundManager? Sound { get; init; }
 
     /// <summary>Whether the balance lets the player into this room.</summary>
     public bool IsAffordable { get; private set; } = true;
 
-    protected override void OnEnable() => UserProfile.Instance?.AddCallbackMoney(OnBalance);
+    protected override void OnEnable() => Profile?.AddCallbackMoney(OnBalance);
 
-    protected override void OnDisable() => UserProfile.Recorded?.RemoveCallbackMoney(OnBalance);
+    protected override void OnDisable() => Profile?.RemoveCallbackMoney(OnBalance);
 
     public void parseData(long money, OnJoinRoom? callback)
     {
@@ -38,13 +41,13 @@ public sealed class RoomItem : Component
         this.callback = callback;
         if (txtMoney is not null) txtMoney.text = GameUtils.FormatCoins(money);
         if (txtMinimum is not null) txtMinimum.text = Texts.T("Vào từ {0}", GameUtils.FormatCoins(money * RoomDialog.EntryMultiple));
-        ShowAffordable(UserProfile.Instance?.getMoney() ?? 0);
+        ShowAffordable(Profile?.getMoney() ?? 0);
     }
 
     public void clickJoinRoom()
     {
         callback?.Invoke(money);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Sound?.OnPlaySound(SoundKeys.CLICK);
     }
 
     void OnBalance(object value)

@@ -61,7 +61,7 @@ public static class SettingDialogTemplate
         {
             var card = UiKit.Image(right, "Preview " + i, null, new Vector2(CaptionX - 90 + i * (PreviewCard.X + 8), -18), PreviewCard);
             card.preserveAspect = true;
-            CardFaceImage.Attach(card, PreviewCards[i]);
+            CardFaceImage.Attach(card, PreviewCards[i], CardManager.Instance);
         }
         SpeedRow(left, dialog, 44, play.Speed());
         dialog.txtStrong = SwitchRow(left, "StrongComputers", CoachSettings.Caption, -18, play.strongComputers, dialog.ClickStrongComputers,

@@ -102,7 +102,7 @@ public static class ResultPanelBuilder
         view.txtBest = Text(p, "Best", "", Left + 160, bandY + 13, 310, UiTheme.TitleText, bold: true, alignment: TextAnchor.MiddleLeft, size: 19);
         view.txtScored = Text(p, "Scored", "", Left + 160, bandY - 14, 310, UiTheme.BodyText, alignment: TextAnchor.MiddleLeft, size: 19);
         float stripWidth = ArrangementStripBuilder.Width(BestCard, 17, 10);
-        view.bestStrip = ArrangementStripBuilder.Build(p, "BestCards", new Vector2(Size.X / 2 - 10 - stripWidth / 2, bandY), BestCard, 17, 10, 16);
+        view.bestStrip = ArrangementStripBuilder.Build(p, "BestCards", new Vector2(Size.X / 2 - 10 - stripWidth / 2, bandY), BestCard, 17, 10, 16, game.Cards);
 
         var close = UiKit.Button(p, "ResultClose", "✕", new Vector2(Size.X / 2 - 20, top - 18), new Vector2(28, 28), () => view.SetOpen(false),
             ButtonStyle.Secondary, 17);

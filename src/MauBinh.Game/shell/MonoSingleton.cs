@@ -15,8 +15,9 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
     static bool _isInitialized;
     static Engine? stateEngine;
 
-    /// <summary>The placed instance, or null when none is placed: reading it never makes one. The run-long ones are
-    /// placed at start-up, which fails when one is missing.</summary>
+    /// <summary>Façade under the old name for code not yet handed its services: the placed instance (the object
+    /// <c>GameServices</c> holds), or null when none is placed. Reading it never makes one; the run-long ones are placed
+    /// at start-up, which fails when one is missing.</summary>
     public static T? Instance
     {
         get

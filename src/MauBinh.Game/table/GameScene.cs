@@ -52,8 +52,8 @@ public static class GameScene
         {
             var layout = TableLayout.Seats[pos];
             MBPLayer seat = pos == 0
-                ? SeatViewBuilder.Build(seats, pos, layout, new MBMainPlayer { Avatars = avatars, Profile = services.Profile })
-                : SeatViewBuilder.Build(seats, pos, layout, new MBPLayer { Avatars = avatars });
+                ? SeatViewBuilder.Build(seats, pos, layout, new MBMainPlayer { Avatars = avatars, Profile = services.Profile }, services.Cards)
+                : SeatViewBuilder.Build(seats, pos, layout, new MBPLayer { Avatars = avatars }, services.Cards);
             hud.Add(seat);
         }
 
@@ -86,7 +86,7 @@ public static class GameScene
         UiKit.Layer(game.btNewGame, ResultPanelBuilder.Layer + 1);
         var freeVideo = FreeVideoButton.Create(root, TableLayout.FreeVideo);
         TextZoom.On(freeVideo.gameObject, FreeVideoButton.Size).maxZoom = TableLayout.HudMaxZoom;
-        var board = BoardBuilder.Build(root, services.Sound, services.Dialogs);
+        var board = BoardBuilder.Build(root, services.Sound, services.Dialogs, services.Cards);
         scene.Board = board;
         keys.Board = board;
         game.Board = board;

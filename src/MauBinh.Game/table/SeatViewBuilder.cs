@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Profile;
 using MauBinh.Game.UI;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
@@ -24,7 +25,7 @@ public static class SeatViewBuilder
     static readonly Color32 CoinBack = new(10, 18, 26, 225);
 
     /// <summary>Places <paramref name="made"/> (a seat made with what it needs) in position <paramref name="position"/> with its views.</summary>
-    public static T Build<T>(Transform parent, int position, SeatLayout layout, T made) where T : MBPLayer
+    public static T Build<T>(Transform parent, int position, SeatLayout layout, T made, CardManager? cards = null) where T : MBPLayer
     {
         var go = new GameObject("Seat " + position, parent);
         var seat = go.AddComponent(made);
@@ -79,7 +80,7 @@ public static class SeatViewBuilder
         contrast.back = seat.txtTotalScore.GetComponent<ColorRect>();
         seat.txtAceScore = BackedLabel(labels, "Ace", InLabels(layout.Ace), TableLayout.AceSize, UiTheme.BodyText, layout.LabelWidth);
 
-        seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale, labelZoom: TableLayout.SeatMaxZoom);
+        seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale, labelZoom: TableLayout.SeatMaxZoom, cards: cards);
 
         var sortPanel = UiKit.Rect(p, "SortPanel", Vector2.Zero, new Vector2(150, 44), SortBack, 12);
         seat.txtSort = UiKit.Text(sortPanel.transform, "Sort", "", new Vector2(10, 0), new Vector2(120, 40),

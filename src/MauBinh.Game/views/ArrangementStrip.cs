@@ -16,6 +16,8 @@ public sealed class ArrangementStrip : Component
     public List<List<Image>> cards = new();
     /// <summary>The type label under each branch.</summary>
     public List<Label> txtTypes = new();
+    /// <summary>The card art; handed in by the strip's builder.</summary>
+    public CardManager? Cards { get; init; }
 
     /// <summary>Shows <paramref name="branchs"/> (card ids, first branch first); missing or bad cards are left blank.</summary>
     public void Show(IReadOnlyList<IReadOnlyList<int>> branchs)
@@ -28,7 +30,7 @@ public sealed class ArrangementStrip : Component
                 var image = cards[b][i];
                 bool shown = i < ids.Count && IsCard(ids[i]);
                 image.gameObject.SetActive(shown);
-                if (shown) image.sprite = CardManager.Instance?.GetCardById(ids[i]);
+                if (shown) image.sprite = Cards?.GetCardById(ids[i]);
             }
             if (b < txtTypes.Count) txtTypes[b].text = TypeName(ids, cards[b].Count);
         }

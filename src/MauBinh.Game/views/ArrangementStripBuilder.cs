@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Profile;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.UI;
@@ -15,11 +16,11 @@ public static class ArrangementStripBuilder
         BranchSizes.Sum(n => card.X + (n - 1) * spacing) + gap * (BranchSizes.Length - 1);
 
     public static ArrangementStrip Build(Transform parent, string name, Vector2 position, Vector2 card, float spacing, float gap,
-        float typeSize = 15)
+        float typeSize = 15, CardManager? cards = null)
     {
         float width = Width(card, spacing, gap), typeHeight = typeSize + 6;
         var go = UiKit.Node(parent, name, position, new Vector2(width, card.Y + typeHeight));
-        var strip = go.AddComponent<ArrangementStrip>();
+        var strip = go.AddComponent(new ArrangementStrip { Cards = cards });
         float left = -width / 2;
         for (int b = 0; b < BranchSizes.Length; b++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Profile;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
 using MauBinh.Game.Coach;
@@ -40,7 +41,7 @@ public static class BoardBuilder
     static readonly Color32 TypeBack = new(8, 14, 20, 220);
     static readonly Color32 TrackColor = new(0, 0, 0, 150);
 
-    public static MBSortCard Build(Transform parent, SoundManager? sound = null, GameManager? dialogs = null)
+    public static MBSortCard Build(Transform parent, SoundManager? sound = null, GameManager? dialogs = null, CardManager? cards = null)
     {
         var holder = UiKit.Node(parent, "SortCard", Vector2.Zero, new Vector2(UiKit.ReferenceWidth, UiKit.ReferenceHeight));
         var board = holder.AddComponent(new MBSortCard { Sound = sound });
@@ -67,7 +68,7 @@ public static class BoardBuilder
 
         var fouled = Resources.Load<Sprite>("UI/LungFail");
         var inOrder = Resources.Load<Sprite>("UI/LungOk");
-        var template = CardViewTemplate.Board();
+        var template = CardViewTemplate.Board(cards: cards);
         var rows = new MBHandBranch[3];
         // Last branch on top, first at the bottom.
         for (int branch = 2; branch >= 0; branch--)

@@ -127,7 +127,7 @@ public sealed class BoardRows
     bool IsLayout(IReadOnlyList<IReadOnlyList<CardModel>> next)
     {
         if (next.Count != 3 || !IsWhole) return false;
-        var seen = new HashSet<CardModel>(ReferenceEqualityComparer.Instance);
+        var seen = new HashSet<CardModel>(CardIdentity.Comparer);
         for (int branch = 0; branch < 3; branch++)
         {
             if (next[branch].Count != Lengths[branch]) return false;

@@ -12,17 +12,15 @@ public sealed class CardFaceImage : Component
     CardManager? cards;
 
     /// <summary>Makes <paramref name="image"/> show card <paramref name="id"/> of the chosen deck from now on.</summary>
-    public static CardFaceImage Attach(Image image, int id)
+    public static CardFaceImage Attach(Image image, int id, CardManager? cards)
     {
-        var face = image.gameObject.AddComponent<CardFaceImage>();
-        (face.cardId, face.image) = (id, image);
+        var face = image.gameObject.AddComponent(new CardFaceImage { cardId = id, image = image, cards = cards });
         face.Refresh();
         return face;
     }
 
     protected override void OnEnable()
     {
-        cards = CardManager.Instance;
         if (cards is not null) cards.DeckChanged += Refresh;
         Refresh();
     }
@@ -30,7 +28,6 @@ public sealed class CardFaceImage : Component
     protected override void OnDisable()
     {
         if (cards is not null) cards.DeckChanged -= Refresh;
-        cards = null;
     }
 
     public void Refresh()

@@ -26,28 +26,28 @@ public static class CardViewTemplate
     public static readonly Color32 TargetColor = new(90, 220, 255);
 
     /// <summary>Seat cards: plain <see cref="MBCard"/> views.</summary>
-    public static Template<ICard> Seat(Vector2? size = null)
+    public static Template<ICard> Seat(Vector2? size = null, CardManager? cards = null)
     {
         var s = size ?? SeatCardSize;
         return new Template<ICard>("SeatCard", parent =>
         {
             var go = new GameObject("Card", parent);
             go.transform.size = s;
-            var view = go.AddComponent<MBCard>();
+            var view = go.AddComponent(new MBCard { Cards = cards });
             Dress(view, s);
             return view;
         });
     }
 
     /// <summary>Board cards: draggable <see cref="MBHandCard"/> views on a layer of their own, with a trigger area.</summary>
-    public static Template<ICard> Board(Vector2? size = null)
+    public static Template<ICard> Board(Vector2? size = null, CardManager? cards = null)
     {
         var s = size ?? BoardCardSize;
         return new Template<ICard>("BoardCard", parent =>
         {
             var go = new GameObject("Card", parent);
             go.transform.size = s;
-            var view = go.AddComponent<MBHandCard>();
+            var view = go.AddComponent(new MBHandCard { Cards = cards });
             view.canvas = UiKit.Layer(go, MBHandCard.RestLayer);
             var area = go.AddComponent<Collider2D>();
             area.size = s;
@@ -74,7 +74,7 @@ public static class CardViewTemplate
         view.imgCard = UiKit.Image(face.transform, "Image", null, Vector2.Zero, size);
         view.shadow = UiKit.Rect(t, "Shadow", Vector2.Zero, size, ShadowColor, radius).gameObject;
         view.shadow.SetActive(false);
-        view.back = UiKit.Image(t, "Back", CardManager.Instance?.GetBackCard(), Vector2.Zero, size).gameObject;
+        view.back = UiKit.Image(t, "Back", view.Cards?.GetBackCard(), Vector2.Zero, size).gameObject;
         view.back.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Profile;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
@@ -28,13 +29,14 @@ public static class HandViewBuilder
     static readonly Color32 TypeText = new(255, 222, 130);
 
     /// <summary>A hand under <paramref name="parent"/> at <paramref name="position"/> (local units), scaled by <paramref name="scale"/>;
-    /// its labels grow with the text size up to <paramref name="labelZoom"/> (0: they do not).</summary>
-    public static MBHand Build(Transform parent, Vector2 position = default, float scale = 1f, string name = "Hand", float labelZoom = 0)
+    /// its labels grow with the text size up to <paramref name="labelZoom"/> (0: they do not); its cards drawn from <paramref name="cards"/>.</summary>
+    public static MBHand Build(Transform parent, Vector2 position = default, float scale = 1f, string name = "Hand", float labelZoom = 0,
+        CardManager? cards = null)
     {
         var go = UiKit.Node(parent, name, position, Size);
         go.transform.localScale = new Vector3(scale, scale, 1);
         var hand = go.AddComponent<MBHand>();
-        var template = CardViewTemplate.Seat();
+        var template = CardViewTemplate.Seat(cards: cards);
         // Built top row first; the layers decide what draws over what.
         var last = Row(go.transform, "Branch 2", RowStep, 3, BaseLayer, template, labelZoom);
         var second = Row(go.transform, "Branch 1", 0, 5, BaseLayer + 1, template, labelZoom);

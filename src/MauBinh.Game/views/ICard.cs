@@ -13,6 +13,8 @@ public class ICard : Component
     public GameObject? back;
     protected CardModel? card;
     public Image? imgCard;
+    /// <summary>The card art; handed in by the card's template.</summary>
+    public CardManager? Cards { get; init; }
 
     public CardModel? CardModel => card;
 
@@ -23,7 +25,7 @@ public class ICard : Component
         shadow?.SetActive(false);
         back?.SetActive(false);
         this.card = card;
-        if (imgCard is not null) imgCard.sprite = CardManager.Instance?.GetCardById(card.getId());
+        if (imgCard is not null) imgCard.sprite = Cards?.GetCardById(card.getId());
     }
 
     public virtual void Flip()

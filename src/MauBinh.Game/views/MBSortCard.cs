@@ -32,7 +32,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
 
     bool isOpen;
     readonly List<CardExchange> exchanges = new();
-    readonly Dictionary<CardModel, MBHandCard> views = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<CardModel, MBHandCard> views = new(CardIdentity.Comparer);
     MBHandCard? selected;
     bool exchanging;
 

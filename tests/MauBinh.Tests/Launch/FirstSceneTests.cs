@@ -6,7 +6,6 @@ using MauBinh.Platform.Core;
 
 namespace MauBinh.Tests.Launch;
 
-[Collection(ToolsCollection.Name)]
 public class FirstSceneTests
 {
     public static TheoryData<string[], string, long?> Launches => new()
@@ -23,12 +22,15 @@ public class FirstSceneTests
     public void The_command_line_opens_its_scene_with_the_data_it_names(string[] args, string scene, long? bet)
     {
         var options = Assert.IsType<LaunchOptions>(GameCommandLine.Parse(args).Options);
-        using var root = GameRoot.StartHeadless(BootSettings.ForTool(1));
+        InProcessGame.Run(() =>
+        {
+            using var root = GameRoot.StartHeadless(BootSettings.ForTool(1));
 
-        Startup.EnterFirstScene(root, options);
-        root.Host!.RunSeconds(0.2f);
+            Startup.EnterFirstScene(root, options);
+            root.Host!.RunSeconds(0.2f);
 
-        Assert.Equal(scene, root.Engine.Scenes.ActiveName);
-        Assert.Equal(bet, SceneObject.FindObjectOfType<MBGame>()?.MoneyBet);
+            Assert.Equal(scene, root.Engine.Scenes.ActiveName);
+            Assert.Equal(bet, SceneObject.FindObjectOfType<MBGame>()?.MoneyBet);
+        });
     }
 }

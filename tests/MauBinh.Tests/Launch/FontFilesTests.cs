@@ -60,17 +60,20 @@ public sealed class FontFilesTests : IDisposable
     public void No_place_for_a_copy_gives_the_path_beside_with_a_warning()
     {
         File.WriteAllText(DataDir, "a file where the folder should be");
-        bool echo = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        using var log = new LogCapture();
-        try
+        InProcessGame.Run(() =>
         {
-            string path = FontFiles.Resolve(FontFiles.Regular, BaseDir, DataDir);
+            bool echo = Log.ConsoleEnabled;
+            Log.ConsoleEnabled = false;
+            using var log = new LogCapture();
+            try
+            {
+                string path = FontFiles.Resolve(FontFiles.Regular, BaseDir, DataDir);
 
-            Assert.Equal(Path.Combine(BaseDir, "assets", "fonts", FontFiles.Regular), path);
-            Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("Font " + FontFiles.Regular));
-        }
-        finally { Log.ConsoleEnabled = echo; }
+                Assert.Equal(Path.Combine(BaseDir, "assets", "fonts", FontFiles.Regular), path);
+                Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("Font " + FontFiles.Regular));
+            }
+            finally { Log.ConsoleEnabled = echo; }
+        });
     }
 
     public void Dispose()

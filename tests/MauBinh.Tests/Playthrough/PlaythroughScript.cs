@@ -18,7 +18,20 @@ public static class PlaythroughScript
     public static string OutputFolder(string name) =>
         Environment.GetEnvironmentVariable("MAUBINH_PLAYTHROUGH_OUT") is { Length: > 0 } o ? Path.Combine(o, name) : GameProcess.TempDir(name);
 
+    /// <summary>Runs <paramref name="script"/>; a display server that could not start (two runs that chose the same
+    /// free number at once) is tried again, a few times.</summary>
     public static (int Exit, string Log) Run(string script, string outDir)
+    {
+        var run = RunOnce(script, outDir);
+        for (int attempt = 1; attempt < 3 && run.Exit != 0 && run.Log.Contains("Xvfb failed to start", StringComparison.Ordinal); attempt++)
+        {
+            Thread.Sleep(500 * attempt);
+            run = RunOnce(script, outDir);
+        }
+        return run;
+    }
+
+    static (int Exit, string Log) RunOnce(string script, string outDir)
     {
         string path = Path.Combine(AppContext.BaseDirectory, "playthrough", script);
         // A display of its own when one can be made: other window tests must not cover the window being clicked.

@@ -12,7 +12,6 @@ namespace MauBinh.Tests.Profile;
 /// every restart that the stored balance is the starting balance plus the human's coins of every game
 /// in the history: a game is in both or in neither.
 /// </summary>
-[Collection(ToolsCollection.Name)]
 public sealed class PayoutKillTests(ITestOutputHelper output) : IDisposable
 {
     // Enough that no run of games uses it up, so no video pays coins outside the history.
@@ -29,20 +28,20 @@ public sealed class PayoutKillTests(ITestOutputHelper output) : IDisposable
     sealed record State(long Stored, long Played, int Games, bool Pending, IReadOnlyList<string> Warnings);
 
     // A launch in this process: the start-up reconciles, then the store and the history are read.
-    State Launch()
+    State Launch() => InProcessGame.Run(() =>
     {
         using var log = new LogCapture();
         using var root = GameRoot.StartHeadless(new BootSettings { DataDir = folder, ConsoleLog = false, Art = false });
         var games = GameHistory.ReadAll().ToList();
         return new State(root.Profile.getMoney(), games.Sum(g => g.Human!.Coins), games.Count,
             PlayerPrefs.HasKey(PayoutJournal.PendingKey), log.Messages(LogLevel.Warning).ToList());
-    }
+    });
 
-    void GiveStartingBalance()
+    void GiveStartingBalance() => InProcessGame.Run(() =>
     {
         using var root = GameRoot.StartHeadless(new BootSettings { DataDir = folder, ConsoleLog = false, Art = false });
         root.Profile.setMoney(Start);
-    }
+    });
 
     static bool PendingOnDisk(string folder) => PreferenceStore.Open(folder).HasKey(PayoutJournal.PendingKey);
 

@@ -13,7 +13,6 @@ namespace MauBinh.Tests.Resume;
 /// in the history or offered back. Lanes of kills run side by side, each in a folder of its own; the launches
 /// that check take turns.
 /// </summary>
-[Collection(ToolsCollection.Name)]
 public sealed class GameInPlayKillTests(ITestOutputHelper output) : IDisposable
 {
     // Enough that no run of games uses it up, so no video pays coins outside the history.
@@ -21,7 +20,6 @@ public sealed class GameInPlayKillTests(ITestOutputHelper output) : IDisposable
     const int Lanes = 5, KillsPerLane = 40;
 
     readonly List<string> folders = Enumerable.Range(0, Lanes).Select(lane => GameProcess.TempDir("in-play-kill-" + lane)).ToList();
-    readonly object launching = new();
 
     public void Dispose()
     {
@@ -37,13 +35,13 @@ public sealed class GameInPlayKillTests(ITestOutputHelper output) : IDisposable
     // A launch in this process: the start-up reconciles, settles or offers back, then the store and the history are read.
     State Launch(string folder)
     {
-        lock (launching)
+        return InProcessGame.Run(() =>
         {
             using var root = GameRoot.StartHeadless(new BootSettings { DataDir = folder, ConsoleLog = false, Art = false });
             var games = GameHistory.ReadAll().ToList();
             Assert.False(PlayerPrefs.HasKey(PayoutJournal.PendingKey));
             return new State(root.Profile.getMoney(), games.Sum(g => g.Human!.Coins), games.Select(g => g.Game).ToList(), ResumeOffer.Current?.Held?.Id);
-        }
+        });
     }
 
     [SkippableFact]
@@ -55,11 +53,11 @@ public sealed class GameInPlayKillTests(ITestOutputHelper output) : IDisposable
         Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, lane =>
         {
             string folder = folders[lane];
-            lock (launching)
+            InProcessGame.Run(() =>
             {
                 using var root = GameRoot.StartHeadless(new BootSettings { DataDir = folder, ConsoleLog = false, Art = false });
                 root.Profile.setMoney(Start);
-            }
+            });
             var random = new Random(2300 + lane);
             var dealt = new HashSet<string>();
             for (int kill = 1; kill <= KillsPerLane; kill++)

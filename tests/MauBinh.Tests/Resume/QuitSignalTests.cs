@@ -7,7 +7,6 @@ using MauBinh.Tools;
 namespace MauBinh.Tests.Resume;
 
 /// <summary>The signals that end a session (a logout's SIGHUP, SIGTERM, a terminal's SIGINT) settle and pay the game in play before the game exits.</summary>
-[Collection(ToolsCollection.Name)]
 public sealed class QuitSignalTests : IDisposable
 {
     readonly string folder = GameProcess.TempDir("quit-signal");
@@ -36,11 +35,14 @@ public sealed class QuitSignalTests : IDisposable
             Assert.Equal(0, child.WaitForExit(20_000));
             Assert.Contains("quit", child.Lines);
 
-            using var root = GameRoot.StartHeadless(new BootSettings { DataDir = folder, ConsoleLog = false, Art = false });
-            var game = Assert.Single(GameHistory.ReadAll());
-            Assert.Equal(id, game.Game);
-            Assert.Equal(GameDefine.MONEY_DEFAULT + game.Human!.Coins, root.Profile.getMoney());
-            Assert.Null(ResumeOffer.Current?.Held);
+            InProcessGame.Run(() =>
+            {
+                using var root = GameRoot.StartHeadless(new BootSettings { DataDir = folder, ConsoleLog = false, Art = false });
+                var game = Assert.Single(GameHistory.ReadAll());
+                Assert.Equal(id, game.Game);
+                Assert.Equal(GameDefine.MONEY_DEFAULT + game.Human!.Coins, root.Profile.getMoney());
+                Assert.Null(ResumeOffer.Current?.Held);
+            });
         }
         Assert.False(File.Exists(Path.Combine(folder, GameInPlayFile.FileName)));
     }

@@ -6,7 +6,6 @@ using MauBinh.Tools;
 
 namespace MauBinh.Tests.Tools;
 
-[Collection(ToolsCollection.Name)]
 public sealed class SimulatorTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("maubinh-sim").FullName;
@@ -16,6 +15,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void The_same_seed_writes_the_same_games()
     {
+        using var turn = InProcessGame.Hold();
         string first = Path.Combine(folder, "a.jsonl"), second = Path.Combine(folder, "b.jsonl");
 
         Assert.Equal(0, Simulator.Run(new SimulationOptions { Games = 40, Seed = 11, RandomSplitSeat = 2, OutFile = first }));
@@ -32,6 +32,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void Records_are_in_the_game_history_format()
     {
+        using var turn = InProcessGame.Hold();
         string path = Path.Combine(folder, "games.jsonl");
         Simulator.Run(new SimulationOptions { Games = 5, Seed = 2, OutFile = path });
 
@@ -45,6 +46,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void Each_record_holds_a_whole_deal_and_coins_equal_points_times_bet()
     {
+        using var turn = InProcessGame.Hold();
         string path = Path.Combine(folder, "games.jsonl");
         Simulator.Run(new SimulationOptions { Games = 30, Seed = 5, Bet = 250, OutFile = path });
 
@@ -68,6 +70,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void A_random_split_seat_fouls_and_its_games_need_not_balance()
     {
+        using var turn = InProcessGame.Hold();
         using var root = GameRoot.StartHeadless(BootSettings.ForTool(3));
         var options = new SimulationOptions { Games = 200, RandomSplitSeat = 1 };
         var stats = new SimulationStats();
@@ -85,6 +88,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void A_coached_seat_records_its_best_split_beside_the_games_as_played()
     {
+        using var turn = InProcessGame.Hold();
         string coached = Path.Combine(folder, "coached.jsonl"), plain = Path.Combine(folder, "plain.jsonl");
         Assert.Equal(0, Simulator.Run(new SimulationOptions { Games = 60, Seed = 8, RandomSplitSeat = 1, CoachSeat = 1, OutFile = coached }));
         Assert.Equal(0, Simulator.Run(new SimulationOptions { Games = 60, Seed = 8, RandomSplitSeat = 1, OutFile = plain }));
@@ -109,6 +113,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void Strong_computers_play_the_same_deals_and_beat_the_standard_seat()
     {
+        using var turn = InProcessGame.Hold();
         var standard = new SimulationStats();
         var strong = new SimulationStats();
         using (GameRoot.StartHeadless(BootSettings.ForTool(4)))

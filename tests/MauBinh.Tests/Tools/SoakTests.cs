@@ -4,7 +4,6 @@ using MauBinh.Tools;
 
 namespace MauBinh.Tests.Tools;
 
-[Collection(ToolsCollection.Name)]
 public sealed class SoakTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("maubinh-soak-test").FullName;
@@ -14,7 +13,7 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void Thirty_games_at_the_table_leave_nothing_more_alive_than_ten()
     {
-        var samples = Soak.Play(30, folder, seed: 4);
+        var samples = InProcessGame.Run(() => Soak.Play(30, folder, seed: 4));
 
         Assert.Equal([10, 30], samples.Select(s => s.Game));
         Assert.Empty(Soak.Grown(samples[0], samples[1]));
