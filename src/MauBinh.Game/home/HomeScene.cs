@@ -60,7 +60,7 @@ public sealed class HomeScene : BaseScene
     public void ClickFriends()
     {
         Click();
-        GameManager.Instance?.ShowDialog<FriendsDialog>(FriendsDialog.Path, null);
+        Services?.Dialogs.ShowDialog<FriendsDialog>(FriendsDialog.Path, null);
     }
 
     public void ClickSetting()
