@@ -38,7 +38,7 @@ public static class HomeSceneBuilder
     {
         Engine.Current.Scenes.Register(GameDefine.SCENE_HOME, data => Build(services, data as HomeEntry));
         Resources.Register(HomeScene.RoomDialogPath, RoomDialogTemplate.Create(services));
-        Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create());
+        Resources.Register(HomeScene.SettingDialogPath, SettingDialogTemplate.Create(services));
         Resources.Register(HomeScene.RuleDialogPath, TextDialogTemplate.Create("RuleDialog", RulesText.Title, () => RulesText.Sections));
         Resources.Register(HomeScene.PrivacyDialogPath, TextDialogTemplate.Create("PrivacyDialog", PrivacyText.Title,
             () => PrivacyText.Sections(Boot.GameBoot.DataFolderPath)));

@@ -31,6 +31,8 @@ public sealed class SettingDialog : BaseDialog
 
     /// <summary>"Tên của bạn": the player's name at a friends' table.</summary>
     public TextField? nameField;
+    /// <summary>The run's services, handed in by the dialog's template.</summary>
+    public GameServices? Services { get; set; }
     /// <summary>Under the name: what it is for, or why the last typing was refused.</summary>
     public Label? txtNameHint;
     public Label? txtMusic;
@@ -53,15 +55,15 @@ public sealed class SettingDialog : BaseDialog
     public void ClickSound(bool isOn)
     {
         if (txtSound is not null) txtSound.text = GetStringByBool(isOn);
-        SoundManager.Instance?.OnChangeSettingSound(!isOn);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnChangeSettingSound(!isOn);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     public void ClickMusic(bool isOn)
     {
         if (txtMusic is not null) txtMusic.text = GetStringByBool(isOn);
-        SoundManager.Instance?.OnChangeSettingMusic(!isOn);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnChangeSettingMusic(!isOn);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     /// <summary>The four-colour deck switch: stored, painted if it has not been yet, and shown at once.</summary>
@@ -78,11 +80,11 @@ public sealed class SettingDialog : BaseDialog
         ChangeDeck(PlaySettingsStore.Update(s => s.largePrintDeck = isOn).Deck);
     }
 
-    static void ChangeDeck(Art.DeckChoice deck)
+    void ChangeDeck(Art.DeckChoice deck)
     {
         GameContent.EnsureDeck(deck);
-        CardManager.Instance?.SetDeck(deck);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Cards.SetDeck(deck);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     /// <summary>The reveal speed: "Bình thường", "Nhanh" (every wait halved) or "Tức thì" (the result at once).</summary>
@@ -90,7 +92,7 @@ public sealed class SettingDialog : BaseDialog
     {
         PlaySettingsStore.Update(s => s.SetRevealSpeed(speed));
         MarkSpeed(speed);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     /// <summary>"Máy chơi giỏi": the computer seats of the next games arrange with the suggestion.</summary>
@@ -98,7 +100,7 @@ public sealed class SettingDialog : BaseDialog
     {
         if (txtStrong is not null) txtStrong.text = GetStringByBool(isOn);
         CoachSettings.StrongComputers = isOn;
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     /// <summary>
@@ -107,11 +109,11 @@ public sealed class SettingDialog : BaseDialog
     /// </summary>
     public void ClickLanguage(Language language)
     {
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
         MarkLanguage(language);
         if (ReferenceEquals(language, Texts.Current)) return;
         GameLanguage.Choose(language);
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, new HomeEntry(OpenSettings: true));
+        Services?.Dialogs.OnLoadScene(GameDefine.SCENE_HOME, new HomeEntry(OpenSettings: true));
     }
 
     /// <summary>"Cỡ chữ": the size of text and controls, stored and shown at once.</summary>
@@ -119,7 +121,7 @@ public sealed class SettingDialog : BaseDialog
     {
         DisplaySettings.Update(s => s.textSize = percent);
         MarkTextSize(percent);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     /// <summary>"Giảm hiệu ứng": cards and panels appear in place from now on.</summary>
@@ -127,14 +129,14 @@ public sealed class SettingDialog : BaseDialog
     {
         if (txtReduceMotion is not null) txtReduceMotion.text = GetStringByBool(isOn);
         DisplaySettings.Update(s => s.reduceMotion = isOn);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     public void OnClickThemes(int value)
     {
-        UserProfile.Instance?.setBackgroundr(value);
+        Services?.Profile.setBackgroundr(value);
         MarkTheme(value);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
+        Services?.Sound.OnPlaySound(SoundKeys.CLICK);
     }
 
     /// <summary>Shows <paramref name="name"/> in the field and wires the field's checks.</summary>

@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using System.Globalization;
 using System.Numerics;
 using MauBinh.Game.Coach;
@@ -39,18 +40,20 @@ public static class SettingDialogTemplate
     const float LeftColumn = -210, RightColumn = 450;
     const float CaptionX = -230, SwitchX = 0, StateX = 105;
 
-    public static Template<GameObject> Create() => new("SettingDialog", Build);
+    /// <summary>The dialog, handing <paramref name="services"/> to it.</summary>
+    public static Template<GameObject> Create(GameServices? services = null) => new("SettingDialog", parent => Build(parent, services));
 
-    static GameObject Build(Transform? parent)
+    static GameObject Build(Transform? parent, GameServices? services)
     {
         var dialog = DialogFrame.Create<SettingDialog>(parent, "SettingDialog", Title, PanelSize);
+        dialog.Services = services;
         var panel = dialog.panel!.transform;
-        var sound = SoundManager.Instance;
+        var sound = services?.Sound;
         var play = PlaySettingsStore.Load();
 
         // A new dialog shows the switches as they stand; afterwards only the dialog changes them.
         bool musicOn = !(sound?.isMusic ?? false), soundOn = !(sound?.isSound ?? false);
-        bool fourColour = CardManager.Instance?.FourColourDeck ?? play.fourColourDeck;
+        bool fourColour = services?.Cards.FourColourDeck ?? play.fourColourDeck;
         var left = UiKit.Node(panel, "Left", new Vector2(LeftColumn, 0)).transform;
         var right = UiKit.Node(panel, "Right", new Vector2(RightColumn, 0)).transform;
         dialog.txtMusic = SwitchRow(left, "Music", "Nhạc nền", 230, musicOn, dialog.ClickMusic, dialog.GetStringByBool(musicOn));
@@ -61,13 +64,13 @@ public static class SettingDialogTemplate
         {
             var card = UiKit.Image(right, "Preview " + i, null, new Vector2(CaptionX - 90 + i * (PreviewCard.X + 8), -18), PreviewCard);
             card.preserveAspect = true;
-            CardFaceImage.Attach(card, PreviewCards[i], CardManager.Instance);
+            CardFaceImage.Attach(card, PreviewCards[i], services?.Cards);
         }
         SpeedRow(left, dialog, 44, play.Speed());
         dialog.txtStrong = SwitchRow(left, "StrongComputers", CoachSettings.Caption, -18, play.strongComputers, dialog.ClickStrongComputers,
             dialog.GetStringByBool(play.strongComputers));
         TextSizeRow(right, dialog, 230, play.TextScale);
-        bool largePrint = CardManager.Instance?.LargePrintDeck ?? play.largePrintDeck;
+        bool largePrint = services?.Cards.LargePrintDeck ?? play.largePrintDeck;
         dialog.txtLargePrint = SwitchRow(right, "LargePrint", LargePrintCaption, 106, largePrint, dialog.ClickLargePrint, dialog.GetStringByBool(largePrint));
         dialog.txtReduceMotion = SwitchRow(right, "ReduceMotion", ReduceMotionCaption, 44, play.reduceMotion, dialog.ClickReduceMotion,
             dialog.GetStringByBool(play.reduceMotion));
@@ -88,7 +91,7 @@ public static class SettingDialogTemplate
             thumb.raycastTarget = true;
             thumb.gameObject.AddComponent<Button>().onClick.AddListener(() => dialog.OnClickThemes(theme));
         }
-        dialog.MarkTheme(UserProfile.Instance?.bg ?? 0);
+        dialog.MarkTheme(services?.Profile.bg ?? 0);
         UiKit.Text(panel, "Version", Texts.T(VersionCaption, Platform.App.Application.version), new Vector2(0, -298),
             new Vector2(PanelSize.X - 80, 30), UiTheme.SmallSize, UiTheme.MutedText);
         return dialog.gameObject;
