@@ -60,7 +60,7 @@ sealed class HostCommand
     };
 }
 
-/// <summary>join HOST:PORT [--auto] [--name NAME] [--data-dir DIR] [--seed S].</summary>
+/// <summary>join HOST:PORT [--auto] [--name NAME] [--data-dir DIR] [--seed S] (the seed is taken and moves nothing: the host deals).</summary>
 sealed class JoinCommand
 {
     readonly Argument<string> address = new("HOST:PORT") { Description = "the table's address, as the host shows it" };
@@ -68,7 +68,7 @@ sealed class JoinCommand
 
     public Command Command { get; }
 
-    public JoinCommand()
+    public JoinCommand(SharedOptions shared)
     {
         address.Validators.Add(result =>
         {
@@ -81,6 +81,11 @@ sealed class JoinCommand
             address,
         };
         foreach (var option in seat.All) Command.Options.Add(option);
+        // The host's table sets the bet; a player's seed moves nothing.
+        Command.Validators.Add(result =>
+        {
+            if (result.GetResult(shared.Bet) is { Implicit: false }) result.AddError("--bet does not apply to 'join'");
+        });
     }
 
     public JoinOptions Read(ParseResult result) => new()

@@ -27,7 +27,7 @@ public static class GameCommandLine
         var layout = new LayoutCheckCommand(shared);
         var deal = new DealCommand();
         var host = new HostCommand(shared);
-        var join = new JoinCommand();
+        var join = new JoinCommand(shared);
         var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.\n\n" + ExitCodes)
         {
             simulate.Command, soak.Command, screens.Command, layout.Command, deal.Command, host.Command, join.Command,
