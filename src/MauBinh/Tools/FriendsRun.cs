@@ -22,9 +22,11 @@ public static class FriendsRun
 
     public static int Host(HostOptions options)
     {
-        if (options.Seat.DataDir is { } dir && !Launch.LaunchChecks.DataFolderUsable("host", dir)) return Launch.LaunchChecks.CannotWriteExitCode;
+        // Only a host that plays a seat has a profile to pay; a dealer alone touches no data folder.
+        bool plays = options.Seat.Auto;
+        if (plays && options.Seat.DataDir is { } dir && !Launch.LaunchChecks.DataFolderUsable("host", dir)) return Launch.LaunchChecks.CannotWriteExitCode;
         using var signals = QuitSignals.Watch();
-        using var root = GameRoot.StartHeadless(new BootSettings { DataDir = options.Seat.DataDir, Seed = options.Seed, ConsoleLog = false, Art = false });
+        using var root = plays ? GameRoot.StartHeadless(new BootSettings { DataDir = options.Seat.DataDir, Seed = options.Seed, ConsoleLog = false, Art = false }) : null;
         var settings = new TableSettings
         {
             Bet = options.Bet,
@@ -42,7 +44,7 @@ public static class FriendsRun
         FriendsHost host;
         try
         {
-            host = FriendsHost.Start(settings, Log.Info);
+            host = FriendsHost.Start(settings, plays ? Log.Info : Console.Error.WriteLine);
         }
         catch (FriendsStartException e)
         {
@@ -56,7 +58,7 @@ public static class FriendsRun
         if (options.Seat.Auto)
         {
             own = FriendsClient.Join(new IPEndPoint(IPAddress.Loopback, host.Port), options.Seat.Name, Log.Info);
-            seat = new FriendsSeat(own, root.Profile, options.Seat, stdout);
+            seat = new FriendsSeat(own, root!.Profile, options.Seat, stdout);
         }
         else host.Table.GameSettled += result => Print(stdout, result, options.Difficulty, host.Table.TableId);
         if (options.Wait == 0) host.StartGames();
@@ -129,7 +131,7 @@ public static class FriendsRun
     static void Print(Stream stdout, ResultMessage message, string difficulty, string tableId)
     {
         if (ResultCheck.Read(message, 0, null, out _) is not { } result) return;
-        var line = Game.Friends.FriendsRecord.Of(result, difficulty, Game.Profile.MomentManager.Clock.GetUtcNow().UtcDateTime)
+        var line = Game.Friends.FriendsRecord.Of(result, difficulty, DateTime.UtcNow)
             with { Game = Game.Friends.FriendsRecord.GameId(tableId, result.Game) };
         GameRecordJson.Write(stdout, line);
         stdout.WriteByte((byte)'\n');
