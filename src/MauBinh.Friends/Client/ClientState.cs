@@ -50,12 +50,14 @@ sealed class ClientState(string name, Action<string> log)
                 Seats = m.Seats;
                 SeatsChanged?.Invoke(Seats);
                 break;
-            case DealtMessage m when Table is not null && m.Game > Math.Max(lastDealt, LastResult):
+            // A deal only between games (the one in play has its result first), and only of a game after the last.
+            case DealtMessage m when Table is not null && Current is null && m.Game > Math.Max(lastDealt, LastResult):
                 lastDealt = m.Game;
                 Current = new Dealt(m.Game, m.Deal, m.Cards.Select(c => (int)c).ToArray(), m.Seconds);
                 Dealt?.Invoke(Current);
                 break;
-            case ResultMessage m when Table is not null && m.Game > LastResult && m.Game >= lastDealt:
+            // The result of the game in play, or (between games) of a later game this player was not dealt into.
+            case ResultMessage m when Table is not null && m.Game > LastResult && (Current is null ? m.Game > lastDealt : m.Game == Current.Game):
                 var mine = Current?.Game == m.Game ? Current.Cards : null;
                 if (ResultCheck.Read(m, Table.Seat, mine, out var fault) is not { } result)
                 {

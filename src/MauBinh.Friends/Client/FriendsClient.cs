@@ -29,13 +29,20 @@ public sealed class FriendsClient : IDisposable
     public static FriendsClient Join(string address, string name, Action<string>? log = null, int disconnectTimeoutMs = 5000) =>
         Join(TableAddress.Parse(address), name, log, disconnectTimeoutMs);
 
-    public static FriendsClient Join(IPEndPoint endpoint, string name, Action<string>? log = null, int disconnectTimeoutMs = 5000)
+    public static FriendsClient Join(IPEndPoint endpoint, string name, Action<string>? log = null, int disconnectTimeoutMs = 5000) =>
+        Join(endpoint, name, MessageCodec.Encode(new HelloMessage(name)), log, disconnectTimeoutMs);
+
+    /// <summary>Asks with the hello given as bytes (tests: one of another version).</summary>
+    internal static FriendsClient Join(IPEndPoint endpoint, string name, byte[] hello, Action<string>? log, int disconnectTimeoutMs)
     {
         var client = new FriendsClient(name, log ?? (_ => { }), disconnectTimeoutMs);
         if (!client.net.Start()) throw new SocketException((int)SocketError.AddressNotAvailable);
-        client.host = client.net.Connect(endpoint, MessageCodec.Encode(new HelloMessage(name)).AsSpan());
+        client.host = client.net.Connect(endpoint, hello.AsSpan());
         return client;
     }
+
+    /// <summary>Goes silent as a killed process does: no goodbye, the host notices only by the time-out.</summary>
+    internal void Vanish() => net.Stop(sendDisconnectMessages: false);
 
     /// <summary>The host seated this player: its seat and the table's terms.</summary>
     public event Action<Seated>? Seated { add => state.Seated += value; remove => state.Seated -= value; }

@@ -19,6 +19,7 @@ public sealed class FriendsHost : IDisposable
     readonly Action<string> log;
     readonly TimeProvider clock;
     readonly FloodLimits flood;
+    readonly List<(NetPeer Peer, byte[]? Last, long Since)> cuts = [];
     long closedAt;
 
     FriendsHost(TableSettings settings, Action<string> log, TimeProvider clock)
@@ -72,13 +73,32 @@ public sealed class FriendsHost : IDisposable
         if (IsFinished) return;
         net.PollEvents();
         Table.Poll();
+        CutDelivered();
         if (!Table.IsClosed) return;
         if (closedAt == 0) closedAt = clock.GetTimestamp();
         // The last result and the reason are reliable messages: the peers are let go once they have them (or after a while).
         bool delivered = links.Keys.All(peer => peer.GetPacketsCountInReliableQueue(0, true) == 0);
         if (!delivered && clock.GetElapsedTime(closedAt) < FlushLimit) return;
-        foreach (var link in links.Values.ToList()) link.Cut(link.Last);
+        foreach (var (peer, link) in links.ToList()) Disconnect(peer, link.Last);
         IsFinished = true;
+    }
+
+    // A peer let go (it left, or the table ended) is disconnected once what was sent to it has arrived, or after a while.
+    void CutDelivered()
+    {
+        for (int i = cuts.Count - 1; i >= 0; i--)
+        {
+            var (peer, last, since) = cuts[i];
+            if (peer.GetPacketsCountInReliableQueue(0, true) > 0 && clock.GetElapsedTime(since) < FlushLimit) continue;
+            cuts.RemoveAt(i);
+            Disconnect(peer, last);
+        }
+    }
+
+    static void Disconnect(NetPeer peer, byte[]? last)
+    {
+        if (last is null) peer.Disconnect();
+        else peer.Disconnect(last);
     }
 
     /// <summary>The host leaves: the game in play is settled as it lies, every player is told, the socket closes.</summary>
@@ -106,7 +126,7 @@ public sealed class FriendsHost : IDisposable
             return;
         }
         var peer = request.Accept();
-        var link = new NetLink(peer);
+        var link = new NetLink(peer, (cut, last) => cuts.Add((cut, last, clock.GetTimestamp())));
         links[peer] = link;
         Table.Seat(seat, ((HelloMessage)decoded.Message!).Name, link);
     }
@@ -124,7 +144,7 @@ public sealed class FriendsHost : IDisposable
         net.SendUnconnectedMessage(MessageCodec.Encode(Table.Info(Port)), from);
     }
 
-    sealed class NetLink(NetPeer peer) : IPeerLink
+    sealed class NetLink(NetPeer peer, Action<NetPeer, byte[]?> cut) : IPeerLink
     {
         public byte[]? Last { get; private set; } = MessageCodec.Encode(new ClosedMessage(CloseReason.HostLeft, 0));
 
@@ -134,11 +154,7 @@ public sealed class FriendsHost : IDisposable
             peer.Send(message, DeliveryMethod.ReliableOrdered);
         }
 
-        public void Cut(byte[]? last)
-        {
-            if (last is null) peer.Disconnect();
-            else peer.Disconnect(last);
-        }
+        public void Cut(byte[]? last) => cut(peer, last);
     }
 }
 

@@ -192,7 +192,8 @@ public sealed class HostTable
                 leaving.Cut(null);
             }
         nextDealAt = clock.GetTimestamp() + (long)(settings.BetweenGamesSeconds * clock.TimestampFrequency);
-        if (!closing && settings.Games > 0 && GamesPlayed >= settings.Games) Close(CloseReason.AllGamesPlayed);
+        if (closing) return;
+        if (settings.Games > 0 && GamesPlayed >= settings.Games) Close(CloseReason.AllGamesPlayed);
         else SendSeats();
     }
 

@@ -47,7 +47,9 @@ public static class MessageCodec
         if (bytes.Length < FriendsProtocol.HeaderBytes) return Decoded.Fault(null, "too short (" + bytes.Length + " bytes)");
         ushort version = BinaryPrimitives.ReadUInt16LittleEndian(bytes);
         var kind = (MessageKind)bytes[2];
-        if (version != FriendsProtocol.Version) return Decoded.Fault(kind, "of version " + version) with { OtherVersion = version };
+        MessageKind? known = Enum.IsDefined(kind) ? kind : null;
+        if (version != FriendsProtocol.Version) return Decoded.Fault(known, "of version " + version) with { OtherVersion = version };
+        if (known is null) return Decoded.Fault(null, "of unknown kind " + (byte)kind);
         var body = bytes[FriendsProtocol.HeaderBytes..];
         try
         {
@@ -67,7 +69,6 @@ public static class MessageCodec
                 MessageKind.TableInfo => MemoryPackSerializer.Deserialize<TableInfoMessage>(body),
                 _ => null,
             };
-            if (!Enum.IsDefined(kind)) return Decoded.Fault(null, "of unknown kind " + (byte)kind);
             if (message is null) return Decoded.Fault(kind, "empty");
             var fault = MessageChecks.Shape(message);
             return fault is null ? new Decoded(kind, message, null) : Decoded.Fault(kind, fault);

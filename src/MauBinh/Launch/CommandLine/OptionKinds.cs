@@ -56,6 +56,34 @@ public static class OptionKinds
             },
         };
 
+    /// <summary>A player's name as the friends' table takes it.</summary>
+    public static Option<string?> PlayerName(string name, string valueName, string description) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            CustomParser = result =>
+            {
+                string text = Token(result);
+                if (!Friends.MessageChecks.IsName(text)) result.AddError(name + " needs 1 to 20 letters, digits, spaces, '.', '-' or '_', not '" + text + "'");
+                return text;
+            },
+        };
+
+    /// <summary>A numeric IP address.</summary>
+    public static Option<string?> Address(string name, string valueName, string description) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            CustomParser = result =>
+            {
+                string text = Token(result);
+                if (!System.Net.IPAddress.TryParse(text, out _)) result.AddError(name + " needs a numeric address such as 127.0.0.1, not '" + text + "'");
+                return text;
+            },
+        };
+
     public static Option<bool> Flag(string name, string description) => new(name) { Description = description };
 
     /// <summary>One of a few names, spelt exactly.</summary>
