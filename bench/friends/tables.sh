@@ -17,7 +17,7 @@ for t in $(seq 1 "$n"); do
 done
 for t in $(seq 1 "$n"); do
   for _ in $(seq 100); do grep -q "open on port" "$work/h$t.err" 2>/dev/null && break; sleep 0.1; done
-  port=$(grep -o "open on port [0-9]*" "$work/h$t.err" | grep -o "[0-9]*$")
+  port=$(grep -o "table open on port [0-9]*" "$work/h$t.err" | head -1 | grep -o "[0-9]*$")
   for p in 1 2 3 4; do
     dotnet "$exe" join "127.0.0.1:$port" --auto --think-ms "$think" --name "P$p" --data-dir "$work/t$t-p$p" \
       >"$work/t$t-p$p.out" 2>"$work/t$t-p$p.err" &
@@ -26,13 +26,16 @@ for t in $(seq 1 "$n"); do
 done
 sleep 5   # every process started and seated
 ticks=$(getconf CLK_TCK)
-cpu() { local s=0; for pid in "$@"; do s=$((s + $(awk '{print $14+$15}' /proc/$pid/stat))); done; echo "$s"; }
-rss() { local s=0; for pid in "$@"; do s=$((s + $(awk '/VmRSS/{print $2}' /proc/$pid/status))); done; echo "$s"; }
+# A process that ended counts nothing (and is named at the end).
+cpu() { local s=0 v; for pid in "$@"; do v=$(awk '{print $14+$15}' /proc/$pid/stat 2>/dev/null || true); s=$((s + ${v:-0})); done; echo "$s"; }
+rss() { local s=0 v; for pid in "$@"; do v=$(awk '/VmRSS/{print $2}' /proc/$pid/status 2>/dev/null || true); s=$((s + ${v:-0})); done; echo "$s"; }
 games() { cat "$work"/h*.out | wc -l; }
 h0=$(cpu "${hosts[@]}"); p0=$(cpu "${players[@]}"); g0=$(games)
 sleep "$window"
 h1=$(cpu "${hosts[@]}"); p1=$(cpu "${players[@]}"); g1=$(games)
 hr=$(rss "${hosts[@]}"); pr=$(rss "${players[@]}")
+for pid in "${hosts[@]}" "${players[@]}"; do [ -d /proc/$pid ] || echo "process $pid ended early"; done
+grep -h -v "^friends:\|open on port" "$work"/*.err | sort | uniq -c | head -5 || true
 awk -v n="$n" -v w="$window" -v t="$ticks" -v hc=$((h1-h0)) -v pc=$((p1-p0)) -v hr="$hr" -v pr="$pr" -v g=$((g1-g0)) -v think="$think" 'BEGIN {
   printf "tables %d, window %d s, think %d ms, games settled %d (%.1f a second)\n", n, w, think, g, g / w
   printf "per table: host %.2f%% of a core, %.0f MiB; its four players %.2f%% of a core, %.0f MiB\n", 100 * hc / t / w / n, hr / 1024 / n, 100 * pc / t / w / n, pr / 1024 / n
