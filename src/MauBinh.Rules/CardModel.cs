@@ -53,11 +53,15 @@ public class CardModel
 
     public virtual bool isQueen() => getNumber() == 12;
 
-    /// <summary>The Jack.</summary>
-    public virtual bool isJoker() => getNumber() == 11;
+    public bool IsJack() => getNumber() == 11;
 
-    /// <summary>The two.</summary>
-    public virtual bool isPig() => getNumber() == 2;
+    public bool IsTwo() => getNumber() == 2;
+
+    /// <summary>The inherited name of <see cref="IsJack"/> (it is the Jack, not a joker); kept for its callers.</summary>
+    public virtual bool isJoker() => IsJack();
+
+    /// <summary>The inherited name of <see cref="IsTwo"/> (the two); kept for its callers.</summary>
+    public virtual bool isPig() => IsTwo();
 
     public int getId() => id;
 

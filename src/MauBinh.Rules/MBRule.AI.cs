@@ -16,13 +16,13 @@ public static partial class MBRule
         List<CardModel> second = GetBestCards(rest, 1);
         RemoveCardInList(rest, second);
         var branchs = new List<List<CardModel>> { first, second, rest };
-        if (IsLung(branchs) || CompareBranch(first, second) != -1)
+        if (IsInOrder(branchs) || CompareBranch(first, second) != -1)
         {
             return branchs;
         }
 
         var exchanged = new List<List<CardModel>> { new(second), new(first), rest };
-        if (!IsLung(exchanged))
+        if (!IsInOrder(exchanged))
         {
             string text = ShowCard(exchanged[0], "");
             RuleLog.Error(string.Format("BINH LUNG CMNRL: {0}", text));

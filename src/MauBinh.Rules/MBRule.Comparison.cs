@@ -117,8 +117,12 @@ public static partial class MBRule
         return CompareSortedBranchs(branchA, typeA, branchB, typeB);
     }
 
-    /// <summary>True when the arrangement is in order (first ≥ second ≥ last); false when it is fouled.</summary>
-    public static bool IsLung(List<List<CardModel>> branchs)
+    /// <summary>The inherited name of <see cref="IsInOrder"/>: true when the arrangement is IN ORDER, although
+    /// "lủng" means fouled. Kept for its callers; new code calls <see cref="IsInOrder"/>.</summary>
+    public static bool IsLung(List<List<CardModel>> branchs) => IsInOrder(branchs);
+
+    /// <summary>True when the arrangement is in order (three branches, first ≥ second ≥ last); false when it is fouled.</summary>
+    public static bool IsInOrder(List<List<CardModel>> branchs)
     {
         if (branchs.Count != 3)
         {

@@ -55,9 +55,11 @@ public class CardModelTests
 
         Assert.Equal(Enumerable.Range(16, 4), cards.Where(c => c.isOrder(5)).Select(c => c.getId()));
         Assert.Equal(Enumerable.Range(0, 4), cards.Where(c => c.isAce()).Select(c => c.getId()));
-        Assert.Equal(Enumerable.Range(40, 4), cards.Where(c => c.isJoker()).Select(c => c.getId()));
+        Assert.Equal(Enumerable.Range(40, 4), cards.Where(c => c.IsJack()).Select(c => c.getId()));
         Assert.Equal(Enumerable.Range(44, 4), cards.Where(c => c.isQueen()).Select(c => c.getId()));
         Assert.Equal(Enumerable.Range(48, 4), cards.Where(c => c.isKing()).Select(c => c.getId()));
-        Assert.Equal(Enumerable.Range(4, 4), cards.Where(c => c.isPig()).Select(c => c.getId()));
+        Assert.Equal(Enumerable.Range(4, 4), cards.Where(c => c.IsTwo()).Select(c => c.getId()));
+        // The inherited names answer as the ones they stand for.
+        Assert.All(cards, c => Assert.Equal((c.IsJack(), c.IsTwo()), (c.isJoker(), c.isPig())));
     }
 }

@@ -59,6 +59,9 @@ public class ComparisonTests
     [InlineData("A♠ K♣ Q♦ 5♥ 3♠ | A♥ K♦ Q♣ 5♠ 3♦ | 2♣ 3♦ 4♥", true)]
     [InlineData("7♠ 7♣ 7♦ 7♥ 2♠ | A♠ K♣ Q♦ 5♥ 3♠", false)]
     [InlineData("7♠ 7♣ 7♦ 7♥ 2♠ | A♠ K♣ Q♦ 5♥ 3♠ | 2♣ 3♦ 5♥ | 4♣", false)]
-    public void IsLung_is_true_for_an_arrangement_in_order(string branchs, bool inOrder) =>
+    public void IsInOrder_and_its_inherited_name_IsLung_are_true_for_an_arrangement_in_order(string branchs, bool inOrder)
+    {
+        Assert.Equal(inOrder, MBRule.IsInOrder(Cards.Branchs(branchs)));
         Assert.Equal(inOrder, MBRule.IsLung(Cards.Branchs(branchs)));
+    }
 }

@@ -18,7 +18,7 @@ public class ComputerArrangementTests
         List<List<CardModel>> branchs = MBRule.AI(Cards.Of(cards));
 
         Assert.Equal(expected, string.Join(" | ", branchs.Select(Cards.Show)));
-        Assert.True(MBRule.IsLung(branchs));
+        Assert.True(MBRule.IsInOrder(branchs));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public class PropertyTests
             }
 
             List<List<CardModel>> branchs = [a, b, c];
-            MBRule.IsLung(branchs);
+            MBRule.IsInOrder(branchs);
             Assert.Equal(3, branchs.Count);
             Assert.Same(a, branchs[0]);
             Assert.True(a.SequenceEqual(beforeA, ReferenceEqualityComparer.Instance), "IsLung");

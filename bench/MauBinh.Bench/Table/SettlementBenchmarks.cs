@@ -56,7 +56,7 @@ public class SettlementBenchmarks
             InstantSettlement.Settle(logic);
             foreach (var seat in seats)
             {
-                seat.OnWin(0);
+                seat.PaySettlement();
                 moved += seat.moneyWin;
             }
         }

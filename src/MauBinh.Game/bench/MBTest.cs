@@ -45,7 +45,7 @@ public sealed class MBTest : Component
             if (!fourAces) fourAces = MBRule.IsFourOfKindAce(arrangement[i]);
         }
         Log.Info("KHONG CHECK ACE: " + fourAces);
-        if (!MBRule.IsLung(arrangement)) Log.Info("LUNG BAI CMNR");
+        if (!MBRule.IsInOrder(arrangement)) Log.Info("LUNG BAI CMNR");
         if (win != MBRule.MBWinAbsolute.KHONGANTRANG) Log.Info("WIN TYPE: " + win);
     }
 

@@ -36,7 +36,7 @@ public sealed class DailyDealKeeper : Component
 
     void Record(MBGame finished)
     {
-        if (!finished.Entry.Daily || finished.LastSettlement is not { } settlement) return;
+        if (!finished.Session.Daily || finished.LastSettlement is not { } settlement) return;
         int score = settlement.Seats[0].Points;
         bool counts = DailyRecord.Score(Day, score, (int)(finished.HumanBestSplit?.Points ?? score));
         var record = DailyRecord.Load();

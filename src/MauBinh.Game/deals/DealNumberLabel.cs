@@ -25,7 +25,7 @@ public sealed class DealNumberLabel : Component
     {
         if (txtDeal is null) return;
         txtDeal.text = finished.DealNumber <= 0 ? ""
-            : finished.Entry.Daily ? DealPlay.Text(finished.DealNumber) + "\n" + Texts.T(DailyDeal.Name)
+            : finished.Session.Daily ? DealPlay.Text(finished.DealNumber) + "\n" + Texts.T(DailyDeal.Name)
             : DealPlay.Text(finished.DealNumber) + (finished.IsPractice ? "\n" + Texts.T(DealPlay.PracticeMark) : "");
     }
 }

@@ -11,7 +11,7 @@ public static class GameRecordBuilder
     /// <summary>The record of the table's last game, stamped with the current time, with the human's best split and balance.</summary>
     public static GameRecord FromTable(MBGame game)
     {
-        var record = FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.LastSettlement?.Bet ?? game.MoneyBet, game.gameMode.ToString(),
+        var record = FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, game.LastSettlement?.Bet ?? game.Session.Bet, game.gameMode.ToString(),
             game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id));
         return record with
         {

@@ -1,4 +1,3 @@
-using MauBinh.Game.Coach;
 using MauBinh.Game.Table;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
@@ -9,9 +8,10 @@ namespace MauBinh.Game.Resume;
 /// <summary>The table's game in play as it stands now, as a record to keep.</summary>
 public static class GameInPlaySnapshot
 {
-    public static GameInPlay Of(MBGame game, MBSortCard? board, BoardCoach? coach, DateTime dealt)
+    public static GameInPlay Of(MBGame game, MBSortCard? board, DateTime dealt)
     {
         bool onBoard = board is { IsOpen: true };
+        var session = game.Session;
         var seats = game.Players.Values.OfType<MBPLayer>().OrderBy(seat => seat.Id).Select(seat => new StoredSeat
         {
             Nickname = seat.Nickname,
@@ -25,16 +25,16 @@ public static class GameInPlaySnapshot
         {
             Id = game.GameId,
             Deal = game.DealNumber,
-            Bet = game.GameLogic?.BetMoney ?? game.MoneyBet,
+            Bet = session.Bet,
             Mode = (int)game.gameMode,
-            TimeLeft = onBoard ? Math.Clamp(board!.time, 0, MBGame.TimeOf((int)game.gameMode)) : game.TIME_CIRCLE,
+            TimeLeft = onBoard ? Math.Clamp(board!.time, 0, session.Time) : session.Time,
             HandedOver = HandedOver(game, board),
             Dealt = dealt,
             Practice = game.IsPractice,
-            Daily = game.Entry.Daily,
-            Day = game.Entry.Day,
+            Daily = session.Daily,
+            Day = session.Entry.Day,
             Seats = seats,
-            Undo = onBoard && coach is not null ? coach.UndoSteps.Select(step => (IReadOnlyList<IReadOnlyList<int>>)StoredCards.Ids(step)).ToArray() : [],
+            Undo = onBoard ? board!.Rows.Earlier.Select(step => (IReadOnlyList<IReadOnlyList<int>>)StoredCards.Ids(step)).ToArray() : [],
         };
     }
 
@@ -44,7 +44,7 @@ public static class GameInPlaySnapshot
     // The board's rows while it is open; the handed-over arrangement after; the dealt order before.
     static List<List<CardModel>> HumanRows(MBPLayer human, MBSortCard? board)
     {
-        if (board is not null && board.branchCards.Count == 3 && board.branchCards.Sum(row => row.Count) == 13) return board.branchCards;
+        if (board is not null && board.Rows.IsWhole) return board.Rows.Branchs();
         if (human.Branchs.Count == 3) return human.Branchs;
         var cards = human.Cards;
         return [cards.GetRange(0, 5), cards.GetRange(5, 5), cards.GetRange(10, 3)];

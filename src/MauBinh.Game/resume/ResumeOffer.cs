@@ -43,14 +43,7 @@ public sealed class ResumeOffer : Component
     {
         if (held is not { } game) return;
         held = null;
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, new TableEntry(game.Bet)
-        {
-            Resume = game,
-            Deal = game.Deal > 0 && game.Practice ? game.Deal : null,
-            Practice = game.Practice,
-            Daily = game.Daily,
-            Day = game.Day,
-        });
+        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, TableEntry.ToResume(game));
     }
 
     /// <summary>Settles the held game now, as it lies, and tells the result.</summary>

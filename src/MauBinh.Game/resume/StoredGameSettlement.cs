@@ -41,7 +41,8 @@ public static class StoredGameSettlement
                 seats.Add(seat);
                 map[id] = seat;
             }
-            var logic = new MBLogic(stored.Bet, MBGame.TimeOf(stored.Mode));
+            var session = new TableSession(TableEntry.ToResume(stored));
+            var logic = new MBLogic(session);
             logic.StartGame(map);
             var record = logic.Settle();
             var profile = UserProfile.Instance!;

@@ -59,7 +59,7 @@ public static class GameScene
 
         var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
         var game = gameGo.AddComponent<MBGame>();
-        game.Entry = entry;
+        game.Session = new TableSession(entry);
         gameGo.AddComponent<TableKeys>();
         gameGo.AddComponent<GameHistoryRecorder>();
         gameGo.AddComponent<Resume.GameInPlayKeeper>();

@@ -11,21 +11,29 @@ using MauBinh.Rules;
 namespace MauBinh.Game.Table;
 
 /// <summary>
-/// A card table: its seats and the map of joined seats, the bet and the money needed to start, the
+/// A card table: its session (the bet and the time), its seats and the map of joined seats, the money needed to start, the
 /// deck and the game logic; seating, the deal animation, the money test and money for a seat.
 /// </summary>
 public class IGame : Component
 {
     public Label? txtBet;
     public int MIN_PLAYER_START_GAME = 2;
-    public long MoneyBet;
     public int MAX_PLAYER = 4;
-    public float TIME_CIRCLE = 20;
     public long MIN_MONEY_START;
     public List<IPlayer> hudPlayers = new();
     protected Dictionary<int, IPlayer> players = new();
     public GameDesk? GameDesk;
     public IGameLogic? GameLogic;
+
+    /// <summary>The stay at this table: its bet, difficulty and time, and who plays each seat. Given by the
+    /// scene's builder before the table starts.</summary>
+    public TableSession Session { get; set; } = new(new TableEntry(TableEntry.DefaultBet));
+
+    /// <summary>Façade over the session's bet, under its old name.</summary>
+    public long MoneyBet => Session.Bet;
+
+    /// <summary>Façade over the session's arranging time, under its old name (0 before a difficulty is chosen).</summary>
+    public float TIME_CIRCLE => Session.Time;
 
     /// <summary>The joined seats, in join order.</summary>
     public IReadOnlyDictionary<int, IPlayer> Players => players;
@@ -88,9 +96,9 @@ public class IGame : Component
     }
 
     /// <summary>Money for a computer seat: uniformly 20 to 40 times the bet, in whole coins.</summary>
-    public virtual long RandomMoneyForPlayer() => (long)Rng.Range(20f * MoneyBet, 40f * MoneyBet);
+    public virtual long RandomMoneyForPlayer() => (long)Rng.Range(20f * Session.Bet, 40f * Session.Bet);
 
-    public virtual void OnTurn(int id) => GetPlayer<IPlayer>(id)?.OnTurn(TIME_CIRCLE);
+    public virtual void OnTurn(int id) => GetPlayer<IPlayer>(id)?.OnTurn(Session.Time);
 
     public virtual void OnEndTurn(int id) => GetPlayer<IPlayer>(id)?.OnEndTurn();
 

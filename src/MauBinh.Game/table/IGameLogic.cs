@@ -1,30 +1,36 @@
 namespace MauBinh.Game.Table;
 
 /// <summary>
-/// A table's game logic: the bet, the time allowance and a snapshot of the seats of the current game,
+/// A table's game logic: the table's session (its bet and time allowance) and a snapshot of the seats of the current game,
 /// with lookups by id and position and the walk to the next or previous seat that can still play.
 /// The remaining operations are hooks for a concrete game.
 /// </summary>
 public class IGameLogic
 {
-    long betMoney;
-    float time;
     IPlayer? currentPlayer;
     bool isPlaying;
     Dictionary<int, IPlayer> playingPlayers = new();
 
-    public IGameLogic()
+    public IGameLogic() : this(TableSession.Fixed(0, 0))
     {
     }
 
-    public IGameLogic(long betMoney, float time)
+    public IGameLogic(long betMoney, float time) : this(TableSession.Fixed(betMoney, time))
     {
-        this.betMoney = betMoney;
-        this.time = time;
     }
 
-    public long BetMoney { get => betMoney; set => betMoney = value; }
-    public float TimeDelay { get => time; set => time = value; }
+    public IGameLogic(TableSession session)
+    {
+        Session = session;
+    }
+
+    /// <summary>The table this logic settles for: its bet and time.</summary>
+    public TableSession Session { get; }
+
+    /// <summary>Façade over the session's bet, under its old name.</summary>
+    public long BetMoney => Session.Bet;
+    /// <summary>Façade over the session's arranging time, under its old name.</summary>
+    public float TimeDelay => Session.Time;
     public IPlayer? CurrentPlayer { get => currentPlayer; set => currentPlayer = value; }
     public bool IsPlaying { get => isPlaying; set => isPlaying = value; }
 

@@ -43,8 +43,10 @@ public class IPlayer : Component
     public List<CardModel> Cards { get => cards; set => cards = value; }
     /// <summary>The table the seat has joined (none for a seat used on its own).</summary>
     public IGame? Table { get; set; }
-    /// <summary>The game logic of the game this seat plays in (set when the game starts): its bet and time.</summary>
+    /// <summary>The game logic of the game this seat plays in (set when the game starts).</summary>
     public IGameLogic? GameLogic { get; set; }
+    /// <summary>The session of the game this seat plays in (its bet and time), else of the table it has joined.</summary>
+    public TableSession? Session => GameLogic?.Session ?? Table?.Session;
 
     public virtual void JoinGame(int id, string nickname, long money, int avatar, int position, bool isHost, bool isBot)
     {

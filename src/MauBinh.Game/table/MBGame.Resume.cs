@@ -16,7 +16,7 @@ public partial class MBGame
     public long DealNumber { get; private set; }
 
     /// <summary>A deal played again for practice ("Chơi lại ván này", "Ván số…"): no coins move and the game is not kept in play.</summary>
-    public bool IsPractice => Entry.Practice;
+    public bool IsPractice => Session.Practice;
 
     static string NewGameId() => Guid.NewGuid().ToString("N");
 
@@ -73,6 +73,6 @@ public partial class MBGame
         var human = players[0];
         board.Lay(StoredCards.Rows(stored.Human.Branchs!, human.Cards));
         board.time = stored.TimeLeft;
-        board.GetComponent<BoardCoach>()?.TakeUndo(stored.Undo.Select(step => StoredCards.Rows(step, human.Cards)).ToList(), board.branchCards);
+        board.GetComponent<BoardCoach>()?.TakeUndo(stored.Undo.Select(step => StoredCards.Rows(step, human.Cards)).ToList());
     }
 }

@@ -30,11 +30,10 @@ public partial class MBGame : IGame
     public const int CardsPerSeat = 13;
     public const float TimeToPlayer = 0.05f, TimeNewCircle = 0f;
 
-    static readonly string[] Nicknames = ["Player One", "Player Two", "Player Three", "Player Four"];
-
     public int CountSort;
     public GameObject? btNewGame;
-    public GameMode gameMode = GameMode.Easy;
+    /// <summary>Façade over the session's difficulty, under its old name (easy before one is chosen).</summary>
+    public GameMode gameMode => Session.Difficulty ?? GameMode.Easy;
     public int isShowAds;
     Coroutine? reveal;
     IEnumerator<object>? revealSteps;
@@ -42,8 +41,8 @@ public partial class MBGame : IGame
     // Dealt and not yet paid out; the arranging phase has begun.
     bool inPlay, arranging;
 
-    /// <summary>What the table was opened with: the bet of its room.</summary>
-    public TableEntry Entry { get; set; } = new(TableEntry.DefaultBet);
+    /// <summary>What the table was opened with (its session's entry).</summary>
+    public TableEntry Entry => Session.Entry;
 
     /// <summary>The reveal's waits halved ("Nhanh"); the stored setting when the table opens.</summary>
     public bool fastReveal;
@@ -111,18 +110,18 @@ public partial class MBGame : IGame
         fastReveal = speed == RevealSpeed.Fast;
         instantReveal = speed == RevealSpeed.Instant;
         JoinGame();
-        if (Entry.Resume is { } stored) Resume(stored);
+        if (Session.Entry.Resume is { } stored) Resume(stored);
         else OpenModeDialog();
     }
 
     /// <summary>The difficulty dialog, opened for this table.</summary>
     public void OpenModeDialog() => GameManager.Instance?.ShowDialog<GameModeDialog>(ModeDialogPath, this);
 
+    /// <summary>The difficulty chosen: the session takes it and its time, and the table's logic settles for the session.</summary>
     public void SetMode(int mode)
     {
-        gameMode = (GameMode)mode;
-        TIME_CIRCLE = TimeOf(mode);
-        GameLogic = new MBLogic(MoneyBet, TIME_CIRCLE);
+        Session.Choose(mode);
+        GameLogic = new MBLogic(Session);
     }
 
     public override void JoinGame()
@@ -130,20 +129,23 @@ public partial class MBGame : IGame
         base.JoinGame();
         isShowAds = 0;
         MIN_PLAYER_START_GAME = 2;
-        MoneyBet = Entry.Bet;
-        MIN_MONEY_START = JoinGameHelper.MIN_MONEY_JOIN_GAME * MoneyBet;
-        if (txtBet is not null) txtBet.text = Texts.T(FormatBet, GameUtils.FormatCoins(MoneyBet));
+        MIN_MONEY_START = JoinGameHelper.MIN_MONEY_JOIN_GAME * Session.Bet;
+        if (txtBet is not null) txtBet.text = Texts.T(FormatBet, GameUtils.FormatCoins(Session.Bet));
 
+        // This player's seat takes the profile's coins and avatar; a seat played by the computer, a random stake.
         var profile = UserProfile.Instance;
-        int avatar = profile?.getAvatar() ?? 1;
-        PlayerJoinGame(0, Nicknames[0], profile?.getMoney() ?? 0, avatar, 0, true, false);
-        AvatarManager.Instance?.setUsedAvatar(avatar);
-
-        for (int id = 1; id < Nicknames.Length; id++)
+        foreach (var seat in Session.Seats)
         {
+            if (!seat.PlayedByComputer)
+            {
+                int avatar = profile?.getAvatar() ?? 1;
+                PlayerJoinGame(seat.Id, seat.Nickname, profile?.getMoney() ?? 0, avatar, seat.Id, seat.Id == 0, false);
+                AvatarManager.Instance?.setUsedAvatar(avatar);
+                continue;
+            }
             long money = RandomMoneyForPlayer();
-            int botAvatar = AvatarManager.Instance?.RandomIDAvatar() ?? id + 1;
-            PlayerJoinGame(id, Nicknames[id], money, botAvatar, id, false, true);
+            int botAvatar = AvatarManager.Instance?.RandomIDAvatar() ?? seat.Id + 1;
+            PlayerJoinGame(seat.Id, seat.Nickname, money, botAvatar, seat.Id, false, true);
         }
         btNewGame?.SetActive(true);
     }
@@ -175,7 +177,7 @@ public partial class MBGame : IGame
             GameDesk = new MBDesk();
             CountSort = 0;
             // Every deal is numbered; a practice table deals its own number again.
-            DealNumber = CardSource is null ? Entry.Deal ?? Rules.DealNumber.Draw(GameDesk.Random) : 0;
+            DealNumber = CardSource is null ? Session.Entry.Deal ?? Rules.DealNumber.Draw(GameDesk.Random) : 0;
             var hands = DealNumber > 0 ? Rules.DealNumber.Hands(DealNumber) : null;
             foreach (var seat in players.Values)
             {
@@ -277,7 +279,7 @@ public partial class MBGame : IGame
             foreach (var seat in players.Values)
             {
                 if (IsPractice) seat.moneyWin = 0; // practice: the result as usual, no coins move
-                else seat.OnWin(0);
+                else if (seat is MBPLayer mb) mb.PaySettlement();
             }
             GameFinished?.Invoke(this);
         }

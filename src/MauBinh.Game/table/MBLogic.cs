@@ -7,7 +7,7 @@ namespace MauBinh.Game.Table;
 /// <see cref="Settle"/> runs it on the seats' cards and arrangements at this table's bet, and the
 /// five checks (fouls, special hands, the comparison, scoops, aces) show its steps on the seats,
 /// in the reveal's order (the branch payout between the comparison and the scoops is the seats').
-/// Each seat reads the bet and the time from the logic of its own game (<see cref="IPlayer.GameLogic"/>).
+/// The bet and the time are the table's session's (<see cref="IGameLogic.Session"/>).
 /// </summary>
 public class MBLogic : IGameLogic
 {
@@ -30,6 +30,12 @@ public class MBLogic : IGameLogic
     }
 
     public MBLogic(long bet, float time) : base(bet, time)
+    {
+        Instance = this;
+    }
+
+    /// <summary>The logic of the table of <paramref name="session"/>: its bet and time are the session's.</summary>
+    public MBLogic(TableSession session) : base(session)
     {
         Instance = this;
     }
@@ -66,7 +72,7 @@ public class MBLogic : IGameLogic
     {
         var hands = new SeatHand[seats.Count];
         for (int i = 0; i < seats.Count; i++) hands[i] = new SeatHand(seats[i].Cards, seats[i].Branchs, seats[i].ComputerArrangement);
-        record = Settlement.Settle(hands, BetMoney);
+        record = Settlement.Settle(hands, Session.Bet);
         for (int i = 0; i < seats.Count; i++) seats[i].Settled = record.Seats[i];
 
         playerCardFails = record.Fouled.Select(i => seats[i]).ToList();

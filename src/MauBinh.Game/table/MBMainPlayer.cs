@@ -65,5 +65,5 @@ public class MBMainPlayer : MBPLayer
 
     /// <summary>Says what the next game needs and, where a video can cover it, offers one; the callback is not used.</summary>
     public override void FakeUserJoinTable(Action callback, Action? ended = null) =>
-        CoinShortfall.Show(Table?.MoneyBet ?? GameLogic?.BetMoney ?? 0, Money, atTable: true);
+        CoinShortfall.Show(Session?.Bet ?? 0, Money, atTable: true);
 }

@@ -209,9 +209,12 @@ public partial class MBPLayer : IPlayer
         ShowSortPanel(false);
     }
 
-    /// <summary>Pays out the coins of this seat's settlement (its points times its table's bet);
-    /// <see cref="moneyWin"/> keeps the coins that moved.</summary>
-    public override void OnWin(long ignored)
+    /// <summary>The inherited name of <see cref="PaySettlement"/>; its amount is not used (the settlement has it).</summary>
+    public override void OnWin(long ignored) => PaySettlement();
+
+    /// <summary>Pays out the coins of this seat's settlement (its points times its table's bet) and shows
+    /// them; <see cref="moneyWin"/> keeps the coins that moved.</summary>
+    public void PaySettlement()
     {
         moneyWin = Pay(settled?.Coins ?? 0);
         coin?.Coin(moneyWin);
@@ -341,7 +344,7 @@ public partial class MBPLayer : IPlayer
 
     protected void StartRing()
     {
-        timer?.OnTurn(GameLogic?.TimeDelay ?? 0);
+        timer?.OnTurn(Session?.Time ?? 0);
     }
 
     /// <summary>Shows or hides the arranging label through its parent panel.</summary>

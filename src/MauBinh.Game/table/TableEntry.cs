@@ -1,8 +1,9 @@
 namespace MauBinh.Game.Table;
 
 /// <summary>
-/// What the table scene is loaded with: the bet of the room it was entered through. The difficulty
-/// chosen at the table then gives the arranging time; both live in the table's own game logic.
+/// What the table scene is loaded with: the bet of the room it was entered through, and what kind of table
+/// it is. The table makes its <see cref="TableSession"/> from it once; from then on the session holds the bet,
+/// the difficulty chosen at the table and its time, and nothing reads them here.
 /// </summary>
 public sealed record TableEntry(long Bet)
 {
@@ -20,6 +21,16 @@ public sealed record TableEntry(long Bet)
 
     /// <summary>A game left in play to take up again at this table, instead of asking for a difficulty.</summary>
     public Resume.GameInPlay? Resume { get; init; }
+
+    /// <summary>The entry that takes <paramref name="game"/> up again (or settles it) at its own bet, difficulty and kind of table.</summary>
+    public static TableEntry ToResume(Resume.GameInPlay game) => new(game.Bet)
+    {
+        Resume = game,
+        Deal = game.Deal > 0 && game.Practice ? game.Deal : null,
+        Practice = game.Practice,
+        Daily = game.Daily,
+        Day = game.Day,
+    };
 
     /// <summary>The bet a table opened without an entry plays for (development launches).</summary>
     public const long DefaultBet = 1000;

@@ -24,8 +24,8 @@ public static class DropTarget
                 if (view is null || view == dragged || !view.gameObject.activeInHierarchy) continue;
                 var (centre, half) = Rect(view.transform, MBHandBranch.SlotPosition(i));
                 var d = Vector2.Abs(new Vector2(pointer.X - centre.X, pointer.Y - centre.Y));
-                if (d.X <= half.X && d.Y <= half.Y) return view.isCanMove ? null : view;
-                if (view.isCanMove) continue;
+                if (d.X <= half.X && d.Y <= half.Y) return view.IsLocked ? null : view;
+                if (view.IsLocked) continue;
                 float distance = d.Length();
                 if (distance < best)
                 {

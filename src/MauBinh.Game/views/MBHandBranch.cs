@@ -32,17 +32,22 @@ public class MBHandBranch : MBBranch
     }
 
     /// <summary>The hand type with the face value that decides it, such as "Đôi K".</summary>
-    public override void UpdateCardType()
+    public override void UpdateCardType() => UpdateCardType(GetCardModels());
+
+    /// <summary>Shows the hand type of <paramref name="cards"/>, the row's cards as the board holds them.</summary>
+    public void UpdateCardType(IReadOnlyList<CardModel> cards)
     {
-        base.UpdateCardType();
-        var cards = GetCardModels();
+        ShowCardType(TypeOf(cards));
         if (txtCardType is not null && cards.Count is 3 or 5) txtCardType.text = BranchLabel.Of(cards, Texts.T);
     }
 
+    /// <summary>The inherited name of <see cref="ShowInOrder"/>: true shows the IN-ORDER marker.</summary>
+    public void IsLung(bool isLung) => ShowInOrder(isLung);
+
     /// <summary>True shows the in-order marker, false the fouled one.</summary>
-    public void IsLung(bool isLung)
+    public void ShowInOrder(bool inOrder)
     {
-        int index = isLung ? 1 : 0;
+        int index = inOrder ? 1 : 0;
         if (imgLung is not null && index < sprLungs.Count) imgLung.sprite = sprLungs[index];
     }
 

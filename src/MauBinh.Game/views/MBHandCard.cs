@@ -25,14 +25,18 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
     public const float FirstMoveTime = CardExchange.FirstMoveTime;
     public const float SecondMoveTime = CardExchange.SecondMoveTime;
 
-    /// <summary>True while an exchange of this card runs: the card is locked.</summary>
-    public bool isCanMove;
+    /// <summary>True while an exchange of this card runs: the card ignores the pointer.</summary>
+    public bool IsLocked { get; set; }
+    /// <summary>The inherited name of <see cref="IsLocked"/> (true means the card can NOT move).</summary>
+    public bool isCanMove { get => IsLocked; set => IsLocked = value; }
     public Vector3 curPosition;
     public Canvas? canvas;
     /// <summary>The selection frame shown while the card is chosen for a click exchange.</summary>
     public GameObject? highlight;
     /// <summary>The frame shown while a dragged card would land on this one.</summary>
     public GameObject? targetMark;
+    /// <summary>The board the card lies on; set by the board when it lays the card out.</summary>
+    public MBSortCard? board;
 
     Vector2 pressPointer;
     // From the pointer to the card's centre at the press, in world units.
@@ -47,7 +51,7 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (isCanMove || !BoardTakesInput) return;
+        if (IsLocked || !BoardTakesInput) return;
         pressed = true;
         curPosition = transform.position;
         pressPointer = e.position;
@@ -56,7 +60,7 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 
     public void OnDrag(PointerEventData e)
     {
-        if (isCanMove || !pressed) return;
+        if (IsLocked || !pressed) return;
         if (!BoardTakesInput)
         {
             CancelDrag();
@@ -70,11 +74,10 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (isCanMove || !pressed) return;
+        if (IsLocked || !pressed) return;
         var other = FindTarget(e);
         bool click = Travel(e) < ClickDistance;
         CancelDrag();
-        var board = MBSortCard.Instance;
         if (board is not { TakesInput: true }) return;
         if (click) board.OnClickCard(this);
         else if (other is not null) board.Exchange(this, other);
@@ -114,22 +117,22 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
     public bool IsTargeted => targetMark is not null && targetMark.activeSelf;
 
     /// <summary>Exchanges <paramref name="card"/> (the one dropped) with <paramref name="other"/> through the board.</summary>
-    public void SwapCard(MBHandCard card, MBHandCard other) => MBSortCard.Instance?.Exchange(card, other);
+    public void SwapCard(MBHandCard card, MBHandCard other) => (card.board ?? board)?.Exchange(card, other);
 
-    static bool BoardTakesInput => MBSortCard.Instance is { TakesInput: true };
+    bool BoardTakesInput => board is { TakesInput: true };
 
     // The keyboard: the cards are one Tab stop (the card under the board's cursor), walked with the arrows;
     // Enter or Space on a card is a click on it.
-    bool IFocusable.CanFocus => MBSortCard.Instance is { IsOpen: true };
+    bool IFocusable.CanFocus => board is { IsOpen: true };
 
-    bool IFocusable.TabStop => MBSortCard.Instance?.GetComponent<BoardKeys>()?.CursorCard == this;
+    bool IFocusable.TabStop => board?.GetComponent<BoardKeys>()?.CursorCard == this;
 
     void IFocusable.Submit()
     {
-        if (!isCanMove && MBSortCard.Instance is { TakesInput: true } board) board.OnClickCard(this);
+        if (!IsLocked && board is { TakesInput: true }) board.OnClickCard(this);
     }
 
-    MBHandCard? FindTarget(PointerEventData e) => Travel(e) < DropDistance || MBSortCard.Instance is not { } board
+    MBHandCard? FindTarget(PointerEventData e) => Travel(e) < DropDistance || board is null
         ? null
         : DropTarget.Find(board.branchs, this, PointerWorld(e));
 

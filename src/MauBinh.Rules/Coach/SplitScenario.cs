@@ -36,7 +36,7 @@ internal sealed class SplitScenario
 
         foreach (SeatHand other in others)
         {
-            bool fouled = !MBRule.IsLung(other.Branchs);
+            bool fouled = !MBRule.IsInOrder(other.Branchs);
             MBRule.MBWinAbsolute special = MBRule.WinAbsolute(other.Cards);
             bool isSpecial = special != MBRule.MBWinAbsolute.KHONGANTRANG;
             AnyFoul |= fouled;

@@ -20,7 +20,7 @@ public static class Settlement
         var compared = new List<int>(n);
         for (int i = 0; i < n; i++)
         {
-            if (MBRule.IsLung(hands[i].Branchs)) compared.Add(i);
+            if (MBRule.IsInOrder(hands[i].Branchs)) compared.Add(i);
             else fouled.Add(i);
         }
         SettleFouls(seats, fouled, compared);

@@ -20,7 +20,7 @@ public sealed class GameRecordWriter : IDisposable
 
     public void Write(HeadlessTable table)
     {
-        var record = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, table.Logic.BetMoney, Difficulty, table.Players, coachSeat);
+        var record = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, table.Logic.Session.Bet, Difficulty, table.Players, coachSeat);
         GameRecordJson.Write(stream, record);
         stream.WriteByte((byte)'\n');
     }

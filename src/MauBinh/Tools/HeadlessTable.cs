@@ -31,7 +31,7 @@ public sealed class HeadlessTable
             Players[id] = seat;
             map[id] = seat;
         }
-        Logic = new MBLogic(bet, 0);
+        Logic = new MBLogic(new TableSession(new TableEntry(bet)));
     }
 
     public MBLogic Logic { get; }
@@ -71,7 +71,7 @@ public sealed class HeadlessTable
         for (int id = 0; id < Seats; id++)
         {
             moneyBefore[id] = Players[id].Money;
-            Players[id].OnWin(0);
+            Players[id].PaySettlement();
             CoinsMoved[id] = Players[id].Money - moneyBefore[id];
         }
         return record;

@@ -37,7 +37,7 @@ public sealed class SimulationStats
             Points[id] += score;
             Coins[id] += table.CoinsMoved[id];
             points += score;
-            pointCoins += score * logic.BetMoney;
+            pointCoins += score * logic.Session.Bet;
             coins += table.CoinsMoved[id];
         }
         if (pointCoins != coins) CoinMismatches++;

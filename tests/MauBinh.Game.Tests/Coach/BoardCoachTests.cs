@@ -109,7 +109,7 @@ public class BoardCoachTests
         w.Host.RunFrames(2);
 
         Assert.Null(Coach(w).Job);
-        Assert.True(MBRule.IsLung(w.Board.branchCards));
+        Assert.True(MBRule.IsInOrder(w.Board.branchCards));
         Assert.Equal(w.Dealt.Select(c => c.getId()).Order(), w.Board.branchCards.SelectMany(r => r).Select(c => c.getId()).Order());
         Assert.False(Coach(w).txtProgress!.gameObject.activeSelf);
         Press(w, "Undo");

@@ -74,7 +74,7 @@ public class BoardTimeUpTests
         w.Host.RunSeconds(BoardWorld.ArrangingTime + 0.5f);
 
         Assert.Equal(1, w.Seat.Completed);
-        Assert.True(MBRule.IsLung(w.Seat.Branchs));
+        Assert.True(MBRule.IsInOrder(w.Seat.Branchs));
         Assert.Equal(w.Dealt.Select(c => c.getId()).Order(), w.Seat.Branchs.SelectMany(r => r).Select(c => c.getId()).Order());
         Assert.Equal(arranged, !before.SequenceEqual(w.Seat.Branchs.Select(Hand.Text)));
         Assert.Equal(arranged, Coach(w).AutoArranged);
@@ -112,7 +112,7 @@ public class BoardTimeUpTests
         w.Host.RunSeconds(1f);
 
         Assert.Equal(1, w.Seat.Completed);
-        Assert.True(MBRule.IsLung(w.Seat.Branchs));
+        Assert.True(MBRule.IsInOrder(w.Seat.Branchs));
         Assert.Equal(0, w.Board.RunningSwaps);
     }
 }

@@ -45,7 +45,7 @@ public class StrongComputerTests
 
             var rows = PlayOne(world);
 
-            Assert.All(rows, r => Assert.True(MBRule.IsLung(r)));
+            Assert.All(rows, r => Assert.True(MBRule.IsInOrder(r)));
             Assert.Contains(world.Seats.Skip(1), s => Ids(s.Branchs) != Ids(MBRule.AI(s.Cards)));
         }
         finally
@@ -72,7 +72,7 @@ public class StrongComputerTests
             var record = world.Game.LastSettlement;
             Assert.NotNull(record);
             Assert.Equal(record.Seats, world.Seats.Select(s => s.Settled));
-            Assert.All(world.Seats.Skip(1), s => Assert.True(MBRule.IsLung(s.Branchs)));
+            Assert.All(world.Seats.Skip(1), s => Assert.True(MBRule.IsInOrder(s.Branchs)));
         }
         finally
         {

@@ -67,7 +67,7 @@ public class RevealAgreementTests
 
             instantLogic.StartGame(instant.ToDictionary(s => s.Id, s => (IPlayer)s));
             var record = InstantSettlement.Settle(instantLogic);
-            foreach (var seat in instant) seat.OnWin(0);
+            foreach (var seat in instant) seat.PaySettlement();
 
             for (int s = 0; s < 4; s++)
             {

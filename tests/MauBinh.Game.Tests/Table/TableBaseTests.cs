@@ -28,7 +28,7 @@ public class TableBaseTests
             return s;
         }).ToList();
         game1.hudPlayers = seats.Cast<IPlayer>().ToList();
-        game1.MoneyBet = bet;
+        game1.Session = new TableSession(new TableEntry(bet));
         game1.MIN_MONEY_START = 20 * bet;
         game1.JoinGame();
         return game1;

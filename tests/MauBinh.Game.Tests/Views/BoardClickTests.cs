@@ -25,7 +25,7 @@ public class BoardClickTests
         Assert.True(three.canvas!.sortingOrder > five.canvas!.sortingOrder, "the picked card is drawn above the row over it");
 
         w.Click(five);
-        Assert.True(three.isCanMove);
+        Assert.True(three.IsLocked);
         w.Host.RunSeconds(0.35f);
 
         Assert.Equal(["2S 2C 3S 7H 9S", "KS QC 4D 6H 8S", "5D 3C JD"], w.Rows());

@@ -96,7 +96,7 @@ public class BoardDragTests
         Assert.Equal(new Vector3(280, 0, 0), three.transform.localPosition);
         Assert.Equal(Vector3.Zero, five.transform.localPosition);
         Assert.Equal(1, w.Swaps);
-        Assert.False(three.isCanMove);
+        Assert.False(three.IsLocked);
     }
 
     [Theory]
@@ -248,6 +248,6 @@ public class BoardDragTests
         Assert.Equal(expected, w.Seat.Branchs.Select(Hand.Text));
         Assert.Equal(expected, w.Rows());
         Assert.Equal(0, w.Board.RunningSwaps);
-        Assert.False(d.isCanMove || e.isCanMove);
+        Assert.False(d.IsLocked || e.IsLocked);
     }
 }

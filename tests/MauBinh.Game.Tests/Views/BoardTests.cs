@@ -104,7 +104,7 @@ public class BoardTests
         w.Board.ClickDone();
 
         Assert.Equal(1, w.Seat.Completed);
-        Assert.False(MBRule.IsLung(w.Seat.Branchs));
+        Assert.False(MBRule.IsInOrder(w.Seat.Branchs));
     }
 
     [Fact]

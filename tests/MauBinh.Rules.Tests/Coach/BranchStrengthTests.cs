@@ -125,7 +125,7 @@ public class BranchStrengthTests
             int s0 = BranchStrength.Of(branchs[0]), s1 = BranchStrength.Of(branchs[1]), s2 = BranchStrength.Of(branchs[2]);
             bool inOrder = s0 >= s1 && s1 >= s2;
             fouled += inOrder ? 0 : 1;
-            Assert.Equal(MBRule.IsLung(branchs), inOrder);
+            Assert.Equal(MBRule.IsInOrder(branchs), inOrder);
         }
 
         Assert.InRange(fouled, 1_000, 19_000);

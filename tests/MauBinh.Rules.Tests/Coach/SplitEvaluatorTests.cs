@@ -114,7 +114,7 @@ public class SplitEvaluatorTests
         SplitChoice best = BestSplit.Against(cards, others);
         long strongest = Enumerable.Range(0, SplitSpace.Count)
             .Select(split => SplitSpace.Branchs(cards, split))
-            .Where(MBRule.IsLung)
+            .Where(MBRule.IsInOrder)
             .Max(b => b.Sum(x => (long)BranchStrength.Of(x)));
         Assert.Equal(3 * 39 + MBRule.GetAceScore(1), best.Points);
         Assert.Equal(strongest, best.Branchs.Sum(x => (long)BranchStrength.Of(x)));
@@ -131,7 +131,7 @@ public class SplitEvaluatorTests
         Assert.Equal(a.Branchs.Select(Cards.Show), b.Branchs.Select(Cards.Show));
         Assert.Equal(21, seen.Count);
         Assert.Equal(1.0, seen[^1]);
-        Assert.True(MBRule.IsLung(a.Branchs));
+        Assert.True(MBRule.IsInOrder(a.Branchs));
         Assert.Throws<OperationCanceledException>(() => Suggestion.For(cards, new Random(4), 20, null, new CancellationToken(true)));
     }
 }
