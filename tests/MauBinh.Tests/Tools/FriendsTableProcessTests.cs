@@ -4,7 +4,7 @@ using MauBinh.Game.Profile;
 namespace MauBinh.Tests.Tools;
 
 /// <summary>The friends' table as separate processes on the loopback address: `host` and `join --auto`, each with its own profile.</summary>
-[Collection(ToolsCollection.Name)]
+[Collection(TimedProcessesCollection.Name)]
 public sealed class FriendsTableProcessTests : IDisposable
 {
     readonly string dir = GameProcess.TempDir("friends");
