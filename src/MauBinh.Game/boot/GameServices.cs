@@ -23,17 +23,12 @@ public sealed record GameServices
     public required AdManager Ads { get; init; }
     /// <summary>The rewarded videos' loader.</summary>
     public required RewardAdmob VideoAds { get; init; }
-    /// <summary>Every rewarded video goes through it.</summary>
-    public required RewardGrant Rewards { get; init; }
-    public required FreeVideo FreeVideo { get; init; }
     /// <summary>Opens a room's table.</summary>
     public required JoinGameHelper Rooms { get; init; }
-    /// <summary>The calendar clock (days, the daily reward).</summary>
-    public required TimeProvider Clock { get; init; }
 
-    /// <summary>Finds the placed run-long objects; throws <see cref="MissingServiceException"/> naming the first one
-    /// that is not there.</summary>
-    public static GameServices Find(TimeProvider clock)
+    /// <summary>Finds the placed run-long objects (every one of <see cref="RunObjects.RunLong"/> must be there); throws
+    /// <see cref="MissingServiceException"/> naming the first one that is not.</summary>
+    public static GameServices Find()
     {
         var placed = SceneObject.FindObjectsOfType<Component>(includeInactive: true);
         foreach (var type in RunObjects.RunLong)
@@ -46,10 +41,7 @@ public sealed record GameServices
             Cards = Placed<CardManager>(),
             Ads = Placed<AdManager>(),
             VideoAds = Placed<RewardAdmob>(),
-            Rewards = Placed<RewardGrant>(),
-            FreeVideo = Placed<FreeVideo>(),
             Rooms = Placed<JoinGameHelper>(),
-            Clock = clock,
         };
         services.Rooms.Use(services.Dialogs);
         return services;
