@@ -57,6 +57,12 @@ public partial class MBGame
     public void SettleNow()
     {
         if (!inPlay) return;
+        // At a friends' table the host settles: without its result the game moves no coins here.
+        if (Network is { HasResult: false })
+        {
+            AbandonWithoutResult();
+            return;
+        }
         if (!arranging)
         {
             StopAllCoroutines(); // the deal

@@ -132,9 +132,16 @@ public partial class MBPLayer : IPlayer
         }
     }
 
-    /// <summary>Arranges with the computer arrangement and reports after a random 3 to 7 seconds.</summary>
+    /// <summary>Arranges with the computer arrangement and reports after a random 3 to 7 seconds; a seat played at a
+    /// friends' table's host only shows that it is arranging until the host says it is done.</summary>
     public virtual void SortCard()
     {
+        if (Table is MBGame { Network: not null })
+        {
+            ShowSortPanel(true, TextSorting);
+            StartRing();
+            return;
+        }
         ArrangeAsComputer();
         strongArrangement?.Cancel();
         // A numbered deal gives the same stronger arrangement on every run.
@@ -214,11 +221,38 @@ public partial class MBPLayer : IPlayer
 
     /// <summary>Pays out the coins of this seat's settlement (its points times its table's bet) and shows
     /// them; <see cref="moneyWin"/> keeps the coins that moved.</summary>
-    public void PaySettlement()
+    public void PaySettlement() => ShowPaid(Pay(settled?.Coins ?? 0));
+
+    /// <summary>Shows the coins that moved for this seat in the game and keeps them in <see cref="moneyWin"/>.</summary>
+    public void ShowPaid(long coins)
     {
-        moneyWin = Pay(settled?.Coins ?? 0);
+        moneyWin = coins;
         coin?.Coin(moneyWin);
     }
+    /// <summary>Shows the seat's name as it was typed (a friend's name is not a text of the catalogue).</summary>
+    public void ShowName(string name)
+    {
+        nickname = name;
+        txtNickname?.ShowAsTyped(name);
+    }
+
+    /// <summary>A seat played at the host has arranged: its ring stops and it says so.</summary>
+    public void ShowArranged()
+    {
+        timer?.EndTurn();
+        ShowSortPanel(true, TextSorted);
+    }
+
+    /// <summary>The host's cards and rows for this seat, laid out again at the reveal.</summary>
+    public void Reseat(List<CardModel> dealt, List<List<CardModel>> rows)
+    {
+        SetCards(dealt);
+        TakeArrangement(rows);
+        timer?.EndTurn();
+        isShowCard = false;
+        hand?.Clear();
+    }
+
 
     /// <summary>Moves a game's coins to or from the seat; returns the coins that moved.</summary>
     protected virtual long Pay(long coins)
