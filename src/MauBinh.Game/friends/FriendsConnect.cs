@@ -19,6 +19,9 @@ namespace MauBinh.Game.Friends;
 public sealed class FriendsConnect : Component
 {
     public const float WaitSeconds = 8f;
+    /// <summary>How long a window's table waits after a result before it deals again, unless every player is ready
+    /// sooner: the reveal (up to 18 s) and a look at the result.</summary>
+    public const double BetweenGamesSeconds = 45;
     public const string Title = "Chơi với bạn bè";
     public const string NoAnswer = "Bàn {0} không trả lời. Hãy xem lại địa chỉ và mạng.";
     public const string NoHost = "Không mở được bàn: {0}";
@@ -71,6 +74,7 @@ public sealed class FriendsConnect : Component
             Difficulty = what.Mode.ToString(),
             HostName = name,
             Port = FriendsProtocol.DefaultPort,
+            BetweenGamesSeconds = BetweenGamesSeconds,
         };
         try
         {

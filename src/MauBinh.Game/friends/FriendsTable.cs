@@ -31,7 +31,8 @@ public sealed class FriendsTable : Component
     /// <summary>The line under the table between games (who deals next).</summary>
     public Platform.UI.Label? txtWaiting;
 
-    bool started, resultIn, ended;
+    bool started, resultIn, ended, leaving;
+    double leaveBy;
     string? closedWords;
     double dealtAt;
     int dealtSeconds;
@@ -75,6 +76,9 @@ public sealed class FriendsTable : Component
         link.Client.Result += Reveal;
         link.Client.Closed += Close;
         ShowSeats(link.Client.Seats);
+        // The other players' balances are theirs to know: their seats show no coins here.
+        for (int p = 1; p < Seats; p++)
+            if (table.GetPlayer<MBPLayer>(p)?.txtMoney is { } money) money.gameObject.SetActive(false);
         // The host starts the first game; a friend waits for it.
         table.btNewGame?.SetActive(link.Hosts);
         Wait(link.Hosts ? WaitHost : WaitDeal);
@@ -107,11 +111,38 @@ public sealed class FriendsTable : Component
         return FriendsPayout.Pay(profile, result, seated.Seat, seated.TableId, seated.Difficulty, MomentManager.Clock.GetUtcNow().UtcDateTime);
     }
 
+    /// <summary>
+    /// "Rời bàn" once dealt: the rows on the board go to the host as they lie, the seat is given up (the host's own
+    /// leaving ends the table), and the table is left once the host's result has been paid, at once; without a
+    /// result within the game's time and <see cref="LeaveGraceSeconds"/>, nothing is paid.
+    /// </summary>
+    public void LeaveInPlay()
+    {
+        if (link is null || table is null || leaving) return;
+        leaving = true;
+        if (MBSortCard.Instance is { IsOpen: true } board) board.ClickDone();
+        if (link.Hosts) link.Host!.Dispose();
+        else link.Client.Leave();
+        leaveBy = Engine.Current.Now + Math.Max(0, dealtSeconds - (Engine.Current.Now - dealtAt)) + LeaveGraceSeconds;
+        GameManager.Instance?.OnShowLoading(true);
+    }
+
+    public const double LeaveGraceSeconds = 10;
+
+    void LeaveNow()
+    {
+        if (table is null) return;
+        GameManager.Instance?.OnShowLoading(false);
+        table.AbandonWithoutResult();
+        table.Leave();
+    }
+
     protected override void Update()
     {
         if (link is null) return;
         Engine.Current.WakeIn(0.05);
         link.Poll();
+        if (leaving && !resultIn && Engine.Current.Now >= leaveBy) LeaveNow();
         if (closedWords is not null && table is { IsRevealing: false }) Ended();
     }
 
@@ -195,11 +226,19 @@ public sealed class FriendsTable : Component
             seats[Position(seat)] = (cards, StoredCards.Rows(result.Seats[seat].Rows, cards));
         }
         table.RevealFromHost(seats);
+        if (!leaving) return;
+        table.SkipReveal();
+        LeaveNow();
     }
 
     void Close(string words)
     {
         if (link is null) return;
+        if (leaving)
+        {
+            if (!resultIn) LeaveNow();
+            return;
+        }
         closedWords = FriendsLink.Words(link.Client, words);
         // A game being revealed is paid first; one without its result moves no coins.
         if (table is { IsRevealing: false }) Ended();

@@ -26,6 +26,12 @@ public partial class MBGame
         leaveQuestion?.SetEvent(() =>
         {
             leaveQuestion = null;
+            // At a friends' table the host settles the game as it lies, then the table is left.
+            if (Network is { } network)
+            {
+                network.LeaveInPlay();
+                return;
+            }
             SettleNow();
             Leave();
         }, () => leaveQuestion = null);

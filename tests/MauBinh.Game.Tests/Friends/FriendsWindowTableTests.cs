@@ -134,6 +134,34 @@ public sealed class FriendsWindowTableTests
     }
 
     [Fact]
+    public void Leaving_once_dealt_settles_the_game_as_it_lies_pays_it_once_and_goes_home()
+    {
+        using var table = new Table();
+        table.Host.StartGames();
+        Assert.True(table.Until(() => MBSortCard.Instance is { IsOpen: true }), "the board did not open");
+        table.Run(0.5);
+        var rows = MBSortCard.Instance!.branchCards.Select(r => r.Select(c => c.getId()).ToList()).ToList();
+        long before = table.World.Profile.getMoney();
+        long? coins = null;
+        List<List<int>>? settledRows = null;
+        table.Game!.GamePaid += game =>
+        {
+            coins = game.LastSettlement!.Seats[0].Coins;
+            settledRows = game.GetPlayer<MBPLayer>(0)!.Branchs.Select(r => r.Select(c => c.getId()).ToList()).ToList();
+        };
+
+        table.World.Click(table.World.Find("Leave"));
+        table.Run(0.3);
+        table.World.Click(table.World.Find("Yes"));
+        Assert.True(table.Until(() => Engine.Current.Scenes.ActiveName == GameDefine.SCENE_HOME), "the window did not go home");
+
+        // The host played the rows as they lay on the board, and this player paid for them once.
+        Assert.Equal(rows, settledRows);
+        Assert.Equal(Math.Max(0, before + coins!.Value), table.World.Profile.getMoney());
+        Assert.Single(table.History.Lines());
+    }
+
+    [Fact]
     public void A_table_that_does_not_answer_is_told_and_the_lobby_stays()
     {
         using var world = new HomeWorld();
