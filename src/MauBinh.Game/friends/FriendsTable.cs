@@ -39,6 +39,8 @@ public sealed class FriendsTable : Component
     int[][]? sentRows;
     GameResult? result;
 
+    Boot.GameServices? Services => table?.Services;
+
     /// <summary>The result of the game in play has come: it can be revealed and paid.</summary>
     public bool HasResult => resultIn;
 
@@ -106,9 +108,9 @@ public sealed class FriendsTable : Component
     /// <summary>Pays this player's own profile its coins of the result being revealed (once a game); the coins that moved.</summary>
     public long PayMine()
     {
-        if (link is null || result is null || UserProfile.Instance is not { } profile) return 0;
+        if (link is null || result is null || Services?.Profile is not { } profile) return 0;
         var seated = link.Seated;
-        return FriendsPayout.Pay(profile, result, seated.Seat, seated.TableId, seated.Difficulty, MomentManager.Clock.GetUtcNow().UtcDateTime);
+        return FriendsPayout.Pay(profile, result, seated.Seat, seated.TableId, seated.Difficulty, (Services?.Clock ?? TimeProvider.System).GetUtcNow().UtcDateTime);
     }
 
     /// <summary>
@@ -120,11 +122,11 @@ public sealed class FriendsTable : Component
     {
         if (link is null || table is null || leaving) return;
         leaving = true;
-        if (MBSortCard.Instance is { IsOpen: true } board) board.ClickDone();
+        if (table?.Board is { IsOpen: true } board) board.ClickDone();
         if (link.Hosts) link.Host!.Dispose();
         else link.Client.Leave();
         leaveBy = Engine.Current.Now + Math.Max(0, dealtSeconds - (Engine.Current.Now - dealtAt)) + LeaveGraceSeconds;
-        GameManager.Instance?.OnShowLoading(true);
+        Services?.Dialogs.OnShowLoading(true);
     }
 
     public const double LeaveGraceSeconds = 10;
@@ -132,7 +134,7 @@ public sealed class FriendsTable : Component
     void LeaveNow()
     {
         if (table is null) return;
-        GameManager.Instance?.OnShowLoading(false);
+        Services?.Dialogs.OnShowLoading(false);
         table.AbandonWithoutResult();
         table.Leave();
     }
@@ -148,7 +150,7 @@ public sealed class FriendsTable : Component
 
     protected override void OnDestroy()
     {
-        if (MBSortCard.Recorded is { } board)
+        if (table?.Board is { } board)
         {
             board.RowsRead -= SendRows;
             board.Opened -= BoardOpened;
@@ -184,17 +186,17 @@ public sealed class FriendsTable : Component
         dealtAt = Engine.Current.Now;
         dealtSeconds = dealt.Seconds;
         sentRows = null;
-        if (MBSortCard.Instance is { } board)
+        if (table.Board is { } board)
         {
             board.Opened -= BoardOpened;
             board.Opened += BoardOpened;
             board.RowsRead -= SendRows;
             board.RowsRead += SendRows;
         }
-        if (!UnstoredCoins.AllowsCoinMove() || !JoinGameHelper.CanPlay(UserProfile.Instance?.getMoney() ?? 0, table.Session.Bet))
+        if (!UnstoredCoins.AllowsCoinMove() || !JoinGameHelper.CanPlay(Services?.Profile.getMoney() ?? 0, table.Session.Bet))
         {
             // Not enough coins (or none stored) for this game: the seat is given up to a computer, the table left.
-            Ads.CoinShortfall.Show(table.Session.Bet, UserProfile.Instance?.getMoney() ?? 0, atTable: true);
+            Ads.CoinShortfall.Show(table.Session.Bet, Services?.Profile.getMoney() ?? 0, atTable: true);
             table.Leave();
             return;
         }
@@ -252,7 +254,7 @@ public sealed class FriendsTable : Component
         closedWords = null;
         table.AbandonWithoutResult();
         table.btNewGame?.SetActive(false);
-        var box = GameManager.Instance?.ShowMessageBox(EndedTitle, words);
+        var box = Services?.Dialogs.ShowMessageBox(EndedTitle, words);
         if (box is null) table.Leave();
         else box.SetEvent(table.Leave);
     }

@@ -1,5 +1,4 @@
 using MauBinh.Game.Friends;
-using MauBinh.Game.Views;
 using MauBinh.Rules;
 
 namespace MauBinh.Game.Table;
@@ -29,7 +28,7 @@ public partial class MBGame
             arranging = true;
         }
         // The board may still be open when the host's time ran out first.
-        MBSortCard.Instance?.Clear();
+        Board?.Clear();
         foreach (var seat in players.Values)
         {
             if (seat is not MBPLayer mb || seat.Id >= seats.Count) continue;
@@ -59,7 +58,7 @@ public partial class MBGame
         StopAllCoroutines();
         inPlay = false;
         arranging = false;
-        MBSortCard.Instance?.Clear();
+        Board?.Clear();
         foreach (var seat in players.Values) seat.Clear();
     }
 }
