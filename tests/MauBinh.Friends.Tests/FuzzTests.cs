@@ -21,6 +21,7 @@ public class FuzzTests
             [.. Enumerable.Range(s * 13, 13).Select(i => (byte)i)], [[.. Enumerable.Range(s * 13, 5).Select(i => (byte)i)],
             [.. Enumerable.Range(s * 13 + 5, 5).Select(i => (byte)i)], [.. Enumerable.Range(s * 13 + 10, 3).Select(i => (byte)i)]], 0, 0, false))])),
         MessageCodec.Encode(new ClosedMessage(CloseReason.HostLeft, 3)),
+        MessageCodec.Encode(new OwedMessage(new ResultMessage(1, 77, 100, []))),
         MessageCodec.Encode(new TableInfoMessage("Host", 100, 2, "Easy", 9050)),
     ];
 

@@ -140,6 +140,8 @@ public class HostTableTests
         f.Clock.Advance(20);
         var back = f.Sit("Binh");
         Assert.Equal(binh, f.SeatOf("Binh"));
+        // The game it was dealt into and dropped out of is given to it to pay; the one dealt while it was away is not.
+        Assert.Equal([1], back.Of<OwedMessage>().Select(o => o.Result.Game));
         var third = f.PlayOne();
         Assert.False(third.Seats[binh].Computer);
         Assert.Equal(third.Seats[binh].Cards, back.Of<DealtMessage>().Single().Cards);

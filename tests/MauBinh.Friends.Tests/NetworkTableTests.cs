@@ -67,6 +67,8 @@ public class NetworkTableTests
         Assert.Equal(seat, back.Table!.Seat);
         table.Until(() => table.Host.IsFinished, seconds: 20, what: "the last games");
         Assert.Contains(table.Results["Binh"], r => r.Played && !r.Seats[seat].Computer);
+        // The game it vanished in comes back to it, to be paid.
+        Assert.Equal(table.Settled[0].Seats.Select(s => s.Points), table.Results["Binh"].First(r => r.Game == 1 && r.Played).Seats.Select(s => s.Points));
         binh.Dispose();
     }
 

@@ -8,6 +8,7 @@ namespace MauBinh.Friends;
 sealed class ClientState(string name, Action<string> log)
 {
     readonly HashSet<string> logged = [];
+    readonly HashSet<int> owed = [];
     int lastDealt;
 
     public event Action<Seated>? Seated;
@@ -67,6 +68,16 @@ sealed class ClientState(string name, Action<string> log)
                 LastResult = m.Game;
                 if (Current?.Game == m.Game) Current = null;
                 Result?.Invoke(result with { Played = mine is not null });
+                break;
+            // A game this seat was dealt into before it dropped: told once, and paid by whoever listens.
+            case OwedMessage m when Table is not null && owed.Add(m.Result.Game):
+                if (ResultCheck.Read(m.Result, Table.Seat, null, out var owedFault) is not { } owedResult)
+                {
+                    owed.Remove(m.Result.Game);
+                    Drop("Owed", owedFault!);
+                    break;
+                }
+                Result?.Invoke(owedResult with { Played = true });
                 break;
             case ClosedMessage m:
                 Close(m.Reason, m.GamesPlayed);

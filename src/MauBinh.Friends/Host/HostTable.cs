@@ -71,6 +71,9 @@ public sealed class HostTable
         guards[link] = new PeerGuard(settings.Flood, clock);
         log("friends: " + name + " sits at seat " + index);
         link.Send(MessageCodec.Encode(new WelcomeMessage(TableId, index, settings.Bet, settings.ArrangeSeconds, settings.Difficulty, settings.HostName)));
+        // Back in time after a drop: the games it was dealt into meanwhile are its own to pay.
+        foreach (var owed in seat.Owed) link.Send(MessageCodec.Encode(new OwedMessage(owed)));
+        seat.Owed.Clear();
         SendSeats();
         if (!started && settings.StartWithPlayers > 0 && seats.Count(s => s.Peer is not null) >= settings.StartWithPlayers) started = true;
     }
@@ -83,7 +86,11 @@ public sealed class HostTable
         if (seats.FirstOrDefault(s => s.Peer == link) is not { } seat) return;
         log("friends: " + seat.Name + (left ? " left seat " : " dropped from seat ") + seat.Index);
         seat.Peer = null;
-        if (left) seat.Name = null;
+        if (left)
+        {
+            seat.Name = null;
+            seat.Owed.Clear();
+        }
         else seat.AwayUntil = clock.GetTimestamp() + (long)(FriendsProtocol.ReconnectWindow.TotalSeconds * clock.TimestampFrequency);
         game?.ToComputer(seat.Index);
         SendSeats();
@@ -145,6 +152,7 @@ public sealed class HostTable
             {
                 log("friends: seat " + seat.Index + " is no longer kept for " + seat.Name);
                 seat.Name = null;
+                seat.Owed.Clear();
                 SendSeats();
             }
         if (game is not null && (game.AllDone || now >= game.Deadline)) Settle();
@@ -179,8 +187,11 @@ public sealed class HostTable
 
     void Settle(bool closing = false)
     {
-        var result = game!.Settle(seats.Select(s => s.ShownName).ToArray(), settings.Bet);
+        var settled = game!;
+        var result = settled.Settle(seats.Select(s => s.ShownName).ToArray(), settings.Bet);
         game = null;
+        foreach (var seat in seats)
+            if (seat is { Kind: SeatKind.Away } && settled.IsHeld(seat.Index)) seat.Owed.Add(result);
         GamesPlayed = result.Game;
         Broadcast(MessageCodec.Encode(result));
         GameSettled?.Invoke(result);

@@ -33,4 +33,5 @@ public enum MessageKind : byte
     Leave = 10,
     FindTables = 11,
     TableInfo = 12,
+    Owed = 13,
 }

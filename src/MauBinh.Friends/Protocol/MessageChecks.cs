@@ -24,6 +24,7 @@ public static class MessageChecks
         ReadyMessage m => GameFault(m.Game),
         LeaveMessage => null,
         ResultMessage m => GameFault(m.Game) ?? DealFault(m.Deal) ?? BetFault(m.Bet) ?? ResultSeatsFault(m.Seats),
+        OwedMessage m => m.Result is null ? "no result" : Shape(m.Result),
         ClosedMessage m => Enum.IsDefined(m.Reason) && m.GamesPlayed >= 0 ? null : "unknown reason",
         FindTablesMessage => null,
         TableInfoMessage m => NameFault(m.HostName) ?? BetFault(m.Bet) ?? (m.FreeSeats is < 0 or > FriendsProtocol.Seats ? "free seats out of range" : null)

@@ -45,6 +45,10 @@ public sealed partial record ResultMessage(int Game, long Deal, long Bet, Result
 [MemoryPackable]
 public sealed partial record ResultSeat(string Name, byte[] Cards, byte[][] Rows, int Points, long Coins, bool Computer);
 
+/// <summary>The result of a game this player was dealt into and dropped out of, sent when it takes its seat back: it is paid.</summary>
+[MemoryPackable]
+public sealed partial record OwedMessage(ResultMessage Result);
+
 /// <summary>The table ended.</summary>
 [MemoryPackable]
 public sealed partial record ClosedMessage(CloseReason Reason, int GamesPlayed);

@@ -104,10 +104,11 @@ public sealed class FriendsTableProcessTests : IDisposable
         var before = Games(chi);
         var again = Games(back);
         Assert.Equal(table.Take(before.Count).Select(Settled), before.Select(Settled));
-        Assert.Equal(table.TakeLast(again.Count).Select(Settled), again.Select(Settled));
-        // The game it died in (and any dealt before it was back) went on with its seat kept under its name.
-        int missed = table.Count - before.Count - again.Count;
-        Assert.True(missed >= 1 && again.Count >= 1, before.Count + " games before the kill, " + again.Count + " after the return");
+        // Back under its name, it is first given the game it died in (the computer finished it), then plays on; a game
+        // dealt while it was away is the computer's alone.
+        Assert.True(again.Count >= 2, before.Count + " games before the kill, " + again.Count + " after the return");
+        Assert.Equal(Settled(table[before.Count]), Settled(again[0]));
+        Assert.Equal(table.TakeLast(again.Count - 1).Select(Settled), again.Skip(1).Select(Settled));
         var seatIndex = table.Select(line => line["seats"]!.AsArray().Select(x => (string)x!["nickname"]!).ToList().IndexOf("Chi")).Distinct();
         Assert.True(Assert.Single(seatIndex) >= 0);
         // Its profile paid what it played, from where the kill left it.
