@@ -27,6 +27,8 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
     public float time;
     public List<List<CardModel>> branchCards = new();
     public MBMainPlayer? mainPlayer;
+    /// <summary>Plays the board's sounds (the exchange, the last seconds); handed in by the board's builder.</summary>
+    public SoundManager? Sound { get; init; }
 
     bool isOpen;
     readonly List<CardExchange> exchanges = new();
@@ -267,6 +269,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
             exchanges.Remove(ended);
             if (IsAlive(this)) UpdateBranch();
         });
+        Sound?.OnPlaySound(SoundKeys.SWAP);
         exchanges.Add(exchange);
         if (Selected == card || Selected == other) Select(null);
     }
