@@ -17,6 +17,8 @@ namespace MauBinh.Tools;
 public static class FriendsRun
 {
     public const int UnavailableExitCode = 69;
+    /// <summary>Fault seam for the kill test: a player's process ends itself, as a kill would, when dealt this game.</summary>
+    public const string DieAtDealVariable = "MAUBINH_FRIENDS_DIE_AT_DEAL";
     static readonly TimeSpan NameTakenRetry = TimeSpan.FromSeconds(15);
     const int PollMs = 5;
 
@@ -42,9 +44,12 @@ public static class FriendsRun
             BetweenGamesSeconds = 5,
         };
         FriendsHost host;
+        // A dealer's log is standard error, from the moment the table is open (a refused port is the one line below).
+        bool open = false;
         try
         {
-            host = FriendsHost.Start(settings, plays ? Log.Info : Console.Error.WriteLine);
+            host = FriendsHost.Start(settings, plays ? Log.Info : line => { if (open) Console.Error.WriteLine(line); });
+            open = true;
         }
         catch (FriendsStartException e)
         {
