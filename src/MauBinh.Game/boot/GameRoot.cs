@@ -86,7 +86,7 @@ public sealed class GameRoot : IDisposable
             History.PayoutJournal.Reconcile();
             Resume.GameInPlayAtLaunch.Run();
             RunObjects.PlaceRunLong(Settings.TestAds);
-            Services = GameServices.Find();
+            Services = GameServices.Find(MomentManager.Clock);
         }
         global::MauBinh.Game.Settings.DisplaySettings.Apply(engine, global::MauBinh.Game.Settings.PlaySettingsStore.Load());
         GameScenes.Register(Services);

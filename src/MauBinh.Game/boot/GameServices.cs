@@ -25,10 +25,12 @@ public sealed record GameServices
     public required RewardAdmob VideoAds { get; init; }
     /// <summary>Opens a room's table.</summary>
     public required JoinGameHelper Rooms { get; init; }
+    /// <summary>The calendar clock (the time of a game's line).</summary>
+    public required TimeProvider Clock { get; init; }
 
     /// <summary>Finds the placed run-long objects (every one of <see cref="RunObjects.RunLong"/> must be there); throws
     /// <see cref="MissingServiceException"/> naming the first one that is not.</summary>
-    public static GameServices Find()
+    public static GameServices Find(TimeProvider clock)
     {
         var placed = SceneObject.FindObjectsOfType<Component>(includeInactive: true);
         foreach (var type in RunObjects.RunLong)
@@ -42,6 +44,7 @@ public sealed record GameServices
             Ads = Placed<AdManager>(),
             VideoAds = Placed<RewardAdmob>(),
             Rooms = Placed<JoinGameHelper>(),
+            Clock = clock,
         };
         services.Rooms.Use(services.Dialogs);
         return services;

@@ -24,7 +24,7 @@ public class GameServicesTests
         var placed = SceneObject.FindObjectsOfType<Component>(includeInactive: true).First(missing.IsInstanceOfType);
         SceneObject.DestroyImmediate(placed.gameObject);
 
-        var error = Assert.Throws<MissingServiceException>(() => GameServices.Find());
+        var error = Assert.Throws<MissingServiceException>(() => GameServices.Find(TimeProvider.System));
 
         Assert.Equal(missing, error.Service);
         Assert.Contains("no " + missing.Name + " ", error.Message);
