@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace MauBinh.Platform.Raylib;
 
 /// <summary>
-/// The window takes no typed text, yet on X11 its input method parses the locale's compose table (half a
-/// megabyte read a character at a time, a sixth of the window's start) as the window opens. Pointing the
-/// X library at an empty table before that skips it; a table the user chose (XCOMPOSEFILE) is left alone.
+/// The window takes typed text only for a player's name, yet on X11 its input method parses the locale's compose
+/// table (half a megabyte read a character at a time, a sixth of the window's start) as the window opens. Pointing the
+/// X library at an empty table before that skips it: dead keys then compose nothing, while a layout's own letters and
+/// an input method's text still arrive. A table the user chose (XCOMPOSEFILE) is left alone.
 /// </summary>
 internal static unsafe class ComposeTableSkip
 {

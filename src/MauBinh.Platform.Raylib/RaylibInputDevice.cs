@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 using MauBinh.Platform.Graphics;
 using MauBinh.Platform.Input;
@@ -23,6 +24,7 @@ internal sealed class RaylibInputDevice : IInputDevice
     // Keys seen held in any read since the last frame: a quick Shift+Tab has let Shift go by the frame.
     readonly HashSet<Key> heldSeen = new();
     readonly HashSet<Key> keysHeld = new();
+    readonly System.Text.StringBuilder typedSeen = new();
     bool downSeen, upSeen;
     float wheelSeen;
 
@@ -52,6 +54,8 @@ internal sealed class RaylibInputDevice : IInputDevice
         downSeen = upSeen = false;
         wheelSeen = 0;
         keysSeen.Clear();
+        TypedText = typedSeen.ToString();
+        typedSeen.Clear();
     }
 
     // After each read of the events: remember what went down or up since the last frame.
@@ -60,6 +64,9 @@ internal sealed class RaylibInputDevice : IInputDevice
         if (IsMouseButtonPressed(MouseButton.Left)) downSeen = true;
         if (IsMouseButtonReleased(MouseButton.Left)) upSeen = true;
         wheelSeen += GetMouseWheelMove();
+        // The library's queue of typed characters is emptied at every read of the events.
+        for (int c = GetCharPressed(), n = 0; c > 0 && n < 64; c = GetCharPressed(), n++)
+            if (typedSeen.Length < 256 && Rune.IsValid(c)) typedSeen.Append(new Rune(c).ToString());
         foreach (var key in Keys)
         {
             var native = KeyMap.ToNative(key);
@@ -77,6 +84,8 @@ internal sealed class RaylibInputDevice : IInputDevice
     public bool PointerHeld { get; private set; }
     public bool PointerUp { get; private set; }
     public float WheelDelta { get; private set; }
+
+    public string TypedText { get; private set; } = "";
 
     public bool KeyDown(Key key) => keysDown.Contains(key);
     public bool KeyHeld(Key key) => keysHeld.Contains(key) || (KeyMap.ToNative(key) is var k && k != KeyboardKey.Null && IsKeyDown(k));

@@ -46,7 +46,7 @@ public class GameInPlayWriteBenchmark
     public void KeepTheGame()
     {
         var file = GameInPlayFile.Current!;
-        file.Save(GameInPlaySnapshot.Of(game, board, coach, DateTime.UtcNow));
+        file.Save(GameInPlaySnapshot.Of(game, board, DateTime.UtcNow));
     }
 
     [GlobalCleanup]

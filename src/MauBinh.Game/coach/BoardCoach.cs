@@ -41,7 +41,6 @@ public sealed class BoardCoach : Component
     /// <summary>Whether the last time-out laid out the suggestion in place of a fouled arrangement.</summary>
     public bool AutoArranged { get; private set; }
 
-    readonly BoardUndo undo = new();
     SuggestionJob? job;
     SplitChoice? waiting;
     float jobAge;
@@ -54,15 +53,15 @@ public sealed class BoardCoach : Component
     /// <summary>The suggestion running, if any.</summary>
     public SuggestionJob? Job => job;
 
-    public bool CanUndo => undo.CanUndo;
+    public bool CanUndo => board?.Rows.CanUndo ?? false;
 
     /// <summary>The board's arrangements before the current one, oldest first.</summary>
-    public IReadOnlyList<List<List<CardModel>>> UndoSteps => undo.Earlier;
+    public IReadOnlyList<List<List<CardModel>>> UndoSteps => board?.Rows.Earlier ?? [];
 
     /// <summary>Takes up the undo steps of a game taken up again.</summary>
-    public void TakeUndo(IEnumerable<List<List<CardModel>>> steps, List<List<CardModel>> now)
+    public void TakeUndo(IEnumerable<List<List<CardModel>>> steps)
     {
-        undo.Take(steps, now);
+        board?.Rows.TakeHistory(steps);
         Refresh();
     }
 
@@ -114,9 +113,8 @@ public sealed class BoardCoach : Component
 
     public void ClickUndo()
     {
-        if (board is null || !board.CanLay) return;
-        var rows = undo.Undo();
-        if (rows is not null) board.Lay(rows);
+        if (board is null) return;
+        board.Undo();
         Refresh();
     }
 
@@ -132,7 +130,7 @@ public sealed class BoardCoach : Component
     public void RequestDone()
     {
         if (board is null) return;
-        string? warning = board.TakesInput ? FoulWarning.Of(board.branchCards) : null;
+        string? warning = board.TakesInput ? FoulWarning.Of(board.Rows.Branchs()) : null;
         var box = warning is null ? null : GameManager.Instance?.ShowMessageBox(FoulWarning.Fouled, warning + "\n" + Texts.T(ConfirmQuestion));
         if (box is null)
         {
@@ -178,7 +176,7 @@ public sealed class BoardCoach : Component
         board.Lay(rows);
     }
 
-    List<CardModel> Cards() => board is null ? new() : board.branchCards.SelectMany(row => row).ToList();
+    List<CardModel> Cards() => board is null ? new() : board.Rows.Cards();
 
     void OnOpened(MBSortCard b)
     {
@@ -187,7 +185,6 @@ public sealed class BoardCoach : Component
         AutoArranged = false;
         var cards = Cards();
         special = cards.Count == 13 ? MBRule.WinAbsolute(cards) : MBRule.MBWinAbsolute.KHONGANTRANG;
-        undo.Reset(b.branchCards);
         Refresh();
     }
 
@@ -204,7 +201,7 @@ public sealed class BoardCoach : Component
         if (board is null) return;
         board.SettleMoves();
         var cards = Cards();
-        if (cards.Count != 13 || FoulWarning.Of(board.branchCards) is null)
+        if (cards.Count != 13 || FoulWarning.Of(board.Rows.Branchs()) is null)
         {
             board.ClickDone();
             return;
@@ -223,11 +220,7 @@ public sealed class BoardCoach : Component
         timeUpNotice?.SetActive(true);
     }
 
-    void OnRowsRead(MBSortCard b)
-    {
-        undo.Seen(b.branchCards);
-        Refresh();
-    }
+    void OnRowsRead(MBSortCard b) => Refresh();
 
     void OnClosed(MBSortCard b)
     {
@@ -255,7 +248,7 @@ public sealed class BoardCoach : Component
         // A special hand wins whatever the rows: it is named in the warning's place.
         string? line = special != MBRule.MBWinAbsolute.KHONGANTRANG
             ? Texts.T(FormatSpecial, Stats.SpecialHandNames.Shown(special))
-            : board is null ? null : FoulWarning.Of(board.branchCards);
+            : board is null ? null : FoulWarning.Of(board.Rows.Branchs());
         if (txtWarning is not null)
         {
             txtWarning.text = line ?? "";
@@ -263,7 +256,7 @@ public sealed class BoardCoach : Component
             txtWarning.gameObject.SetActive(line is not null);
         }
         hint?.SetActive(line is null);
-        if (btUndo is not null) UI.ButtonLook.SetUsable(btUndo, undo.CanUndo);
+        if (btUndo is not null) UI.ButtonLook.SetUsable(btUndo, CanUndo);
     }
 
     void ShowProgress(double? fraction)

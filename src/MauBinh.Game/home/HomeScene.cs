@@ -53,6 +53,13 @@ public sealed class HomeScene : BaseScene
         GameManager.Instance?.ShowDialog<RoomDialog>(RoomDialogPath, null);
     }
 
+    /// <summary>"Chơi với bạn bè": host a table or join one on the local network.</summary>
+    public void ClickFriends()
+    {
+        Click();
+        GameManager.Instance?.ShowDialog<FriendsDialog>(FriendsDialog.Path, null);
+    }
+
     public void ClickSetting()
     {
         Click();

@@ -20,6 +20,7 @@ public static class HomeSceneBuilder
 {
     public const string GameTitle = "Mậu Binh";
     public const string PlayCaption = "Chơi ngay";
+    public const string FriendsCaption = FriendsDialog.Title;
     public const string SettingCaption = "Cài đặt";
     public const string RuleCaption = "Luật chơi";
     public const string PolicyCaption = "Chính sách";
@@ -44,6 +45,7 @@ public static class HomeSceneBuilder
         Resources.Register(HistoryDetailDialog.Path, HistoryDetailDialogTemplate.Create());
         Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());
         Resources.Register(Deals.DealNumberDialog.Path, Deals.DealNumberDialogTemplate.Create());
+        Resources.Register(FriendsDialog.Path, FriendsDialogTemplate.Create(() => FriendsTableOpening.LocalTables()));
     }
 
     static void Build(HomeEntry? entry)
@@ -65,7 +67,7 @@ public static class HomeSceneBuilder
         title.shadow = true;
         TitleFan(root, new Vector2(0, 50));
 
-        var playAt = new Vector2(0, -95);
+        var playAt = new Vector2(0, -85);
         var playSize = new Vector2(340, 84);
         UiKit.Rect(root, "PlayFrame", playAt, playSize + new Vector2(8, 8), UiTheme.Gold, 20);
         UiKit.Button(root, "Play", PlayCaption, playAt, playSize, home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize)
@@ -73,6 +75,8 @@ public static class HomeSceneBuilder
         // Beside it, the numbered deals: one typed in, and the deal of the day.
         UiKit.Button(root, DealCaption, DealCaption, playAt + new Vector2(-310, 0), new Vector2(220, 64), Deals.DealNumberDialog.Open, ButtonStyle.Secondary);
         UiKit.Button(root, DailyCaption, DailyCaption, playAt + new Vector2(310, 0), new Vector2(220, 64), Deals.DailyDealOffer.Open, ButtonStyle.Secondary);
+        // Under it, a table with friends on the local network.
+        UiKit.Button(root, "Friends", FriendsCaption, playAt + new Vector2(0, -88), new Vector2(300, 54), home.ClickFriends, ButtonStyle.Secondary);
         (string Caption, Action Click, ButtonStyle Style)[] row =
         [
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),
@@ -83,7 +87,7 @@ public static class HomeSceneBuilder
             (QuitCaption, home.OnClickQuitGame, ButtonStyle.Danger),
         ];
         for (int i = 0; i < row.Length; i++)
-            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 196, -210), new Vector2(182, 60), row[i].Click, row[i].Style);
+            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 196, -248), new Vector2(182, 60), row[i].Click, row[i].Style);
 
         FreeVideoButton.Create(root, new Vector2(555, 270));
         PromotionBanner(root, new Vector2(-560, -270));

@@ -5,6 +5,7 @@ using MauBinh.Game.Profile;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
 using MauBinh.Game.Sound;
+using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Localization;
 using MauBinh.Platform.UI;
@@ -21,6 +22,17 @@ public sealed class SettingDialog : BaseDialog
     public const string SpeedFast = "Nhanh";
     public const string SpeedInstant = "Tức thì";
 
+    public const string NameCaption = "Tên của bạn";
+    public const string NameHint = "Bạn bè thấy tên này khi chơi cùng bàn";
+    public const string NameRefused = "Tên chỉ gồm chữ, số, dấu cách, dấu chấm và gạch ngang";
+    public const string NameTooLong = "Tên dài tối đa {0} ký tự";
+    public const string NameEmpty = "Tên không được để trống: vẫn giữ tên cũ";
+    public const string NameKept = "Đã lưu tên";
+
+    /// <summary>"Tên của bạn": the player's name at a friends' table.</summary>
+    public TextField? nameField;
+    /// <summary>Under the name: what it is for, or why the last typing was refused.</summary>
+    public Label? txtNameHint;
     public Label? txtMusic;
     public Label? txtSound;
     public Label? txtFourColour;
@@ -124,6 +136,37 @@ public sealed class SettingDialog : BaseDialog
         MarkTheme(value);
         SoundManager.Instance?.OnPlaySound(SoundKeys.CLICK);
     }
+
+    /// <summary>Shows <paramref name="name"/> in the field and wires the field's checks.</summary>
+    internal void ShowName(string name)
+    {
+        if (nameField is null) return;
+        nameField.Text = name;
+        nameField.accept = (text, typed) => PlayerName.CanType(text, typed, out var next) ? next : null;
+        nameField.refused = () => Hint(nameField.Text.Length + 1 > PlayerName.MaxLength
+            ? Texts.T(NameTooLong, PlayerName.MaxLength) : Texts.T(NameRefused));
+        nameField.changed = _ => Hint(Texts.T(NameHint));
+        nameField.entered = KeepName;
+        nameField.left = KeepName;
+        Hint(Texts.T(NameHint));
+    }
+
+    /// <summary>Keeps the typed name (Enter, or the focus leaving the field); an empty one keeps the last name.</summary>
+    public void KeepName(string typed)
+    {
+        if (nameField is null) return;
+        string kept = PlayerName.Current();
+        if (PlayerName.Clean(typed) is { } name)
+        {
+            if (name != kept) PlayerName.Keep(name);
+            if (name != kept) Hint(Texts.T(NameKept));
+            kept = name;
+        }
+        else Hint(Texts.T(NameEmpty));
+        if (nameField.Text != kept) nameField.Text = kept;
+    }
+
+    void Hint(string text) => txtNameHint?.ShowAsTyped(text);
 
     public string GetStringByBool(bool isOn) => isOn ? On : Off;
 

@@ -18,7 +18,7 @@ namespace MauBinh.Game.Home;
 
 /// <summary>
 /// Builds the settings dialog: the sound and deck switches with their "Bật"/"Tắt" labels (the deck with a
-/// few faces that follow it), the reveal speed, stronger computer players and the theme thumbnails.
+/// few faces that follow it), the reveal speed, stronger computer players, the player's name and the theme thumbnails.
 /// </summary>
 public static class SettingDialogTemplate
 {
@@ -72,9 +72,10 @@ public static class SettingDialogTemplate
         dialog.txtReduceMotion = SwitchRow(right, "ReduceMotion", ReduceMotionCaption, 44, play.reduceMotion, dialog.ClickReduceMotion,
             dialog.GetStringByBool(play.reduceMotion));
 
+        NameRow(right, dialog, -80);
         LanguageRow(left, dialog, -80);
 
-        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -135), new Vector2(PanelSize.X - 80, 40), UiTheme.BodySize, UiTheme.BodyText);
+        UiKit.Text(panel, "ThemeCaption", "Hình nền", new Vector2(0, -140), new Vector2(300, 36), UiTheme.BodySize, UiTheme.BodyText);
         for (int i = 0; i < ThemeCount; i++)
         {
             int theme = i;
@@ -118,6 +119,28 @@ public static class SettingDialogTemplate
             UiKit.Button(panel, caption, caption, new Vector2(x, y), size, () => dialog.ClickRevealSpeed(speed), ButtonStyle.Secondary);
         }
         dialog.MarkSpeed(chosen);
+    }
+
+    /// <summary>"Tên của bạn": the name typed in a field, a line under it for what the field refuses.</summary>
+    static void NameRow(Transform panel, SettingDialog dialog, float y)
+    {
+        // Clear of the language buttons on its left.
+        UiKit.Text(panel, "NameCaption", SettingDialog.NameCaption, new Vector2(CaptionX + 10, y), new Vector2(200, 44), UiTheme.BodySize,
+            UiTheme.BodyText, TextAnchor.MiddleLeft);
+        var size = new Vector2(210, 46);
+        var x = SwitchX + 10;
+        var box = UiKit.Rect(panel, "NameField", new Vector2(x, y), size, new Color32(0, 0, 0, 130), 10);
+        box.raycastTarget = true;
+        box.outlineWidth = 2;
+        box.outlineColor = UiTheme.PanelBorder;
+        var field = box.gameObject.AddComponent<TextField>();
+        field.label = UiKit.Text(box.transform, "Name", "", Vector2.Zero, size - new Vector2(16, 4), UiTheme.BodySize, UiTheme.BodyText, TextAnchor.MiddleLeft);
+        field.label.wrap = false;
+        field.label.shrinkToFit = true;
+        dialog.txtNameHint = UiKit.Text(panel, "NameHint", "", new Vector2(CaptionX + 125, y - 38), new Vector2(450, 26), UiTheme.SmallSize,
+            UiTheme.MutedText);
+        dialog.nameField = field;
+        dialog.ShowName(PlayerName.Current());
     }
 
     /// <summary>"Ngôn ngữ / Language": each language by its own name, the current one framed in gold.</summary>

@@ -57,13 +57,15 @@ public static class GameLanguage
 
     /// <summary>
     /// Every character the catalogues can put on screen (sources and translations), for the fonts' glyph set: the
-    /// characters of the catalogues' whole text, read without building them (a Vietnamese run needs no catalogue).
+    /// characters of the catalogues' whole text, read without building them (a Vietnamese run needs no catalogue),
+    /// and every letter a player's name may hold.
     /// </summary>
     public static int[] Codepoints()
     {
         var set = new HashSet<int>();
         foreach (var language in Language.All) AddRunes(set, language.Name);
         AddRunes(set, Caption);
+        foreach (char letter in PlayerName.Alphabet) set.Add(letter);
         foreach (var language in Language.All.Where(l => !l.IsSource)) AddRunes(set, Text(language));
         return [.. set.Order()];
     }

@@ -7,26 +7,26 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Game.Profile;
 
 /// <summary>Shows the chosen background theme ("BG/0", "BG/1", ...) while enabled.</summary>
-public sealed class Background : Component
+public sealed class Background : ObservableFollower<int>
 {
     public Image? imgBg;
     Sprite? shown;
 
-    protected override void OnEnable() => UserProfile.Instance?.AddCallbackBackground(OnUpdateBG);
+    protected override Observable<int>? Source => UserProfile.Instance?.Theme;
 
-    protected override void OnDisable() => UserProfile.Recorded?.RemoveCallbackBackground(OnUpdateBG);
-
-    // The image may be set after the component was added.
-    protected override void Start() => Show();
-
+    /// <summary>The inherited listener: a boxed theme index.</summary>
     public void OnUpdateBG(object value)
     {
-        if (value is not int theme) return;
-        shown = Resources.Load<Sprite>("BG/" + theme.ToString(CultureInfo.InvariantCulture));
-        Show();
+        if (value is int theme) Show(theme);
     }
 
-    void Show()
+    protected override void Show(int theme)
+    {
+        shown = Resources.Load<Sprite>("BG/" + theme.ToString(CultureInfo.InvariantCulture));
+        Redraw();
+    }
+
+    protected override void Redraw()
     {
         if (imgBg is not null) imgBg.sprite = shown;
     }

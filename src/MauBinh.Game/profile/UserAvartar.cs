@@ -5,26 +5,26 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Game.Profile;
 
 /// <summary>Shows the player's avatar while enabled.</summary>
-public sealed class UserAvartar : Component
+public sealed class UserAvartar : ObservableFollower<int>
 {
     public Image? imgAvatar;
     Sprite? shown;
 
-    protected override void OnEnable() => UserProfile.Instance?.AddCallbackAvatar(OnUpdateProfile);
+    protected override Observable<int>? Source => UserProfile.Instance?.Avatar;
 
-    protected override void OnDisable() => UserProfile.Recorded?.RemoveCallbackAvatar(OnUpdateProfile);
-
-    // The image may be set after the component was added.
-    protected override void Start() => Show();
-
+    /// <summary>The inherited listener: a boxed avatar id.</summary>
     public void OnUpdateProfile(object value)
     {
-        if (value is not int id) return;
-        shown = AvatarManager.Instance?.RandomAvartar(id);
-        Show();
+        if (value is int id) Show(id);
     }
 
-    void Show()
+    protected override void Show(int id)
+    {
+        shown = AvatarManager.Instance?.RandomAvartar(id);
+        Redraw();
+    }
+
+    protected override void Redraw()
     {
         if (imgAvatar is not null) imgAvatar.sprite = shown;
     }

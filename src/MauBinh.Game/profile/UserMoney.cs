@@ -4,26 +4,26 @@ using MauBinh.Platform.UI;
 namespace MauBinh.Game.Profile;
 
 /// <summary>Shows the player's balance in short form while enabled.</summary>
-public sealed class UserMoney : Component
+public sealed class UserMoney : ObservableFollower<long>
 {
     public Label? txtValue;
     long? shown;
 
-    protected override void OnEnable() => UserProfile.Instance?.AddCallbackMoney(OnUpdateProfile);
+    protected override Observable<long>? Source => UserProfile.Instance?.Money;
 
-    protected override void OnDisable() => UserProfile.Recorded?.RemoveCallbackMoney(OnUpdateProfile);
-
-    // The label may be set after the component was added.
-    protected override void Start() => Show();
-
+    /// <summary>The inherited listener: a boxed balance.</summary>
     public void OnUpdateProfile(object value)
     {
-        if (value is not long money) return;
-        shown = money;
-        Show();
+        if (value is long money) Show(money);
     }
 
-    void Show()
+    protected override void Show(long money)
+    {
+        shown = money;
+        Redraw();
+    }
+
+    protected override void Redraw()
     {
         if (txtValue is not null && shown is long money) txtValue.text = GameUtils.FormatCoins(money);
     }

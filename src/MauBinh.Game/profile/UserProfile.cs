@@ -1,6 +1,7 @@
 using System.Globalization;
 using MauBinh.Game.Settings;
 using MauBinh.Game.Shell;
+using MauBinh.Platform.Core;
 using MauBinh.Platform.Json;
 using MauBinh.Platform.Logging;
 using MauBinh.Platform.Storage;
@@ -10,7 +11,7 @@ namespace MauBinh.Game.Profile;
 /// <summary>
 /// The one local player's record: coins, avatar and daily-reward state, stored under
 /// <see cref="GameDefine.USER_PROFILE"/> on every balance change, with listeners for the balance,
-/// the avatar and the background theme. The record is loaded at the first of: the launch
+/// the avatar and the background theme (<see cref="Money"/>, <see cref="Avatar"/>, <see cref="Theme"/>). The record is loaded at the first of: the launch
 /// (<see cref="ProfileBoot.Load"/>), the component's start, or any use of the profile.
 /// </summary>
 public sealed class UserProfile : MonoSingleton<UserProfile>
@@ -18,9 +19,22 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     /// <summary>Receives the new value, boxed: a long on the balance list, an int on the others.</summary>
     public delegate void OnCallbackProfile(object value);
 
-    internal readonly List<OnCallbackProfile> callbackMoneys = new();
-    internal readonly List<OnCallbackProfile> callbackAvatars = new();
-    internal readonly List<OnCallbackProfile> callbackBackgrounds = new();
+    readonly Observable<long> moneyValue = new("Profile balance");
+    readonly Observable<int> avatarValue = new("Profile avatar");
+    readonly Observable<int> themeValue = new("Profile background");
+
+    /// <summary>The balance, told to its listeners at every change, before the record is stored. Only the
+    /// profile sets it. Reading it runs the start-up first, so a listener is told the record's value.</summary>
+    public Observable<long> Money => Started(moneyValue);
+    /// <summary>The avatar id (as <see cref="Money"/>).</summary>
+    public Observable<int> Avatar => Started(avatarValue);
+    /// <summary>The background theme (as <see cref="Money"/>).</summary>
+    public Observable<int> Theme => Started(themeValue);
+
+    // The inherited names of the three listener lists.
+    internal Observable<long> callbackMoneys => moneyValue;
+    internal Observable<int> callbackAvatars => avatarValue;
+    internal Observable<int> callbackBackgrounds => themeValue;
 
     UserModel _user = null!;
     // The record as the store holds it (read whole from it, or last written): saving it again makes no text.
@@ -39,7 +53,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     }
 
     /// <summary>Background theme, remembered across launches under its own preference key.</summary>
-    public int bg { get; private set; }
+    public int bg => themeValue.Value;
 
     // The local date of the last day count: a run still open after midnight counts again at home.
     DateOnly countedOn;
@@ -48,6 +62,12 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     internal static UserProfile? Recorded => RecordedInstance;
 
     protected override void Start() => EnsureStarted();
+
+    Observable<T> Started<T>(Observable<T> value)
+    {
+        EnsureStarted();
+        return value;
+    }
 
     /// <summary>Runs the start-up steps unless they already ran on this instance.</summary>
     internal void EnsureStarted()
@@ -62,7 +82,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     {
         EnsureStarted();
         _user.money = AtLeastZero(money, "setMoney");
-        Notify(callbackMoneys, _user.money);
+        moneyValue.Set(_user.money);
         SaveUser();
     }
 
@@ -71,7 +91,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     {
         EnsureStarted();
         _user.money = AtLeastZero(SaturatingAdd(_user.money, money), "addMoney");
-        Notify(callbackMoneys, _user.money);
+        moneyValue.Set(_user.money);
         SaveUser();
     }
 
@@ -82,7 +102,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         long after = long.CreateSaturating((Int128)_user.money - money);
         if (after < 0) return false;
         _user.money = after;
-        Notify(callbackMoneys, _user.money);
+        moneyValue.Set(_user.money);
         SaveUser();
         return true;
     }
@@ -104,7 +124,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     {
         EnsureStarted();
         _user.avatar = avatar;
-        Notify(callbackAvatars, avatar);
+        avatarValue.Set(avatar);
     }
 
     public int getAvatar() => user.avatar;
@@ -112,18 +132,19 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     public void setBackgroundr(int bg)
     {
         EnsureStarted();
-        this.bg = bg;
         BackgroundChoice.Save(bg);
-        Notify(callbackBackgrounds, bg);
+        themeValue.Set(bg);
     }
 
-    public void AddCallbackMoney(OnCallbackProfile callback) => Add(callbackMoneys, callback, () => _user.money);
-    public void AddCallbackAvatar(OnCallbackProfile callback) => Add(callbackAvatars, callback, () => _user.avatar);
-    public void AddCallbackBackground(OnCallbackProfile callback) => Add(callbackBackgrounds, callback, () => bg);
+    // The inherited listener operations, over the three observable values: a listener is known by its
+    // delegate (owner and method) and is told the value boxed.
+    public void AddCallbackMoney(OnCallbackProfile callback) => Add(Money, callback);
+    public void AddCallbackAvatar(OnCallbackProfile callback) => Add(Avatar, callback);
+    public void AddCallbackBackground(OnCallbackProfile callback) => Add(Theme, callback);
 
-    public void RemoveCallbackMoney(OnCallbackProfile callback) => callbackMoneys.Remove(callback);
-    public void RemoveCallbackAvatar(OnCallbackProfile callback) => callbackAvatars.Remove(callback);
-    public void RemoveCallbackBackground(OnCallbackProfile callback) => callbackBackgrounds.Remove(callback);
+    public void RemoveCallbackMoney(OnCallbackProfile callback) => moneyValue.Unsubscribe(callback);
+    public void RemoveCallbackAvatar(OnCallbackProfile callback) => avatarValue.Unsubscribe(callback);
+    public void RemoveCallbackBackground(OnCallbackProfile callback) => themeValue.Unsubscribe(callback);
 
     /// <summary>Starts the streak again at day 1 with today's reward to offer.</summary>
     public void ResetDailyReward()
@@ -158,7 +179,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     // The start-up: load the stored record, or make and store a new one; then show and store it.
     void CreatUser()
     {
-        bg = BackgroundChoice.Load();
+        int theme = BackgroundChoice.Load();
         countedOn = MomentManager.LocalToday();
         var damage = StoredProfileDamage.Find(PlayerPrefs.Current);
         if (PlayerPrefs.HasKey(GameDefine.USER_PROFILE)) LoadUser(damage);
@@ -182,7 +203,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         }
         setAvatar(_user.avatar);
         setMoney(_user.money);
-        setBackgroundr(bg);
+        setBackgroundr(theme);
     }
 
     // A text that is not a whole record, or that the store cannot vouch for, is kept aside and the player
@@ -208,7 +229,7 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
             string kept = UnreadableProfileKeeper.Keep(text, reason);
             Tell(read.MoneyRecovered ? StoredProfileDamage.Recovered(_user.money, kept) : StoredProfileDamage.StartedAnew(kept));
         }
-        Notify(callbackMoneys, _user.money);
+        moneyValue.Set(_user.money);
     }
 
     void Tell(string message) => ProfileNotices.For(this).Post(message);
@@ -284,31 +305,9 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
     // Wipes the whole preference store.
     void Clear() => PlayerPrefs.DeleteAll();
 
-    void Add(List<OnCallbackProfile> list, OnCallbackProfile? callback, Func<object> current)
+    static void Add<T>(Observable<T> value, OnCallbackProfile? callback)
     {
-        EnsureStarted();
-        if (callback is null || list.Contains(callback)) return;
-        list.Add(callback);
-        Call(callback, current());
-    }
-
-    static void Notify(List<OnCallbackProfile> list, object value)
-    {
-        // A copy: a listener may register or remove listeners while being told.
-        foreach (var callback in list.ToArray()) Call(callback, value);
-    }
-
-    static void Call(OnCallbackProfile callback, object value)
-    {
-        try
-        {
-            callback(value);
-        }
-        catch (Exception e)
-        {
-            // A broken label must not stop the record from being stored.
-            Log.Error("Profile listener " + callback.Method.Name + " failed: " + e.Message);
-        }
+        if (callback is not null) value.Subscribe(callback, v => callback(v!));
     }
 
     static long SaturatingAdd(long a, long b) => long.CreateSaturating((Int128)a + b);

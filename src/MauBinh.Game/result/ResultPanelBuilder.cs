@@ -112,7 +112,7 @@ public static class ResultPanelBuilder
         view.btShow = show.gameObject;
         view.zoom = TextZoom.On(holder, Size, Position);
         // It grows between the side seats' names, not over them.
-        view.zoom.maxReachX = -TableLayout.Seats[1].Name.X - TableLayout.NameSize.X / 2 - TextZoom.Margin;
+        view.zoom.maxReachX = TableLayout.ResultReachX;
         TextZoom.Follow(show.gameObject, view.zoom);
         view.btShow.SetActive(false);
         panel.SetActive(false);

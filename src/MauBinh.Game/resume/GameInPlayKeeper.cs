@@ -1,4 +1,3 @@
-using MauBinh.Game.Coach;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
 using MauBinh.Game.Views;
@@ -74,7 +73,7 @@ public sealed class GameInPlayKeeper : Component
         if (game is null || GameInPlayFile.Current is not { } file) return;
         var b = MBSortCard.Recorded;
         Watch(b);
-        file.Save(GameInPlaySnapshot.Of(game, b, b?.GetComponent<BoardCoach>(), dealt));
+        file.Save(GameInPlaySnapshot.Of(game, b, dealt));
         shape = (GameInPlaySnapshot.HandedOver(game, b), game.CountSort);
         boardChanged = false;
         sinceWrite = 0;

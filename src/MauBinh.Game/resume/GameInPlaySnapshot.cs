@@ -1,4 +1,3 @@
-using MauBinh.Game.Coach;
 using MauBinh.Game.Table;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
@@ -9,7 +8,7 @@ namespace MauBinh.Game.Resume;
 /// <summary>The table's game in play as it stands now, as a record to keep.</summary>
 public static class GameInPlaySnapshot
 {
-    public static GameInPlay Of(MBGame game, MBSortCard? board, BoardCoach? coach, DateTime dealt)
+    public static GameInPlay Of(MBGame game, MBSortCard? board, DateTime dealt)
     {
         bool onBoard = board is { IsOpen: true };
         var session = game.Session;
@@ -35,7 +34,7 @@ public static class GameInPlaySnapshot
             Daily = session.Daily,
             Day = session.Entry.Day,
             Seats = seats,
-            Undo = onBoard && coach is not null ? coach.UndoSteps.Select(step => (IReadOnlyList<IReadOnlyList<int>>)StoredCards.Ids(step)).ToArray() : [],
+            Undo = onBoard ? board!.Rows.Earlier.Select(step => (IReadOnlyList<IReadOnlyList<int>>)StoredCards.Ids(step)).ToArray() : [],
         };
     }
 
@@ -45,7 +44,7 @@ public static class GameInPlaySnapshot
     // The board's rows while it is open; the handed-over arrangement after; the dealt order before.
     static List<List<CardModel>> HumanRows(MBPLayer human, MBSortCard? board)
     {
-        if (board is not null && board.branchCards.Count == 3 && board.branchCards.Sum(row => row.Count) == 13) return board.branchCards;
+        if (board is not null && board.Rows.IsWhole) return board.Rows.Branchs();
         if (human.Branchs.Count == 3) return human.Branchs;
         var cards = human.Cards;
         return [cards.GetRange(0, 5), cards.GetRange(5, 5), cards.GetRange(10, 3)];

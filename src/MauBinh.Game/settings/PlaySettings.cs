@@ -33,6 +33,9 @@ public sealed class PlaySettings
     /// <summary>"Giảm hiệu ứng": cards and panels appear in place instead of moving or flashing.</summary>
     public bool reduceMotion;
 
+    /// <summary>The name shown to friends at a shared table; none (or one that fails <see cref="PlayerName.Clean"/>) gives the default.</summary>
+    public string? playerName;
+
     /// <summary>The deck the faces come from.</summary>
     public Art.DeckChoice Deck => new(fourColourDeck, largePrintDeck);
 

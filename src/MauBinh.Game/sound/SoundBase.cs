@@ -29,6 +29,8 @@ public class SoundBase : Component
     public List<AudioModel> audios = new();
     public Dictionary<string, AudioModel> models = new(StringComparer.Ordinal);
     public object? data;
+    // The manager outlives the scene: its switches are left when this player goes.
+    IDisposable? musicListener, soundListener;
 
     protected override void Awake()
     {
@@ -47,8 +49,14 @@ public class SoundBase : Component
         var manager = SoundManager.Instance;
         if (manager is null) return;
         manager.sound = this;
-        manager.AddSettingMusic(OnPlayMusic);
-        manager.AddSettingSound(OnPlaySound);
+        musicListener = manager.AddSettingMusic(OnPlayMusic);
+        soundListener = manager.AddSettingSound(OnPlaySound);
+    }
+
+    protected override void OnDestroy()
+    {
+        musicListener?.Dispose();
+        soundListener?.Dispose();
     }
 
     public virtual void OnPlayMusic(bool isMusic)

@@ -14,12 +14,19 @@ public class SoundManager : MonoSingleton<SoundManager>
     public delegate void OnSettingAudio(bool isMute);
 
     public SoundBase? sound;
-    public bool isMusic;
-    public bool isSound;
     public object? data;
-    public List<OnSettingAudio>? callbackMusic;
-    public List<OnSettingAudio>? callbackSound;
     AudioSource? music;
+
+    /// <summary>Music muted; set through <see cref="OnChangeSettingMusic"/>, which stores it.</summary>
+    public Observable<bool> MusicMuted { get; } = new("Music setting");
+    /// <summary>Effects muted; set through <see cref="OnChangeSettingSound"/>, which stores it.</summary>
+    public Observable<bool> EffectsMuted { get; } = new("Effect setting");
+
+    // The inherited names of the two switches and of their listener lists.
+    public bool isMusic => MusicMuted.Value;
+    public bool isSound => EffectsMuted.Value;
+    public Observable<bool> callbackMusic => MusicMuted;
+    public Observable<bool> callbackSound => EffectsMuted;
 
     /// <summary>The music's source, kept for the whole run with the manager, so the music plays on across scenes.</summary>
     public AudioSource MusicSource
@@ -40,8 +47,10 @@ public class SoundManager : MonoSingleton<SoundManager>
         base.Awake();
         if (RecordedInstance != this) return;
         var saved = AudioSettingsStore.Load();
-        isMusic = saved.isMusic;
-        isSound = saved.isSound;
+        MusicMuted.Set(saved.isMusic);
+        EffectsMuted.Set(saved.isSound);
+        MusicMuted.Changed += _ => Save();
+        EffectsMuted.Changed += _ => Save();
     }
 
     public void OnPlaySound(string key)
@@ -51,52 +60,18 @@ public class SoundManager : MonoSingleton<SoundManager>
         sound?.PlayOnShot(key);
     }
 
-    public void AddSettingMusic(OnSettingAudio callback) => Add(ref callbackMusic, callback, isMusic);
+    /// <summary>Lists a listener of the music switch and tells it the switch at once; dispose the result to
+    /// leave (a player does when its scene ends).</summary>
+    public IDisposable? AddSettingMusic(OnSettingAudio callback) => Add(MusicMuted, callback);
 
-    public void AddSettingSound(OnSettingAudio callback) => Add(ref callbackSound, callback, isSound);
+    public IDisposable? AddSettingSound(OnSettingAudio callback) => Add(EffectsMuted, callback);
 
-    public void OnChangeSettingMusic(bool isMusic)
-    {
-        this.isMusic = isMusic;
-        Save();
-        Notify(callbackMusic, isMusic);
-    }
+    public void OnChangeSettingMusic(bool isMusic) => MusicMuted.Set(isMusic);
 
-    public void OnChangeSettingSound(bool isSound)
-    {
-        this.isSound = isSound;
-        Save();
-        Notify(callbackSound, isSound);
-    }
+    public void OnChangeSettingSound(bool isSound) => EffectsMuted.Set(isSound);
 
-    // Called first, then appended. The listeners of players whose scene has ended do nothing any more:
-    // they are dropped here, or every scene loaded would leave two behind for the rest of the run.
-    static void Add(ref List<OnSettingAudio>? list, OnSettingAudio? callback, bool value)
-    {
-        list ??= new List<OnSettingAudio>();
-        list.RemoveAll(static c => c.Target is Component owner && !IsAlive(owner));
-        if (callback is null || list.Contains(callback)) return;
-        Call(callback, value);
-        list.Add(callback);
-    }
-
-    static void Notify(List<OnSettingAudio>? list, bool value)
-    {
-        if (list is null) return;
-        foreach (var callback in list.ToArray()) Call(callback, value);
-    }
-
-    static void Call(OnSettingAudio callback, bool value)
-    {
-        try
-        {
-            callback(value);
-        }
-        catch (Exception e)
-        {
-            Log.Error("Audio setting listener failed: " + e);
-        }
-    }
+    static IDisposable? Add(Observable<bool> value, OnSettingAudio? callback) =>
+        callback is null ? null : value.Subscribe(callback, muted => callback(muted));
 
     void Save() => AudioSettingsStore.Save(new AudioSettings { isMusic = isMusic, isSound = isSound });
 }

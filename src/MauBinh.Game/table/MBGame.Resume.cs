@@ -73,6 +73,6 @@ public partial class MBGame
         var human = players[0];
         board.Lay(StoredCards.Rows(stored.Human.Branchs!, human.Cards));
         board.time = stored.TimeLeft;
-        board.GetComponent<BoardCoach>()?.TakeUndo(stored.Undo.Select(step => StoredCards.Rows(step, human.Cards)).ToList(), board.branchCards);
+        board.GetComponent<BoardCoach>()?.TakeUndo(stored.Undo.Select(step => StoredCards.Rows(step, human.Cards)).ToList());
     }
 }

@@ -32,7 +32,15 @@ public static class SeatViewBuilder
         var p = panel.transform;
         Vector2 At(Vector2 screen) => screen - layout.Hand;
 
-        var ringGo = UiKit.Node(p, "Ring", At(layout.Avatar), TableLayout.RingSize);
+        // The avatar, its ring and the name grow together with the text size, as do the status, points and ace labels.
+        var badge = UiKit.Node(p, "Badge", At(layout.Badge), Vector2.Zero).transform;
+        Vector2 InBadge(Vector2 screen) => screen - layout.Badge;
+        TextZoom.Within(badge.gameObject, Vector2.Zero, layout.BadgeRoom, TableLayout.SeatMaxZoom);
+        var labels = UiKit.Node(p, "Labels", At(layout.Labels), Vector2.Zero).transform;
+        Vector2 InLabels(Vector2 screen) => screen - layout.Labels;
+        TextZoom.Within(labels.gameObject, Vector2.Zero, layout.LabelsRoom, TableLayout.SeatMaxZoom);
+
+        var ringGo = UiKit.Node(badge, "Ring", InBadge(layout.Avatar), TableLayout.RingSize);
         var ring = ringGo.AddComponent<Image>();
         ring.sprite = Resources.Load<Sprite>("UI/Ring");
         ring.type = ImageType.Filled;
@@ -44,32 +52,33 @@ public static class SeatViewBuilder
         seat.timer = ringGo.AddComponent<ITimer>();
         seat.timer.imgTimer = ring;
 
-        UiKit.Rect(p, "AvatarBack", At(layout.Avatar), TableLayout.AvatarSize + new Vector2(6, 6), UiTheme.PanelBorder, 12);
-        seat.imgAvatar = UiKit.Image(p, "Avatar", null, At(layout.Avatar), TableLayout.AvatarSize);
+        UiKit.Rect(badge, "AvatarBack", InBadge(layout.Avatar), TableLayout.AvatarSize + new Vector2(6, 6), UiTheme.PanelBorder, 12);
+        seat.imgAvatar = UiKit.Image(badge, "Avatar", null, InBadge(layout.Avatar), TableLayout.AvatarSize);
         seat.imgAvatar.preserveAspect = true;
 
-        var nameBack = UiKit.Rect(p, "NameBack", At(layout.Name) + new Vector2(0, -13), new Vector2(TableLayout.NameSize.X, 58), LabelBack, 10);
-        seat.txtNickname = UiKit.Text(nameBack.transform, "Name", "", new Vector2(0, 13), TableLayout.NameSize,
+        var nameSize = TableLayout.NameSize with { X = layout.NameWidth };
+        var nameBack = UiKit.Rect(badge, "NameBack", InBadge(layout.Name) + new Vector2(0, -13), new Vector2(nameSize.X, 58), LabelBack, 10);
+        seat.txtNickname = UiKit.Text(nameBack.transform, "Name", "", new Vector2(0, 13), nameSize,
             UiTheme.SmallSize, UiTheme.BodyText, layout.NameAlignment, bold: true);
         seat.txtNickname.shrinkToFit = true;
-        seat.txtMoney = UiKit.Text(nameBack.transform, "Money", "", new Vector2(0, -13), TableLayout.NameSize,
+        seat.txtMoney = UiKit.Text(nameBack.transform, "Money", "", new Vector2(0, -13), nameSize,
             UiTheme.SmallSize, UiTheme.Gold, layout.NameAlignment, bold: true);
 
-        seat.txtStatus = BackedLabel(p, "Status", At(layout.Status), TableLayout.StatusSize, StatusText, layout.LabelWidth);
+        seat.txtStatus = BackedLabel(labels, "Status", InLabels(layout.Status), TableLayout.StatusSize, StatusText, layout.LabelWidth);
         // A badge on the status box's top corner.
         seat.imgStatusSign = UiKit.Image(seat.txtStatus.transform, "Sign", null,
             new Vector2(TableLayout.StatusSize.X / 2 - 8, TableLayout.StatusSize.Y / 2 - 8), new Vector2(28, 28));
         seat.imgStatusSign.raycastTarget = false;
         seat.imgStatusSign.gameObject.SetActive(false);
         seat.txtStatus.GetComponent<FitToText>()!.cornerBadge = seat.imgStatusSign.transform;
-        seat.txtTotalScore = BackedLabel(p, "Total", At(layout.Total), TableLayout.TotalSize, Color32.White, layout.LabelWidth);
+        seat.txtTotalScore = BackedLabel(labels, "Total", InLabels(layout.Total), TableLayout.TotalSize, Color32.White, layout.LabelWidth);
         seat.txtTotalScore.fontSize = UiTheme.BodySize + 2;
         var contrast = seat.txtTotalScore.gameObject.AddComponent<ContrastBacking>();
         contrast.label = seat.txtTotalScore;
         contrast.back = seat.txtTotalScore.GetComponent<ColorRect>();
-        seat.txtAceScore = BackedLabel(p, "Ace", At(layout.Ace), TableLayout.AceSize, UiTheme.BodyText, layout.LabelWidth);
+        seat.txtAceScore = BackedLabel(labels, "Ace", InLabels(layout.Ace), TableLayout.AceSize, UiTheme.BodyText, layout.LabelWidth);
 
-        seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale);
+        seat.hand = HandViewBuilder.Build(p, Vector2.Zero, layout.CardScale, labelZoom: TableLayout.SeatMaxZoom);
 
         var sortPanel = UiKit.Rect(p, "SortPanel", Vector2.Zero, new Vector2(150, 44), SortBack, 12);
         seat.txtSort = UiKit.Text(sortPanel.transform, "Sort", "", new Vector2(10, 0), new Vector2(120, 40),
@@ -79,6 +88,7 @@ public static class SeatViewBuilder
         seat.lockSign = padlock.gameObject;
         seat.lockSign.SetActive(false);
         sortPanel.gameObject.SetActive(false);
+        TextZoom.On(sortPanel.gameObject, sortPanel.transform.size).maxZoom = TableLayout.SeatMaxZoom;
 
         // The money label rises from the seat's name over its avatar, beside the cards rather than over them.
         var coinRoot = UiKit.Node(p, "CoinRoot", At(CoinStart(layout)), CoinSize);

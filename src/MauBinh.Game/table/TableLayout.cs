@@ -30,35 +30,56 @@ public static class TableLayout
     /// <summary>Where dealt cards fly from.</summary>
     public static readonly Vector2 Dealer = Vector2.Zero;
 
+    /// <summary>The most a seat's parts grow with the text size (less where their room ends).</summary>
+    public const float SeatMaxZoom = 1.25f;
+    /// <summary>How far the result panel reaches either side of the centre; the side seats' names stay beyond it.</summary>
+    public const float ResultReachX = 489;
+    /// <summary>The band the result panel covers when it has grown as far as <see cref="ResultReachX"/> lets it;
+    /// the seats' rooms keep clear of it.</summary>
+    public const float ResultTop = 138, ResultBottom = -142;
+    const float Gap = 6, Edge = 640 - Gap, Top = 360 - Gap;
+    const float SideInner = ResultReachX + Gap, AboveResult = ResultTop + Gap, BelowResult = ResultBottom - Gap;
+    // The side seats' labels reach this far towards the centre, the human's name and labels stop short of it.
+    const float SideLabelsInner = 426;
+    static (Vector2, Vector2) Room(float left, float bottom, float right, float top) => (new(left, bottom), new(right, top));
+
     public static readonly SeatLayout[] Seats =
     [
-        // 0: the human, bottom centre.
+        // 0: the human, bottom centre; name and labels between the side seats' labels and under the result panel.
         new()
         {
-            Avatar = new(-395, -255), Name = new(-395, -318), NameAlignment = TextAnchor.MiddleCenter,
+            Avatar = new(-330, -249), Name = new(-330, -312), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-20, -240), CardScale = 1.25f,
-            Status = new(235, -212), Total = new(235, -266), Ace = new(235, -314),
+            Status = new(235, -224), Total = new(235, -278), Ace = new(235, -326),
+            Badge = new(-330, -Top), BadgeRoom = Room(-SideLabelsInner + Gap, -Top, -151, BelowResult),
+            Labels = new(235, -350), LabelsRoom = Room(111, -Top, SideLabelsInner - Gap, BelowResult),
         },
-        // 1: left.
+        // 1: left; the name between the screen's edge and the result panel, the labels under the cards.
         new()
         {
-            Avatar = new(-565, 130), Name = new(-565, 68), NameAlignment = TextAnchor.MiddleCenter,
+            Avatar = new(-575, 130), Name = new(-575, 68), NameAlignment = TextAnchor.MiddleCenter, NameWidth = 118,
             Hand = new(-540, -75), CardScale = 1f,
-            Status = new(-538, -224), Total = new(-538, -176), Ace = new(-538, -272), LabelWidth = 196,
+            Status = new(-530, -238), Total = new(-530, -188), Ace = new(-530, -290), LabelWidth = 196,
+            Badge = new(-Edge, 26), BadgeRoom = Room(-Edge, 16, -SideInner, 273),
+            Labels = new(-530, -166), LabelsRoom = Room(-Edge, -Top, -SideLabelsInner, -166),
         },
-        // 2: top centre.
+        // 2: top centre; the name left of the avatar, the labels right of the cards, all above the result panel.
         new()
         {
-            Avatar = new(-255, 235), Name = new(-255, 173), NameAlignment = TextAnchor.MiddleCenter,
+            Avatar = new(-175, 200), Name = new(-305, 213), NameAlignment = TextAnchor.MiddleCenter,
             Hand = new(-20, 225), CardScale = 1f,
-            Status = new(190, 262), Total = new(190, 200), Ace = new(400, 235),
+            Status = new(190, 272), Total = new(190, 218), Ace = new(190, 170),
+            Badge = new(-123, 148), BadgeRoom = Room(-SideInner, AboveResult, -123, 276),
+            Labels = new(190, 150), LabelsRoom = Room(86, AboveResult, 480, Top),
         },
-        // 3: right.
+        // 3: right, as the left.
         new()
         {
-            Avatar = new(565, 130), Name = new(565, 68), NameAlignment = TextAnchor.MiddleCenter,
+            Avatar = new(575, 130), Name = new(575, 68), NameAlignment = TextAnchor.MiddleCenter, NameWidth = 118,
             Hand = new(540, -75), CardScale = 1f,
-            Status = new(538, -224), Total = new(538, -176), Ace = new(538, -272), LabelWidth = 196,
+            Status = new(530, -238), Total = new(530, -188), Ace = new(530, -290), LabelWidth = 196,
+            Badge = new(Edge, 26), BadgeRoom = Room(SideInner, 16, Edge, 244),
+            Labels = new(530, -166), LabelsRoom = Room(SideLabelsInner, -Top, Edge, -166),
         },
     ];
 }

@@ -26,7 +26,14 @@ public sealed class TextZoom : Component
     /// <summary>A group this object belongs with though it lies elsewhere in the tree: it takes that group's zoom,
     /// and its place moves away from the group's origin by the same factor.</summary>
     public TextZoom? leader;
+    /// <summary>The point, in the object's own units, that stays in place as the group grows (the group grows away from it).</summary>
+    public Vector2 pivot;
+    /// <summary>Where the group must stay, in reference pixels from the screen's centre (y up), within the screen; null: the screen.</summary>
+    public (Vector2 Min, Vector2 Max)? room;
+    /// <summary>The group's area is what its shown parts cover this frame (boxes sized to their text), not <see cref="size"/>.</summary>
+    public bool measureParts;
     Vector3 home;
+    bool homeKept;
 
     /// <summary>Puts a zoom on <paramref name="target"/> for the area <paramref name="size"/> centred at <paramref name="offset"/>.</summary>
     public static TextZoom On(GameObject target, Vector2 size, Vector2 offset = default)
@@ -34,6 +41,18 @@ public sealed class TextZoom : Component
         var zoom = target.GetComponent<TextZoom>() ?? target.AddComponent<TextZoom>();
         zoom.size = size;
         zoom.offset = offset;
+        return zoom;
+    }
+
+    /// <summary>Puts a zoom on <paramref name="target"/> that grows its shown parts away from <paramref name="pivot"/> (its own units)
+    /// as far as they stay inside <paramref name="room"/> and grow no more than <paramref name="maxZoom"/>.</summary>
+    public static TextZoom Within(GameObject target, Vector2 pivot, (Vector2 Min, Vector2 Max) room, float maxZoom)
+    {
+        var zoom = target.GetComponent<TextZoom>() ?? target.AddComponent<TextZoom>();
+        zoom.pivot = pivot;
+        zoom.room = room;
+        zoom.maxZoom = maxZoom;
+        zoom.measureParts = true;
         return zoom;
     }
 
@@ -53,6 +72,11 @@ public sealed class TextZoom : Component
     void Apply()
     {
         float zoom = leader is { } l && IsAlive(l) ? l.Current() : Current();
+        if (leader is null && pivot != Vector2.Zero)
+        {
+            if (!homeKept) (home, homeKept) = (transform.localPosition, true);
+            transform.localPosition = home + new Vector3(pivot * (1f - zoom), 0);
+        }
         if (leader is not null)
         {
             var origin = leader.transform.localPosition;
@@ -80,17 +104,51 @@ public sealed class TextZoom : Component
         // Reference pixels per unit of this object before its own scale.
         float perUnit = (t.parent is { } p ? Math.Abs(p.lossyScale.X) : 1f) * Platform.Graphics.Camera.PixelsPerUnit;
         if (perUnit <= 0) return 1f;
-        float left = (offset.X - size.X / 2) * perUnit, right = (offset.X + size.X / 2) * perUnit;
+        // The pivot on screen, and the area around it in reference pixels at zoom 1.
+        float scale = t.localScale.X;
+        origin += new Vector3(pivot.X * scale * perUnit, -pivot.Y * scale * perUnit, 0);
+        var (min, max) = measureParts ? Parts(t) : (offset - size / 2, offset + size / 2);
+        if (max.X < min.X) return float.MaxValue;
+        min -= pivot;
+        max -= pivot;
+        float left = min.X * perUnit, right = max.X * perUnit;
         // Screen y grows downwards; the area's y grows upwards.
-        float top = -(offset.Y + size.Y / 2) * perUnit, bottom = -(offset.Y - size.Y / 2) * perUnit;
+        float top = -max.Y * perUnit, bottom = -min.Y * perUnit;
         float fit = float.MaxValue;
         float minX = maxReachX > 0 ? camera.ScreenWidth / 2 - maxReachX : Margin;
         float maxX = maxReachX > 0 ? camera.ScreenWidth / 2 + maxReachX : camera.ScreenWidth - Margin;
+        float minY = Margin, maxY = camera.ScreenHeight - Margin;
+        if (room is { } r)
+        {
+            minX = Math.Max(minX, camera.ScreenWidth / 2 + r.Min.X);
+            maxX = Math.Min(maxX, camera.ScreenWidth / 2 + r.Max.X);
+            minY = Math.Max(minY, camera.ScreenHeight / 2 - r.Max.Y);
+            maxY = Math.Min(maxY, camera.ScreenHeight / 2 - r.Min.Y);
+        }
         fit = Limit(fit, -left, origin.X - minX);
         fit = Limit(fit, right, maxX - origin.X);
-        fit = Limit(fit, -top, origin.Y - Margin);
-        fit = Limit(fit, bottom, camera.ScreenHeight - Margin - origin.Y);
+        fit = Limit(fit, -top, origin.Y - minY);
+        fit = Limit(fit, bottom, maxY - origin.Y);
         return fit;
+    }
+
+    // What the shown parts under the object cover, in its own units (min past max when nothing is shown).
+    static (Vector2 Min, Vector2 Max) Parts(Transform t)
+    {
+        var area = (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue));
+        for (int i = 0; i < t.childCount; i++) Cover(t.GetChild(i), Vector2.Zero, Vector2.One, ref area);
+        return area;
+    }
+
+    static void Cover(Transform part, Vector2 at, Vector2 scale, ref (Vector2 Min, Vector2 Max) area)
+    {
+        if (!part.gameObject.activeSelf) return;
+        var centre = at + new Vector2(part.localPosition.X, part.localPosition.Y) * scale;
+        scale *= new Vector2(part.localScale.X, part.localScale.Y);
+        var half = part.size * scale / 2;
+        if (half.X > 0 && half.Y > 0)
+            area = (Vector2.Min(area.Min, centre - half), Vector2.Max(area.Max, centre + half));
+        for (int i = 0; i < part.childCount; i++) Cover(part.GetChild(i), centre, scale, ref area);
     }
 
     // The area reaches `reach` pixels from the origin towards one side (none when not positive), with `room` pixels to spare there.

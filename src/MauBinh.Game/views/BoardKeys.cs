@@ -148,18 +148,5 @@ public sealed class BoardKeys : Component, IKeyHelp
         lastFocus = card.gameObject;
     }
 
-    BoardCursor? SlotOf(MBHandCard card)
-    {
-        if (board is null) return null;
-        if (!card.gameObject.activeSelf) return null;
-        for (int branch = 0; branch < board.branchs.Count; branch++)
-        {
-            if (board.branchs[branch].panel is not { } cards || card.transform.parent != cards.transform) continue;
-            int column = 0;
-            for (int i = 0; i < card.transform.GetSiblingIndex(); i++)
-                if (cards.transform.GetChild(i).gameObject.activeSelf) column++;
-            return new BoardCursor(branch, column);
-        }
-        return null;
-    }
+    BoardCursor? SlotOf(MBHandCard card) => board is not null && card.gameObject.activeSelf ? board.PlaceOf(card) : null;
 }

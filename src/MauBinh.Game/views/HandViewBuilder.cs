@@ -27,17 +27,18 @@ public static class HandViewBuilder
     static readonly Color32 ScoopBack = new(238, 238, 238, 240);
     static readonly Color32 TypeText = new(255, 222, 130);
 
-    /// <summary>A hand under <paramref name="parent"/> at <paramref name="position"/> (local units), scaled by <paramref name="scale"/>.</summary>
-    public static MBHand Build(Transform parent, Vector2 position = default, float scale = 1f, string name = "Hand")
+    /// <summary>A hand under <paramref name="parent"/> at <paramref name="position"/> (local units), scaled by <paramref name="scale"/>;
+    /// its labels grow with the text size up to <paramref name="labelZoom"/> (0: they do not).</summary>
+    public static MBHand Build(Transform parent, Vector2 position = default, float scale = 1f, string name = "Hand", float labelZoom = 0)
     {
         var go = UiKit.Node(parent, name, position, Size);
         go.transform.localScale = new Vector3(scale, scale, 1);
         var hand = go.AddComponent<MBHand>();
         var template = CardViewTemplate.Seat();
         // Built top row first; the layers decide what draws over what.
-        var last = Row(go.transform, "Branch 2", RowStep, 3, BaseLayer, template);
-        var second = Row(go.transform, "Branch 1", 0, 5, BaseLayer + 1, template);
-        var first = Row(go.transform, "Branch 0", -RowStep, 5, BaseLayer + 2, template);
+        var last = Row(go.transform, "Branch 2", RowStep, 3, BaseLayer, template, labelZoom);
+        var second = Row(go.transform, "Branch 1", 0, 5, BaseLayer + 1, template, labelZoom);
+        var first = Row(go.transform, "Branch 0", -RowStep, 5, BaseLayer + 2, template, labelZoom);
         hand.branchs = new List<MBBranch> { first, second, last };
 
         var scoop = UiKit.Node(go.transform, "Scoop", Vector2.Zero, new Vector2(84, 38));
@@ -48,10 +49,17 @@ public static class HandViewBuilder
         back.raycastTarget = false;
         hand.txtScore = Label(scoop, UiTheme.BodySize, bold: true);
         scoop.SetActive(false);
+        Grow(scoop, labelZoom);
         return hand;
     }
 
-    static MBBranch Row(Transform parent, string name, float y, int cardCount, int layer, Template<ICard> template)
+    // A label that grows with the text size about its centre, up to `most`.
+    static void Grow(GameObject label, float most)
+    {
+        if (most > 1) TextZoom.On(label, label.transform.size).maxZoom = most;
+    }
+
+    static MBBranch Row(Transform parent, string name, float y, int cardCount, int layer, Template<ICard> template, float labelZoom)
     {
         var card = CardViewTemplate.SeatCardSize;
         var go = UiKit.Node(parent, name, new Vector2(0, y), new Vector2(Size.X, card.Y));
@@ -69,6 +77,7 @@ public static class HandViewBuilder
         branch.txtCardType = UiKit.Text(frame.transform, "Type", "", Vector2.Zero, new Vector2(126, 22), 15, TypeText, bold: true);
         branch.txtCardType.shrinkToFit = true;
         frame.gameObject.SetActive(false);
+        Grow(frame.gameObject, labelZoom);
 
         float rowRight = (cardCount - 1) * CardSpacing / 2 + card.X / 2;
         var score = UiKit.Node(go.transform, "Score", new Vector2(rowRight - 22, card.Y / 2 - 14), new Vector2(40, 22));
@@ -78,7 +87,14 @@ public static class HandViewBuilder
         scoreBack.raycastTarget = false;
         branch.txtScore = Label(score, 15, bold: true);
         score.SetActive(false);
-        var crown = UiKit.Image(go.transform, "Won", Resources.Load<Sprite>("UI/Crown"), new Vector2(rowRight - 22 - 20 - 14, card.Y / 2 - 14), new Vector2(24, 24));
+        // The score grows from its right edge, over its row, with the crown beside it.
+        if (labelZoom > 1)
+        {
+            var zoom = TextZoom.On(score, score.transform.size);
+            zoom.maxZoom = labelZoom;
+            zoom.pivot = new Vector2(20, 0);
+        }
+        var crown = UiKit.Image(score.transform, "Won", Resources.Load<Sprite>("UI/Crown"), new Vector2(-20 - 14, 0), new Vector2(24, 24));
         crown.raycastTarget = false;
         branch.winSign = crown.gameObject;
         branch.winSign.SetActive(false);

@@ -94,11 +94,14 @@ public class MBBranch : IHand
         }
     }
 
-    public virtual void UpdateCardType()
+    public virtual void UpdateCardType() => ShowCardType(TypeOf(GetCardModels()));
+
+    /// <summary>The hand type of a row's cards, logged as the row reads it.</summary>
+    protected static MBRule.MBType TypeOf(IReadOnlyList<CardModel> cards)
     {
-        var type = MBRule.GetCardType(GetCardModels());
+        var type = MBRule.GetCardType(cards as List<CardModel> ?? cards.ToList());
         Log.Info("TYPE: " + type);
-        ShowCardType(type);
+        return type;
     }
 
     public override void Clear()

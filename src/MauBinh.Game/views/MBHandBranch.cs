@@ -32,10 +32,12 @@ public class MBHandBranch : MBBranch
     }
 
     /// <summary>The hand type with the face value that decides it, such as "Đôi K".</summary>
-    public override void UpdateCardType()
+    public override void UpdateCardType() => UpdateCardType(GetCardModels());
+
+    /// <summary>Shows the hand type of <paramref name="cards"/>, the row's cards as the board holds them.</summary>
+    public void UpdateCardType(IReadOnlyList<CardModel> cards)
     {
-        base.UpdateCardType();
-        var cards = GetCardModels();
+        ShowCardType(TypeOf(cards));
         if (txtCardType is not null && cards.Count is 3 or 5) txtCardType.text = BranchLabel.Of(cards, Texts.T);
     }
 

@@ -35,6 +35,8 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
     public GameObject? highlight;
     /// <summary>The frame shown while a dragged card would land on this one.</summary>
     public GameObject? targetMark;
+    /// <summary>The board the card lies on; set by the board when it lays the card out.</summary>
+    public MBSortCard? board;
 
     Vector2 pressPointer;
     // From the pointer to the card's centre at the press, in world units.
@@ -76,7 +78,6 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
         var other = FindTarget(e);
         bool click = Travel(e) < ClickDistance;
         CancelDrag();
-        var board = MBSortCard.Instance;
         if (board is not { TakesInput: true }) return;
         if (click) board.OnClickCard(this);
         else if (other is not null) board.Exchange(this, other);
@@ -116,22 +117,22 @@ public class MBHandCard : MBCard, IPointerDownHandler, IDragHandler, IPointerUpH
     public bool IsTargeted => targetMark is not null && targetMark.activeSelf;
 
     /// <summary>Exchanges <paramref name="card"/> (the one dropped) with <paramref name="other"/> through the board.</summary>
-    public void SwapCard(MBHandCard card, MBHandCard other) => MBSortCard.Instance?.Exchange(card, other);
+    public void SwapCard(MBHandCard card, MBHandCard other) => (card.board ?? board)?.Exchange(card, other);
 
-    static bool BoardTakesInput => MBSortCard.Instance is { TakesInput: true };
+    bool BoardTakesInput => board is { TakesInput: true };
 
     // The keyboard: the cards are one Tab stop (the card under the board's cursor), walked with the arrows;
     // Enter or Space on a card is a click on it.
-    bool IFocusable.CanFocus => MBSortCard.Instance is { IsOpen: true };
+    bool IFocusable.CanFocus => board is { IsOpen: true };
 
-    bool IFocusable.TabStop => MBSortCard.Instance?.GetComponent<BoardKeys>()?.CursorCard == this;
+    bool IFocusable.TabStop => board?.GetComponent<BoardKeys>()?.CursorCard == this;
 
     void IFocusable.Submit()
     {
-        if (!IsLocked && MBSortCard.Instance is { TakesInput: true } board) board.OnClickCard(this);
+        if (!IsLocked && board is { TakesInput: true }) board.OnClickCard(this);
     }
 
-    MBHandCard? FindTarget(PointerEventData e) => Travel(e) < DropDistance || MBSortCard.Instance is not { } board
+    MBHandCard? FindTarget(PointerEventData e) => Travel(e) < DropDistance || board is null
         ? null
         : DropTarget.Find(board.branchs, this, PointerWorld(e));
 

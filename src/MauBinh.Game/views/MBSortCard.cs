@@ -15,8 +15,9 @@ namespace MauBinh.Game.Views;
 /// The arrangement board: the human's thirteen cards in three rows (first, second, last), exchanged
 /// by dragging one card onto another or by clicking two cards, with each row's hand type, the foul
 /// marker and the countdown. Done (the button, Enter, or the time running out) hands the rows to the seat.
+/// The rows are kept in <see cref="Rows"/>; every change goes to it first and the card views follow.
 /// </summary>
-public class MBSortCard : MonoSingleton<MBSortCard>
+public partial class MBSortCard : MonoSingleton<MBSortCard>
 {
     public GameObject? panel;
     public List<MBHandBranch> branchs = new();
@@ -27,16 +28,14 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     public List<List<CardModel>> branchCards = new();
     public MBMainPlayer? mainPlayer;
 
-    /// <summary>The gauge turns to this colour in the last seconds.</summary>
-    public static readonly Color32 TimerColor = new(255, 205, 64);
-    public static readonly Color32 TimerLowColor = new(230, 70, 60);
-    static readonly Color32 TimerLowDim = new(150, 40, 36);
-
-    public const float LowTime = 10f;
-
     bool isOpen;
     readonly List<CardExchange> exchanges = new();
+    readonly Dictionary<CardModel, MBHandCard> views = new(ReferenceEqualityComparer.Instance);
     MBHandCard? selected;
+    bool exchanging;
+
+    /// <summary>The arrangement on the board: what Done hands over, what the helpers and the record read.</summary>
+    public BoardRows Rows { get; } = new();
 
     /// <summary>The card chosen by a first click, waiting for a second.</summary>
     public MBHandCard? Selected => IsAlive(selected) ? selected : null;
@@ -67,16 +66,6 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// <summary>What the time running out does; <see cref="ClickDone"/> when unset. Input is already closed.</summary>
     public Action? TimeUpRequest { get; set; }
 
-    /// <summary>Raised once a game, when the time left falls below <see cref="LowTime"/>.</summary>
-    public event Action<MBSortCard>? TimeLow;
-
-    /// <summary>The timer's label and gauge pulse this many times a second in the last seconds.</summary>
-    public const float PulseRate = 2f;
-    public const float PulseScale = 0.18f;
-
-    /// <summary>True from the moment the time left falls below <see cref="LowTime"/> until the board closes.</summary>
-    public bool IsTimeLow => isShow && time < LowTime;
-
     /// <summary>Whether the cards answer the pointer: the board is open and its countdown does not end in
     /// this frame (input is read before the countdown, so a click in the frame that runs out is too late).</summary>
     public bool TakesInput => isOpen && isShow && time - Time.deltaTime > 0;
@@ -88,6 +77,7 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         var earlier = RecordedInstance;
         if (earlier is not null && earlier != this && earlier.panel is null) DestroyImmediate(earlier.gameObject);
         ClaimInstance();
+        Rows.Changed += OnRowsChanged;
     }
 
     public void OnShow(List<CardModel> cards, MBMainPlayer player)
@@ -95,12 +85,18 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         mainPlayer = player;
         Clear();
         panel?.SetActive(true);
+        Rows.Deal(cards);
+        for (int branch = 0; branch < branchs.Count && branch < 3; branch++)
+        {
+            branchs[branch].ParseHands(Rows.Row(branch).ToList());
+            foreach (var view in branchs[branch].cards)
+                if (view is MBHandCard card && card.CardModel is { } model)
+                {
+                    card.board = this;
+                    views[model] = card;
+                }
+        }
         isOpen = true;
-        // Until the rows are read, the arrangement is the dealt order.
-        branchCards = new List<List<CardModel>> { Slice(cards, 0, 5), Slice(cards, 5, 5), Slice(cards, 10, 3) };
-        if (branchs.Count > 0) branchs[0].ParseHands(Slice(cards, 0, 5));
-        if (branchs.Count > 1) branchs[1].ParseHands(Slice(cards, 5, 5));
-        if (branchs.Count > 2) branchs[2].ParseHands(Slice(cards, 10, 3));
         UpdateBranch();
         isShow = true;
         time = TimeDelay;
@@ -116,19 +112,18 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     }
 
     /// <summary>Lays the rows out anew with these cards (first, second, last); refused while cards move or input is closed.</summary>
-    public bool Lay(List<List<CardModel>> rows)
-    {
-        if (!CanLay || rows.Count != 3 || branchs.Count != 3) return false;
-        LayRows(rows);
-        return true;
-    }
+    public bool Lay(List<List<CardModel>> rows) => CanLay && Rows.Lay(rows);
 
-    /// <summary>Hands these rows over (the time-out's own arrangement): moves end, the rows are laid and Done follows.</summary>
+    /// <summary>Goes back to the arrangement before the last change; refused while cards move or input is closed.</summary>
+    public bool Undo() => CanLay && Rows.Undo();
+
+    /// <summary>Hands these rows over (the time-out's own arrangement): moves end, the rows are laid and Done
+    /// follows. Rows that are not a layout of the board's cards are not laid: the board hands over what lies.</summary>
     public void HandOver(List<List<CardModel>> rows)
     {
-        if (!isOpen || rows.Count != 3 || branchs.Count != 3) return;
+        if (!isOpen) return;
         EndMoves();
-        LayRows(rows);
+        if (!Rows.Lay(rows)) Log.Warning("Hand-over rows are not the board's cards; handing over the rows as they lie");
         ClickDone();
     }
 
@@ -146,17 +141,45 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         while (exchanges.Count > 0) exchanges[0].Finish();
     }
 
-    void LayRows(List<List<CardModel>> rows)
+    // The rows changed other than by an exchange (a new layout, an undo): running moves end and every card
+    // goes straight to its place.
+    void OnRowsChanged()
+    {
+        if (exchanging || !isOpen) return;
+        EndMoves();
+        ShowLaid();
+    }
+
+    void ShowLaid()
     {
         foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
         Select(null);
-        for (int i = 0; i < 3; i++)
-        {
-            branchs[i].Clear();
-            branchs[i].ParseHands(rows[i]);
-        }
+        ShowRows();
         UpdateBranch();
     }
+
+    /// <summary>Puts every card view in the row and column the rows give it; cards in an exchange or a drag
+    /// keep where they are on screen (the exchange moves them on).</summary>
+    void ShowRows()
+    {
+        for (int branch = 0; branch < branchs.Count && branch < 3; branch++)
+        {
+            if (branchs[branch].panel is not { } container) continue;
+            var shown = new List<ICard>();
+            foreach (var model in Rows.Row(branch))
+            {
+                if (ViewOf(model) is not { } view) continue;
+                var t = view.transform;
+                if (t.parent != container.transform) t.SetParent(container.transform, true);
+                t.SetSiblingIndex(shown.Count);
+                if (!view.IsLocked && !view.IsDragging) t.localPosition = MBHandBranch.SlotPosition(shown.Count);
+                shown.Add(view);
+            }
+            branchs[branch].cards = shown;
+        }
+    }
+
+    MBHandCard? ViewOf(CardModel? model) => model is not null && views.TryGetValue(model, out var view) && IsAlive(view) ? view : null;
 
     public void ClickDone()
     {
@@ -176,15 +199,13 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         Closed?.Invoke(this);
     }
 
-    /// <summary>Re-reads the rows, refreshes the type labels and the foul marker.</summary>
+    /// <summary>Reads the rows into <see cref="branchCards"/>, refreshes the type labels and the foul marker.</summary>
     public void UpdateBranch()
     {
-        // Mid-exchange the rows do not hold a whole arrangement; the last exchange to end reads them.
-        if (exchanges.Count > 0 || branchs.Count != 3) return;
-        var read = new List<List<CardModel>>(3);
-        foreach (var row in branchs) read.Add(row.GetCardModels());
-        foreach (var row in branchs) row.UpdateCardType();
-        branchCards = read;
+        // The labels follow once the cards are in place: the last exchange to end reads the rows.
+        if (exchanges.Count > 0) return;
+        branchCards = Rows.Branchs();
+        for (int branch = 0; branch < branchs.Count && branch < 3; branch++) branchs[branch].UpdateCardType(branchCards[branch]);
         bool inOrder = MBRule.IsInOrder(branchCards);
         foreach (var row in branchs) row.ShowInOrder(inOrder);
         RowsRead?.Invoke(this);
@@ -201,42 +222,9 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         exchanges.Clear();
         selected = null;
         foreach (var row in branchs) row.Clear();
+        views.Clear();
+        Rows.Clear();
         Closed?.Invoke(this);
-    }
-
-    protected override void Update()
-    {
-        if (!isShow) return;
-        bool wasLow = time < LowTime;
-        time -= Time.deltaTime;
-        if (!wasLow && time < LowTime && time > 0)
-        {
-            SoundManager.Instance?.OnPlaySound(SoundKeys.WARN);
-            TimeLow?.Invoke(this);
-        }
-        if (time <= 0)
-        {
-            isShow = false;
-            if (TimeUpRequest is { } timeUp) timeUp();
-            else ClickDone();
-        }
-        ShowTime();
-        if (isShow) WakeForNextTime();
-        if (isShow && DonePressed()) RequestDone();
-    }
-
-    // The label counts whole seconds and the gauge moves in steps; in the last seconds everything pulses.
-    void WakeForNextTime()
-    {
-        if (time < LowTime)
-        {
-            Time.WakeIn(0);
-            return;
-        }
-        float total = mainPlayer?.GameLogic?.Session.Time ?? 0;
-        float next = Math.Max(0.001f, time - MathF.Floor(time));
-        if (imgTimer is not null) next = Math.Min(next, imgTimer.SecondsToNextStep(total));
-        Time.WakeIn(Math.Min(next, time - LowTime));
     }
 
     /// <summary>A click on a board card: the first chooses it, the same again lets it go, another exchanges the two.</summary>
@@ -262,31 +250,33 @@ public class MBSortCard : MonoSingleton<MBSortCard>
     /// are read when the last running exchange ends.</summary>
     public void Exchange(MBHandCard card, MBHandCard other)
     {
-        if (card.IsLocked || other.IsLocked) return;
-        var exchange = CardExchange.Start(card, other, ended =>
+        if (card.IsLocked || other.IsLocked || ViewOf(card.CardModel) != card || ViewOf(other.CardModel) != other) return;
+        exchanging = true;
+        try
+        {
+            if (!Rows.Exchange(card.CardModel!, other.CardModel!)) return;
+        }
+        finally
+        {
+            exchanging = false;
+        }
+        card.CancelDrag();
+        other.CancelDrag();
+        var exchange = CardExchange.Start(card, other, ShowRows, ended =>
         {
             exchanges.Remove(ended);
             if (IsAlive(this)) UpdateBranch();
         });
-        if (exchange is null) return;
         exchanges.Add(exchange);
         if (Selected == card || Selected == other) Select(null);
     }
 
     /// <summary>The card at <paramref name="column"/> of a row (branch 0 the first), or none.</summary>
-    public MBHandCard? CardAt(int branch, int column)
-    {
-        if (branch < 0 || branch >= branchs.Count || branchs[branch].panel is not { } cards || column < 0) return null;
-        // Cards taken off a row leave it at once, before they are destroyed.
-        var t = cards.transform;
-        for (int i = 0, k = 0; i < t.childCount; i++)
-        {
-            var go = t.GetChild(i).gameObject;
-            if (!go.activeSelf) continue;
-            if (k++ == column) return go.GetComponent<MBHandCard>();
-        }
-        return null;
-    }
+    public MBHandCard? CardAt(int branch, int column) => ViewOf(Rows.At(branch, column));
+
+    /// <summary>Where a card of the board lies, as the cursor names it; none for a card not on the rows.</summary>
+    public BoardCursor? PlaceOf(MBHandCard card) =>
+        ViewOf(card.CardModel) == card && Rows.Find(card.CardModel) is { } at ? new BoardCursor(at.Branch, at.Column) : null;
 
     /// <summary>Lets the chosen card go; false when none was chosen.</summary>
     public bool DropPick()
@@ -311,56 +301,4 @@ public class MBSortCard : MonoSingleton<MBSortCard>
         card?.SetSelected(true);
     }
 
-    // The arranging time of the human's own table.
-    float TimeDelay
-    {
-        get
-        {
-            var session = mainPlayer?.GameLogic?.Session;
-            if (session is not null) return session.Time;
-            Log.Warning("No game logic: the board has no time");
-            return 0;
-        }
-    }
-
-    void ShowTime()
-    {
-        float total = mainPlayer?.GameLogic?.Session.Time ?? 0;
-        bool low = isShow && time < LowTime;
-        // In the last seconds the label swells and settles twice a second, the gauge brightening with it;
-        // with reduced motion both stay still, at full red.
-        bool still = Engine.Current.Tweens.ReduceMotion;
-        float beat = !low ? 0f : still ? 1f : 0.5f + 0.5f * MathF.Cos(2 * MathF.PI * PulseRate * (LowTime - time));
-        if (imgTimer is not null)
-        {
-            imgTimer.fillAmount = total > 0 ? time / total : 0;
-            imgTimer.color = low ? Lerp(TimerLowDim, TimerLowColor, beat) : TimerColor;
-        }
-        if (txtTimer is null) return;
-        txtTimer.text = string.Format(CultureInfo.InvariantCulture, "{0}", (int)time);
-        txtTimer.color = low ? TimerLowColor : UI.UiTheme.BodyText;
-        float scale = still ? 1f : 1f + PulseScale * beat;
-        txtTimer.transform.localScale = new System.Numerics.Vector3(scale, scale, 1f);
-    }
-
-    static Color32 Lerp(Color32 a, Color32 b, float t) => new(
-        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
-
-    // Enter presses Done unless a dialog or the message box has the keys.
-    static bool DonePressed()
-    {
-        if (!Input.GetKeyDown(Key.Enter) || Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt)) return false;
-        var manager = FindObjectOfType<GameManager>();
-        if (manager is not null && manager.HasOpenOverlay) return false;
-        // Answered here: the question Done may open must not take this same press as its answer.
-        Input.UseKey(Key.Enter);
-        return true;
-    }
-
-    static List<CardModel> Slice(List<CardModel> cards, int start, int count)
-    {
-        var part = new List<CardModel>(count);
-        for (int i = start; i < start + count && i < cards.Count; i++) part.Add(cards[i]);
-        return part;
-    }
 }

@@ -13,4 +13,6 @@ public interface IInputDevice
     float WheelDelta { get; }
     bool KeyDown(Key key);          // went down this frame
     bool KeyHeld(Key key);
+    /// <summary>The characters typed this frame, in order (the keyboard layout's letters, accents included).</summary>
+    string TypedText => "";
 }

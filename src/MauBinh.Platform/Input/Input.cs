@@ -19,5 +19,9 @@ public static class Input
 
     /// <summary>Answers this frame's press of the key: later asks in the frame no longer see it go down.</summary>
     public static void UseKey(Key key) => Engine.Current.UsedKeys.Add(key);
+    /// <summary>The printable characters typed this frame, in order; empty while keys are off.</summary>
+    public static string inputString =>
+        Engine.Current.KeysEnabled ? new string(Device.TypedText.Where(c => !char.IsControl(c)).ToArray()) : "";
+
     public static bool GetKey(Key key) => Engine.Current.KeysEnabled && Device.KeyHeld(key);
 }

@@ -12,6 +12,7 @@ public sealed class ScriptedInputDevice : IInputDevice
     readonly HashSet<Key> held = new();
     readonly HashSet<Key> down = new();
     float wheel;
+    string typed = "";
     bool pendingDown, pendingUp, pendingRepress;
 
     public float PointerX { get; private set; }
@@ -24,6 +25,7 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public bool KeyDown(Key key) => down.Contains(key);
     public bool KeyHeld(Key key) => held.Contains(key);
+    public string TypedText { get; private set; } = "";
 
     /// <summary>Next frame: pointer at (x, y) and pressed.</summary>
     public ScriptedInputDevice Press(float x, float y) => Enqueue(() => { Move(x, y); pendingDown = true; });
@@ -41,6 +43,8 @@ public sealed class ScriptedInputDevice : IInputDevice
             held.Add(key);
         }
     });
+    /// <summary>Next frame: these characters are typed (with no key press of their own).</summary>
+    public ScriptedInputDevice Type(string text) => Enqueue(() => typed = text);
     public ScriptedInputDevice Scroll(float amount) => Enqueue(() => wheel = amount);
     /// <summary>A frame with no new input.</summary>
     public ScriptedInputDevice Idle(int frames = 1)
@@ -90,8 +94,10 @@ public sealed class ScriptedInputDevice : IInputDevice
         wheel = 0;
         foreach (var k in down) held.Remove(k);
         down.Clear();
+        typed = "";
         if (script.Count > 0) script.Dequeue()();
         WheelDelta = wheel;
+        TypedText = typed;
         if (pendingDown)
         {
             PointerDown = true;

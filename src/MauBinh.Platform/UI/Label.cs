@@ -25,6 +25,9 @@ public sealed class Label : Graphic
         set => _text = Texts.T(value ?? "");
     }
 
+    /// <summary>Shows <paramref name="shown"/> as it is, never looked up in the catalogue: what a player typed (a name).</summary>
+    public void ShowAsTyped(string? shown) => _text = shown ?? "";
+
     public float fontSize { get; set; } = 24;
     public bool bold { get; set; }
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;

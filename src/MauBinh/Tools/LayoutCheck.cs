@@ -1,3 +1,4 @@
+using System.Globalization;
 using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Result;
@@ -14,12 +15,14 @@ namespace MauBinh.Tools;
 
 /// <summary>
 /// Development tool and test: plays the scripted game of <see cref="TableScreens"/> in a window of a given size
-/// at a given text size, and at the deal (the table alone), on the open board and at the result checks the
-/// texts the player sees (<see cref="TextBoxes"/>), saving a screenshot of each. Exit code 1 names the problems.
+/// at a given text size, and at the deal (the table alone), on the open board, while the computers arrange, during
+/// the reveal (every branch's type, then the scoops) and at the result checks the texts the player sees (<see cref="TextBoxes"/>), saving a screenshot of each. Exit code 1 names the problems.
 /// </summary>
 public static class LayoutCheck
 {
     public const int ProblemsExitCode = 1;
+    /// <summary>The file in the output folder listing every text checked: stage, path, text and height on screen, tab-separated.</summary>
+    public const string TextsFile = "texts.tsv";
     const float Step = 1f / 30;
 
     public static int Run(LayoutCheckOptions options) =>
@@ -61,11 +64,12 @@ public static class LayoutCheck
     {
         var desk = new MBDesk();
         var deal = TableScreens.Deal.Select(hand => hand.Select(id => desk.CreateCard(id)).ToList()).ToArray();
+        File.Delete(Path.Combine(outDir, TextsFile));
         MBGame? game = null;
-        double dealt = -1, boardOpen = -1, resultOpen = -1;
+        double dealt = -1, boardOpen = -1, done = -1, typesShown = -1, scoopShown = -1, resultOpen = -1;
         int problems = 0;
-        bool table = false, board = false;
-        for (int frame = 0; !window.ShouldClose && engine.Now < 60; frame++)
+        bool table = false, board = false, waiting = false, reveal = false, scoop = false;
+        for (int frame = 0; !window.ShouldClose && engine.Now < 90; frame++)
         {
             engine.Step(frame == 0 ? 0 : Step);
             double now = engine.Now;
@@ -91,16 +95,27 @@ public static class LayoutCheck
                 problems += Report(window, engine, outDir, "board");
                 board = true;
                 MBSortCard.Instance!.ClickDone();
+                done = now;
             }
-            if (game.IsRevealing) game.SkipReveal();
+            // The seats while the computers still arrange: the arranging labels, the rings.
+            if (!waiting && done >= 0 && now > done + 0.4) { problems += Report(window, engine, outDir, "waiting"); waiting = true; }
+            // The reveal: every branch's type shown (after its lift), then the scoops' totals.
+            if (waiting && typesShown < 0 && game.hudPlayers.OfType<MBPLayer>().Any(s => BranchTypeShown(s, 0))) typesShown = now;
+            if (!reveal && typesShown >= 0 && now > typesShown + 0.5) { problems += Report(window, engine, outDir, "reveal"); reveal = true; }
+            if (reveal && scoopShown < 0 && game.hudPlayers.OfType<MBPLayer>().Any(s => s.hand?.txtScore?.gameObject.activeInHierarchy ?? false)) scoopShown = now;
+            if (!scoop && scoopShown >= 0 && now > scoopShown + 0.5) { problems += Report(window, engine, outDir, "scoop"); scoop = true; }
+            if (scoop && game.IsRevealing) game.SkipReveal();
             bool result = SceneObject.FindObjectOfType<ResultPanel>()?.panel?.activeInHierarchy ?? false;
-            if (board && resultOpen < 0 && result) resultOpen = now;
+            if (scoop && resultOpen < 0 && result) resultOpen = now;
             // After the payout's coin bubbles have gone.
             if (resultOpen >= 0 && now > resultOpen + 1.5) return problems + Report(window, engine, outDir, "result");
         }
         Console.WriteLine("layout: the scripted game did not reach the result");
         return problems + 1;
     }
+
+    static bool BranchTypeShown(MBPLayer seat, int branch) =>
+        seat.hand is { } hand && branch < hand.branchs.Count && (hand.branchs[branch].txtCardType?.gameObject.activeInHierarchy ?? false);
 
     // The frame just drawn is the one checked; it is drawn again whole for the screenshot.
     static int Report(RaylibWindow window, Engine engine, string outDir, string stage)
@@ -110,6 +125,9 @@ public static class LayoutCheck
         float smallest = boxes.Count == 0 ? 0 : boxes.Min(b => b.ScreenPixels);
         Console.WriteLine($"{stage}: {boxes.Count} texts, smallest {smallest:0.0} px, {found.Count} problems");
         foreach (var line in found) Console.WriteLine("  " + line);
+        // Every text's size on screen, for comparing runs at different text sizes.
+        File.AppendAllLines(Path.Combine(outDir, TextsFile),
+            boxes.Select(b => string.Join('\t', stage, b.Path, b.Text.Replace('\n', ' '), b.ScreenPixels.ToString("0.00", CultureInfo.InvariantCulture))));
         engine.Renderer.RedrawNext();
         engine.Step(0);
         window.SaveScreenshot(Path.Combine(outDir, stage + ".png"));

@@ -20,6 +20,8 @@ public static class TextBoxes
     {
         /// <summary>How the text does not fit its own box (cut, past its edges, wrapped into a third line); null when it fits.</summary>
         public string? Misfit { get; init; }
+        /// <summary>The label's whole path in the scene, from its root.</summary>
+        public string Path { get; init; } = Name;
     }
 
     public static List<Box> Visible(Engine engine)
@@ -34,7 +36,11 @@ public static class TextBoxes
             var (box, size) = label.TextArea(device, drawn[i].Rect);
             if (drawn[i].Clip is { } clip) box = Intersect(box, clip);
             if (box.Width <= 0.5f || box.Height <= 0.5f || HiddenAfter(drawn, i, box)) continue;
-            boxes.Add(new Box(PathOf(label.transform), label.text, box, size * pixels) { Misfit = Misfit(label, box, drawn[i].Rect) });
+            boxes.Add(new Box(PathOf(label.transform), label.text, box, size * pixels)
+            {
+                Misfit = Misfit(label, box, drawn[i].Rect),
+                Path = PathOf(label.transform, int.MaxValue),
+            });
         }
         return boxes;
     }
@@ -95,11 +101,11 @@ public static class TextBoxes
         return new RectF(x, y, Math.Max(0, Math.Min(a.Right, b.Right) - x), Math.Max(0, Math.Min(a.Bottom, b.Bottom) - y));
     }
 
-    static string PathOf(Transform t)
+    static string PathOf(Transform t, int depth = 3)
     {
         var names = new List<string>();
         for (var p = t; p is not null; p = p.parent) names.Add(p.gameObject.name);
         names.Reverse();
-        return string.Join("/", names.Skip(Math.Max(0, names.Count - 3)));
+        return string.Join("/", names.Skip(Math.Max(0, names.Count - depth)));
     }
 }

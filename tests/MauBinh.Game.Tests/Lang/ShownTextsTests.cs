@@ -146,7 +146,9 @@ public sealed class ShownTextsTests
                      ResultPanelBuilder.ScoopHeading, HistoryDetailDialog.BestName, StatisticsText.BiggestWin, KeyHelpDialog.Title, "Xong" })
             Assert.Contains(Texts.T(shown), seen.Texts);
         Assert.Contains(language.IsSource ? "Cài đặt" : "Settings", seen.Texts);
-        var outside = seen.Texts.Where(t => !match.Has(t)).ToList();
+        // The player's name is what was typed (or its default), shown as it is in every language.
+        string name = Game.Settings.PlayerName.Current();
+        var outside = seen.Texts.Where(t => !match.Has(t) && t != name && t != name + Game.UI.TextField.Caret).ToList();
         Assert.True(outside.Count == 0, "not in the catalogue:\n" + string.Join("\n", outside));
     }
 }

@@ -25,7 +25,7 @@ public sealed class ProfileObserverTests
         go.SetActive(false);
         profile.setMoney(2500);
         Assert.Equal("1.600.000", label.text);
-        Assert.Empty(profile.callbackMoneys);
+        Assert.Equal(0, profile.Money.ListenerCount);
 
         go.SetActive(true);
         Assert.Equal("2.500", label.text);

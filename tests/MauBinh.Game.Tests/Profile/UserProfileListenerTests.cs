@@ -18,9 +18,9 @@ public sealed class UserProfileListenerTests
     static (Action<UserProfile.OnCallbackProfile> add, Action<UserProfile.OnCallbackProfile> remove, Func<UserProfile, int> count, Action<UserProfile> change, object current)
         ListOf(UserProfile p, string list) => list switch
         {
-            "money" => (p.AddCallbackMoney, p.RemoveCallbackMoney, x => x.callbackMoneys.Count, x => x.addMoney(1), 100000L),
-            "avatar" => (p.AddCallbackAvatar, p.RemoveCallbackAvatar, x => x.callbackAvatars.Count, x => x.setAvatar(2), 1),
-            _ => (p.AddCallbackBackground, p.RemoveCallbackBackground, x => x.callbackBackgrounds.Count, x => x.setBackgroundr(1), 0),
+            "money" => (p.AddCallbackMoney, p.RemoveCallbackMoney, x => x.Money.ListenerCount, x => x.addMoney(1), 100000L),
+            "avatar" => (p.AddCallbackAvatar, p.RemoveCallbackAvatar, x => x.Avatar.ListenerCount, x => x.setAvatar(2), 1),
+            _ => (p.AddCallbackBackground, p.RemoveCallbackBackground, x => x.Theme.ListenerCount, x => x.setBackgroundr(1), 0),
         };
 
     [Theory]
@@ -110,6 +110,6 @@ public sealed class UserProfileListenerTests
         profile.setMoney(7);
 
         Assert.Equal(7L, owner.Values[^1]);
-        Assert.Single(profile.callbackMoneys);
+        Assert.Equal(1, profile.Money.ListenerCount);
     }
 }

@@ -15,8 +15,7 @@ public class SoundListenerLifetimeTests
         for (int i = 0; i < 6; i++) game.LoadScene(i % 2 == 0 ? "A" : "B");
         var sm = SoundManager.Instance!;
 
-        Assert.Single(sm.callbackMusic!);
-        Assert.Single(sm.callbackSound!);
+        Assert.Equal((1, 1), (sm.MusicMuted.ListenerCount, sm.EffectsMuted.ListenerCount));
         var live = SceneObject.FindObjectOfType<SoundBase>()!;
         sm.OnChangeSettingMusic(true);
         Assert.True(live.audioMusic!.mute);

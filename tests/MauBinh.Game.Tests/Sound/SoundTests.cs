@@ -80,20 +80,20 @@ public class SoundTests
     }
 
     [Fact]
-    public void A_listener_is_called_before_it_is_listed_and_only_once()
+    public void A_listener_is_listed_then_called_at_once_and_only_once()
     {
         using var game = new GameHost();
         var sm = SoundManager.Instance!;
         sm.OnChangeSettingSound(true);
         var heard = new List<(bool mute, int listed)>();
-        void Listener(bool mute) => heard.Add((mute, sm.callbackSound?.Count ?? -1));
+        void Listener(bool mute) => heard.Add((mute, sm.EffectsMuted.ListenerCount));
 
         sm.AddSettingSound(Listener);
         sm.AddSettingSound(Listener);
         sm.OnChangeSettingSound(false);
 
-        Assert.Equal([(true, 0), (false, 1)], heard);
-        Assert.Single(sm.callbackSound!);
+        // Listed first: a listener that leaves or changes the switch while first told is not lost or left behind.
+        Assert.Equal([(true, 1), (false, 1)], heard);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class TableSessionTests
             world.FixDeal(WholeGameTests.BusyDeal);
             world.NewGame();
             Assert.True(world.Host.RunUntil(() => MBSortCard.Instance is { IsOpen: true }, 7));
-            var left = GameInPlaySnapshot.Of(world.Game, MBSortCard.Instance, null, DateTime.UtcNow) with { Bet = bet, Mode = (int)mode };
+            var left = GameInPlaySnapshot.Of(world.Game, MBSortCard.Instance, DateTime.UtcNow) with { Bet = bet, Mode = (int)mode };
             var offer = ResumeOffer.For(world.Profile);
             offer.Hold(left);
             offer.Continue();
