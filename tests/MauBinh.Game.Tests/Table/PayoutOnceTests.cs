@@ -97,7 +97,7 @@ public sealed class PayoutOnceTests
     {
         using var play = new PlayFolder();
         using var world = Dealt(play);
-        var left = GameInPlaySnapshot.Of(world.Game, Board, null, DateTime.UtcNow);
+        var left = GameInPlaySnapshot.Of(world.Game, Board, DateTime.UtcNow);
 
         var first = StoredGameSettlement.Pay(left);
         var again = StoredGameSettlement.Pay(left);
