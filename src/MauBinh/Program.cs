@@ -38,6 +38,8 @@ static int Run(object? options) => options switch
     TableStressOptions table => TableStress.Run(table),
     ArtPreviewOptions sheet => ArtPreview.Run(sheet),
     DealOptions deal => DealPrinter.Run(deal),
+    HostOptions host => FriendsRun.Host(host),
+    JoinOptions join => FriendsRun.Join(join),
     LaunchOptions game => GameLaunch.Run(game),
     _ => throw new InvalidOperationException("the command line gave nothing to run"),
 };

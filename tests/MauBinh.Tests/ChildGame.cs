@@ -10,6 +10,7 @@ public sealed class ChildGame : IDisposable
 
     readonly Process process;
     readonly List<string> lines = new();
+    readonly List<string> errors = new();
     readonly Task reading, draining;
 
     // A test run started in the background by a shell without job control ignores SIGINT, and an ignored
@@ -38,7 +39,11 @@ public sealed class ChildGame : IDisposable
             while (await process.StandardOutput.ReadLineAsync() is { } line)
                 lock (lines) lines.Add(line);
         });
-        draining = process.StandardError.BaseStream.CopyToAsync(Stream.Null);
+        draining = Task.Run(async () =>
+        {
+            while (await process.StandardError.ReadLineAsync() is { } line)
+                lock (errors) errors.Add(line);
+        });
     }
 
     /// <summary>The whole lines printed so far.</summary>
@@ -47,13 +52,24 @@ public sealed class ChildGame : IDisposable
         get { lock (lines) return lines.ToArray(); }
     }
 
+    /// <summary>The whole lines printed on standard error so far.</summary>
+    public IReadOnlyList<string> ErrorLines
+    {
+        get { lock (errors) return errors.ToArray(); }
+    }
+
     /// <summary>Waits for a line starting with <paramref name="start"/>; null if the game ended or the time ran out first.</summary>
-    public string? WaitFor(string start, int timeoutMs = 60_000)
+    public string? WaitFor(string start, int timeoutMs = 60_000) => WaitFor(() => Lines, start, timeoutMs);
+
+    /// <summary>As <see cref="WaitFor(string, int)"/>, on standard error.</summary>
+    public string? WaitForError(string start, int timeoutMs = 60_000) => WaitFor(() => ErrorLines, start, timeoutMs);
+
+    string? WaitFor(Func<IReadOnlyList<string>> read, string start, int timeoutMs)
     {
         var clock = Stopwatch.StartNew();
         while (clock.ElapsedMilliseconds < timeoutMs)
         {
-            if (Lines.FirstOrDefault(l => l.StartsWith(start, StringComparison.Ordinal)) is { } found) return found;
+            if (read().FirstOrDefault(l => l.StartsWith(start, StringComparison.Ordinal)) is { } found) return found;
             if (process.HasExited && reading.IsCompleted) return null;
             Thread.Sleep(5);
         }

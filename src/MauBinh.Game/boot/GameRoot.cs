@@ -42,7 +42,9 @@ public sealed class GameRoot : IDisposable
     public Engine Engine => engine ?? throw new InvalidOperationException("the root has not been started");
     /// <summary>The headless host, for a run started with <see cref="StartHeadless"/>.</summary>
     public HeadlessHost? Host { get; private set; }
-    public UserProfile Profile => UserProfile.Instance ?? throw new InvalidOperationException("no profile");
+    public UserProfile Profile => Services?.Profile ?? throw new InvalidOperationException("no profile");
+    /// <summary>The run-long objects the scenes use; null in a run started without them (<see cref="BootSettings.RunLong"/> off).</summary>
+    public GameServices? Services { get; private set; }
 
     /// <summary>The part before any engine exists (a window needs the data folder for its fonts). A run with a data
     /// folder holds its lock until disposed; throws <see cref="DataFolderInUseException"/>, with nothing changed,
@@ -84,9 +86,10 @@ public sealed class GameRoot : IDisposable
             History.PayoutJournal.Reconcile();
             Resume.GameInPlayAtLaunch.Run();
             RunObjects.PlaceRunLong(Settings.TestAds);
+            Services = GameServices.Find(MomentManager.Clock);
         }
         global::MauBinh.Game.Settings.DisplaySettings.Apply(engine, global::MauBinh.Game.Settings.PlaySettingsStore.Load());
-        GameScenes.Register();
+        GameScenes.Register(Services);
         Settings.ExtraScenes?.Invoke();
         GameBoot.SeedRandom(Settings.Seed);
         return this;

@@ -12,10 +12,11 @@ public static class GameScenes
     public const string Table = "MBGame";
     public const string Bench = "Bench";
 
-    public static void Register()
+    /// <summary>Registers every scene; the table only in a run with its <paramref name="services"/>.</summary>
+    public static void Register(GameServices? services)
     {
         BenchScene.Register();
-        GameScene.Register();
+        if (services is not null) GameScene.Register(services);
         HomeSceneBuilder.Register();
     }
 

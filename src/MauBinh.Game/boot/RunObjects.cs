@@ -43,12 +43,12 @@ public static class RunObjects
         return made;
     }
 
-    /// <summary>The objects every scene makes for itself; called first by each scene builder.</summary>
-    public static void PlacePerScene()
+    /// <summary>The objects every scene makes for itself; called first by each scene builder. Gives the scene's avatar table.</summary>
+    public static AvatarManager PlacePerScene()
     {
         SoundBaseBuilder.Create();
-        PlaceAvatarTable();
+        return PlaceAvatarTable();
     }
 
-    public static void PlaceAvatarTable() => new GameObject(nameof(AvatarManager)).AddComponent<AvatarManager>();
+    public static AvatarManager PlaceAvatarTable() => new GameObject(nameof(AvatarManager)).AddComponent<AvatarManager>();
 }

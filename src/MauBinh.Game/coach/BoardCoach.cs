@@ -26,6 +26,8 @@ public sealed class BoardCoach : Component
     bool attached;
     public Label? txtWarning;
     public GameObject? hint;
+    /// <summary>Asks before a fouled arrangement is handed in.</summary>
+    public GameManager? Dialogs { get; set; }
     public Label? txtProgress;
     public Button? btUndo;
     /// <summary>The table's line saying the time-out arranged the cards; stays until the next game.</summary>
@@ -131,7 +133,7 @@ public sealed class BoardCoach : Component
     {
         if (board is null) return;
         string? warning = board.TakesInput ? FoulWarning.Of(board.Rows.Branchs()) : null;
-        var box = warning is null ? null : GameManager.Instance?.ShowMessageBox(FoulWarning.Fouled, warning + "\n" + Texts.T(ConfirmQuestion));
+        var box = warning is null ? null : Dialogs?.ShowMessageBox(FoulWarning.Fouled, warning + "\n" + Texts.T(ConfirmQuestion));
         if (box is null)
         {
             board.ClickDone();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Shell;
 using MauBinh.Game.UI;
 using MauBinh.Game.Views;
 using MauBinh.Platform.Core;
@@ -22,9 +23,9 @@ public static class BoardCoachBuilder
     static readonly Vector2 ButtonSize = new(128, 40);
     const float LeftX = 116f, RightX = 252f;
 
-    public static BoardCoach Build(MBSortCard board, Transform panel, GameObject hint)
+    public static BoardCoach Build(MBSortCard board, Transform panel, GameObject hint, GameManager? dialogs)
     {
-        var coach = board.gameObject.AddComponent<BoardCoach>();
+        var coach = board.gameObject.AddComponent(new BoardCoach { Dialogs = dialogs });
         coach.hint = hint;
         float y = BoardBuilder.RowStep; // beside the last row, right of its three cards
         Button(panel, "SortRank", SortRankCaption, new Vector2(LeftX, y + 26), coach.ClickSortByRank);

@@ -21,6 +21,9 @@ public sealed record GameRecord
     /// <summary>A deal played again for practice: no coins moved.</summary>
     public bool Practice { get; init; }
 
+    /// <summary>A game at a friends' table over the network (the table's host dealt it).</summary>
+    public bool Friends { get; init; }
+
     /// <summary>The human's seat, or none in a record without seats.</summary>
     public SeatRecord? Human => Seats.Count > 0 ? Seats[0] : null;
 }

@@ -55,6 +55,7 @@ public static class GameRecordJson
         if (record.Game is { } game) json.WriteString("game", game);
         if (record.Deal is { } deal) json.WriteNumber("deal", deal);
         if (record.Practice) json.WriteBoolean("practice", true);
+        if (record.Friends) json.WriteBoolean("friends", true);
         json.WriteEndObject();
     }
 
@@ -117,6 +118,7 @@ public static class GameRecordJson
             Game = root.TryGetProperty("game", out var game) ? game.GetString() : null,
             Deal = root.TryGetProperty("deal", out var deal) ? deal.GetInt64() : null,
             Practice = root.TryGetProperty("practice", out var practice) && practice.GetBoolean(),
+            Friends = root.TryGetProperty("friends", out var friends) && friends.GetBoolean(),
         };
     }
 

@@ -18,12 +18,14 @@ public sealed class RevealSkip : Component, IPointerClickHandler
     /// <summary>Catches the clicks: hit only during the reveal.</summary>
     public ColorRect? area;
     public GameObject? hint;
+    /// <summary>Space waits while a dialog or message is open.</summary>
+    public GameManager? Dialogs { get; init; }
 
     bool Revealing => game is { IsRevealing: true };
 
     protected override void Update()
     {
-        if (!Revealing || !Input.GetKeyDown(Key.Space) || GameManager.Instance is { HasOpenOverlay: true }) return;
+        if (!Revealing || !Input.GetKeyDown(Key.Space) || Dialogs is { HasOpenOverlay: true }) return;
         Input.UseKey(Key.Space);
         game!.SkipReveal();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MauBinh.Game.Shell;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
@@ -10,10 +11,10 @@ public static class RevealSkipBuilder
 {
     public static readonly Vector2 HintPosition = new(0, -95);
 
-    public static RevealSkip Build(Transform root)
+    public static RevealSkip Build(Transform root, GameManager? dialogs)
     {
         var area = UiKit.Rect(root, "RevealSkip", Vector2.Zero, new Vector2(UiKit.ReferenceWidth, UiKit.ReferenceHeight), new Color32(0, 0, 0, 0));
-        var skip = area.gameObject.AddComponent<RevealSkip>();
+        var skip = area.gameObject.AddComponent(new RevealSkip { Dialogs = dialogs });
         skip.area = area;
         var back = UiKit.Rect(area.transform, "SkipHint", HintPosition, new Vector2(470, 36), new Color32(0, 0, 0, 130), 12);
         var hint = UiKit.Text(back.transform, "Text", RevealSkip.Hint, Vector2.Zero, new Vector2(456, 30), UiTheme.SmallSize, UiTheme.BodyText);

@@ -4,7 +4,7 @@ using MauBinh.Platform.Logging;
 namespace MauBinh.Game.Shell;
 
 /// <summary>
-/// One instance per concrete type, found among the loaded objects or made on demand, reached
+/// One instance per concrete type, found among the loaded objects (never made on demand), reached
 /// through <see cref="Instance"/>, and by default kept across scene changes. Only a singleton on a
 /// root object is kept: one placed under another object ends with its scene, and never drags the
 /// rest of that tree along.
@@ -13,37 +13,16 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
 {
     static T? m_Instance;
     static bool _isInitialized;
-    static bool temporary;
     static Engine? stateEngine;
 
-    /// <summary>True once an instance had to be made on demand.</summary>
-    public static bool isTemporaryInstance
-    {
-        get
-        {
-            SyncEngine();
-            return temporary;
-        }
-    }
-
+    /// <summary>The placed instance, or null when none is placed: reading it never makes one. The run-long ones are
+    /// placed at start-up, which fails when one is missing.</summary>
     public static T? Instance
     {
         get
         {
             SyncEngine();
-            if (!IsAlive(m_Instance))
-            {
-                m_Instance = FindObjectOfType<T>(includeInactive: true);
-                if (m_Instance is null)
-                {
-                    Log.Warning("No instance of " + typeof(T).Name + ", a temporary one is created.");
-                    temporary = true;
-                    var go = new GameObject("Temp Instance of " + typeof(T).Name);
-                    var made = (T)go.AddComponent(typeof(T));
-                    m_Instance = IsAlive(made) ? made : null;
-                    if (m_Instance is null) Log.Error("Problem during the creation of " + typeof(T).Name);
-                }
-            }
+            if (!IsAlive(m_Instance)) m_Instance = FindObjectOfType<T>(includeInactive: true);
             if (m_Instance is not null && !_isInitialized)
             {
                 _isInitialized = true;
@@ -120,6 +99,5 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
         stateEngine = Engine.Current;
         m_Instance = null;
         _isInitialized = false;
-        temporary = false;
     }
 }

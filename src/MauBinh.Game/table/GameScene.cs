@@ -23,15 +23,15 @@ public static class GameScene
     public const int BackgroundLayer = -100;
     public const int TableLayer = 0;
 
-    /// <summary>Registers the scene builder and the table's templates.</summary>
-    public static void Register()
+    /// <summary>Registers the scene builder, which hands <paramref name="services"/> to the table, and the table's templates.</summary>
+    public static void Register(GameServices services)
     {
         Resources.Register(MBGame.ModeDialogPath, GameModeDialogTemplate.Create());
-        Engine.Current.Scenes.Register(SceneName, Build);
+        Engine.Current.Scenes.Register(SceneName, data => Build(services, data));
     }
 
     /// <summary>Builds the table for <paramref name="data"/>, its <see cref="TableEntry"/>.</summary>
-    public static void Build(object? data)
+    public static void Build(GameServices services, object? data)
     {
         var entry = data as TableEntry;
         if (entry is null)
@@ -39,28 +39,28 @@ public static class GameScene
             Log.Warning("Table opened without a room; it plays for " + TableEntry.DefaultBet);
             entry = new TableEntry(TableEntry.DefaultBet);
         }
-        RunObjects.PlacePerScene();
+        var avatars = RunObjects.PlacePerScene();
         BuildBackground();
-        new GameObject("MBScene").AddComponent<MBScene>();
+        var scene = new GameObject("MBScene").AddComponent(new MBScene { Dialogs = services.Dialogs, Sound = services.Sound });
 
         var root = UiKit.CreateRoot("Table", TableLayer).transform;
         // First under the table, so every control and card lies above it.
-        var skip = RevealSkipBuilder.Build(root);
+        var skip = RevealSkipBuilder.Build(root, services.Dialogs);
         var seats = UiKit.Fill(root, "Seats").transform;
         var hud = new List<IPlayer>(4);
         for (int pos = 0; pos < TableLayout.Seats.Length; pos++)
         {
             var layout = TableLayout.Seats[pos];
             MBPLayer seat = pos == 0
-                ? SeatViewBuilder.Build<MBMainPlayer>(seats, pos, layout)
-                : SeatViewBuilder.Build<MBPLayer>(seats, pos, layout);
+                ? SeatViewBuilder.Build(seats, pos, layout, new MBMainPlayer { Avatars = avatars, Profile = services.Profile })
+                : SeatViewBuilder.Build(seats, pos, layout, new MBPLayer { Avatars = avatars });
             hud.Add(seat);
         }
 
         var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
-        var game = gameGo.AddComponent<MBGame>();
+        var game = gameGo.AddComponent(new MBGame { Services = services, Cards = services.Cards, Sound = services.Sound, Avatars = avatars });
         game.Session = new TableSession(entry);
-        gameGo.AddComponent<TableKeys>();
+        var keys = gameGo.AddComponent(new TableKeys { Dialogs = services.Dialogs });
         gameGo.AddComponent<GameHistoryRecorder>();
         gameGo.AddComponent<Resume.GameInPlayKeeper>();
         if (entry.Practice) Deals.DailyDealLine.Build(root, gameGo, entry);
@@ -86,7 +86,11 @@ public static class GameScene
         UiKit.Layer(game.btNewGame, ResultPanelBuilder.Layer + 1);
         var freeVideo = FreeVideoButton.Create(root, TableLayout.FreeVideo);
         TextZoom.On(freeVideo.gameObject, FreeVideoButton.Size).maxZoom = TableLayout.HudMaxZoom;
-        BoardBuilder.Build(root);
+        var board = BoardBuilder.Build(root, services.Sound, services.Dialogs);
+        scene.Board = board;
+        keys.Board = board;
+        game.Board = board;
+        ((MBMainPlayer)hud[0]).Board = board;
     }
 
     static void BuildBackground()

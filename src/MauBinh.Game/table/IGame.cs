@@ -24,6 +24,11 @@ public class IGame : Component
     protected Dictionary<int, IPlayer> players = new();
     public GameDesk? GameDesk;
     public IGameLogic? GameLogic;
+    /// <summary>The card art, for the dealing template.</summary>
+    public CardManager? Cards { get; init; }
+    public SoundManager? Sound { get; init; }
+    /// <summary>The scene's avatar table.</summary>
+    public AvatarManager? Avatars { get; init; }
 
     /// <summary>The stay at this table: its bet, difficulty and time, and who plays each seat. Given by the
     /// scene's builder before the table starts.</summary>
@@ -68,16 +73,16 @@ public class IGame : Component
 
     IEnumerator DealSequence(Vector3 dealer, int totalCards, Action? callback, float timeToPlayer, float timeNewCircle)
     {
-        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForEndOfFrame();
         var seats = players.Values.OrderBy(p => p.Position).ToList();
-        var template = CardManager.Instance?.GetCardDeal();
-        yield return WaitForEndOfFrame.Instance;
+        var template = Cards?.GetCardDeal();
+        yield return new WaitForEndOfFrame();
         if (template is null)
         {
             Log.Error("DEAL CARD: KHONG LOAD DUOC CARD");
             yield break;
         }
-        SoundManager.Instance?.OnPlaySound("DEALING");
+        Sound?.OnPlaySound("DEALING");
         for (int i = 0; i < totalCards; i++)
         {
             foreach (var seat in seats)
@@ -87,7 +92,7 @@ public class IGame : Component
             }
             yield return new WaitForSeconds(timeNewCircle);
         }
-        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForEndOfFrame();
         callback?.Invoke();
     }
 
@@ -138,7 +143,7 @@ public class IGame : Component
     {
         seat.setMoney(RandomMoneyForPlayer());
         int old = seat.avatarID;
-        var avatars = AvatarManager.Instance;
+        var avatars = Avatars;
         if (avatars is null) return;
         seat.setAvatar(avatars.RandomIDAvatar());
         avatars.removeUsedAvatar(old);

@@ -20,6 +20,8 @@ public class IPlayer : Component
     public Label? txtMoney;
     public Image? imgAvatar;
     public int avatarID;
+    /// <summary>The scene's avatar table, handed in by the seat's builder.</summary>
+    public AvatarManager? Avatars { get; init; }
     protected int id;
     protected int position;
     protected string nickname = "";
@@ -70,7 +72,7 @@ public class IPlayer : Component
     public void setAvatar(int avatar)
     {
         avatarID = avatar;
-        if (imgAvatar is not null) imgAvatar.sprite = AvatarManager.Instance?.GetAvatarById(avatar);
+        if (imgAvatar is not null) imgAvatar.sprite = Avatars?.GetAvatarById(avatar);
     }
 
     /// <summary>One card flies from the dealer to the seat; the callback runs when it lands.</summary>

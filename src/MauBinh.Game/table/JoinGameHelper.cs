@@ -17,6 +17,10 @@ public class JoinGameHelper : MonoSingleton<JoinGameHelper>
 
     /// <summary>Façade over the last entry's bet, under its old name.</summary>
     public long betMoney => LastEntry?.Bet ?? 0;
+    GameManager? scenes;
+
+    /// <summary>The manager that opens the table; handed in at start-up.</summary>
+    public void Use(GameManager manager) => scenes = manager;
 
     /// <summary>The one threshold for entering a room and for starting a game in it: at least 20 times the bet.</summary>
     public static bool CanPlay(long balance, long bet) => balance >= MIN_MONEY_JOIN_GAME * bet;
@@ -30,6 +34,7 @@ public class JoinGameHelper : MonoSingleton<JoinGameHelper>
     public void JoinGame(long money)
     {
         LastEntry = new TableEntry(money);
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_GAME, LastEntry);
+        if (scenes is null) Platform.Logging.Log.Error("JOIN: no manager to open the table for " + money);
+        else scenes.OnLoadScene(GameDefine.SCENE_GAME, LastEntry);
     }
 }

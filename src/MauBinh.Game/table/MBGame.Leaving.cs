@@ -22,7 +22,7 @@ public partial class MBGame
             Leave();
             return;
         }
-        leaveQuestion = GameManager.Instance?.ShowMessageBox(LeaveTitle, LeaveQuestion);
+        leaveQuestion = Services?.Dialogs.ShowMessageBox(LeaveTitle, LeaveQuestion);
         leaveQuestion?.SetEvent(() =>
         {
             leaveQuestion = null;
@@ -46,7 +46,7 @@ public partial class MBGame
     {
         foreach (var seat in players.Values) seat.LeaveGame();
         LeaveGame();
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, null);
+        Services?.Dialogs.OnLoadScene(GameDefine.SCENE_HOME, null);
     }
 
     /// <summary>
@@ -64,7 +64,7 @@ public partial class MBGame
         }
         if (reveal is null)
         {
-            MBSortCard.Instance?.ClickDone();
+            Board?.ClickDone();
             foreach (var seat in players.Values)
                 if (seat is MBPLayer mb) mb.CompleteNow();
         }

@@ -37,7 +37,7 @@ public partial class MBGame
     {
         SetMode(stored.Mode);
         btNewGame?.SetActive(false);
-        var avatars = AvatarManager.Instance;
+        var avatars = Avatars;
         foreach (var seat in players.Values)
         {
             var from = stored.Seats[seat.Id];

@@ -44,6 +44,12 @@ public partial class MBGame : IGame
     /// <summary>What the table was opened with (its session's entry).</summary>
     public TableEntry Entry => Session.Entry;
 
+    /// <summary>The run's services (the profile, dialogs, ads), handed in by the scene builder.</summary>
+    public Boot.GameServices? Services { get; init; }
+
+    /// <summary>The arrangement board of this table.</summary>
+    public Views.MBSortCard? Board { get; set; }
+
     /// <summary>The reveal's waits halved ("Nhanh"); the stored setting when the table opens.</summary>
     public bool fastReveal;
 
@@ -115,7 +121,7 @@ public partial class MBGame : IGame
     }
 
     /// <summary>The difficulty dialog, opened for this table.</summary>
-    public void OpenModeDialog() => GameManager.Instance?.ShowDialog<GameModeDialog>(ModeDialogPath, this);
+    public void OpenModeDialog() => Services?.Dialogs.ShowDialog<GameModeDialog>(ModeDialogPath, this);
 
     /// <summary>The difficulty chosen: the session takes it and its time, and the table's logic settles for the session.</summary>
     public void SetMode(int mode)
@@ -133,18 +139,18 @@ public partial class MBGame : IGame
         if (txtBet is not null) txtBet.text = Texts.T(FormatBet, GameUtils.FormatCoins(Session.Bet));
 
         // This player's seat takes the profile's coins and avatar; a seat played by the computer, a random stake.
-        var profile = UserProfile.Instance;
+        var profile = Services?.Profile;
         foreach (var seat in Session.Seats)
         {
             if (!seat.PlayedByComputer)
             {
                 int avatar = profile?.getAvatar() ?? 1;
                 PlayerJoinGame(seat.Id, seat.Nickname, profile?.getMoney() ?? 0, avatar, seat.Id, seat.Id == 0, false);
-                AvatarManager.Instance?.setUsedAvatar(avatar);
+                Avatars?.setUsedAvatar(avatar);
                 continue;
             }
             long money = RandomMoneyForPlayer();
-            int botAvatar = AvatarManager.Instance?.RandomIDAvatar() ?? seat.Id + 1;
+            int botAvatar = Avatars?.RandomIDAvatar() ?? seat.Id + 1;
             PlayerJoinGame(seat.Id, seat.Nickname, money, botAvatar, seat.Id, false, true);
         }
         btNewGame?.SetActive(true);
@@ -253,7 +259,7 @@ public partial class MBGame : IGame
     {
         float pace = RevealPace;
         yield return new WaitForSeconds(2f * pace);
-        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForEndOfFrame();
         revealSteps = Steps(logic, pace);
         while (revealSteps.MoveNext()) yield return revealSteps.Current;
         yield return new WaitForSeconds(1f * pace);
@@ -284,7 +290,7 @@ public partial class MBGame : IGame
         reveal = null;
         DropLeaveQuestion();
         btNewGame?.SetActive(true);
-        if (isShowAds % 2 == 0) AdManager.Instance?.ShowInterstitial();
+        if (isShowAds % 2 == 0) Services?.Ads.ShowInterstitial();
         isShowAds++;
     }
 

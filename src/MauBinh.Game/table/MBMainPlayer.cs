@@ -16,6 +16,11 @@ public class MBMainPlayer : MBPLayer
     public const string TitleNotice = "Thông báo";
     public const string TextRewardPrefix = "Chúc mừng bạn đã nhận được ";
 
+    /// <summary>The player's profile, which holds this seat's coins.</summary>
+    public UserProfile? Profile { get; init; }
+    /// <summary>The arrangement board of this table.</summary>
+    public MBSortCard? Board { get; set; }
+
     public override void OnCompleteCardMove()
     {
         if (indexCard >= 0 && indexCard < cards.Count) hand?.AddCard(cards[indexCard], indexCard);
@@ -24,7 +29,7 @@ public class MBMainPlayer : MBPLayer
     public override void Clear()
     {
         base.Clear();
-        MBSortCard.Instance?.Clear();
+        Board?.Clear();
     }
 
     /// <summary>Hands the cards to the arrangement board.</summary>
@@ -33,7 +38,7 @@ public class MBMainPlayer : MBPLayer
         ShowSortPanel(true, TextSorting);
         StartRing();
         hand?.Clear();
-        MBSortCard.Instance?.OnShow(cards, this);
+        Board?.OnShow(cards, this);
     }
 
     public override void CompleteSortCard()
@@ -42,21 +47,21 @@ public class MBMainPlayer : MBPLayer
         ShowCard();
     }
 
-    public override long Money => UserProfile.Instance?.getMoney() ?? 0;
+    public override long Money => Profile?.getMoney() ?? 0;
 
-    public override void setMoney(long m) => UserProfile.Instance?.setMoney(m);
+    public override void setMoney(long m) => Profile?.setMoney(m);
 
-    public override void addMoney(long d) => UserProfile.Instance?.addMoney(d);
+    public override void addMoney(long d) => Profile?.addMoney(d);
 
-    public override bool subMoney(long d) => UserProfile.Instance?.subMoney(d) ?? false;
+    public override bool subMoney(long d) => Profile?.subMoney(d) ?? false;
 
     // The profile pays: a loss larger than the balance stops at 0.
-    protected override long Pay(long coins) => UserProfile.Instance?.PayGame(coins) ?? 0;
+    protected override long Pay(long coins) => Profile?.PayGame(coins) ?? 0;
 
     // The money label follows the profile's balance while the seat is on screen.
-    protected override void OnEnable() => UserProfile.Instance?.AddCallbackMoney(OnProfileMoney);
+    protected override void OnEnable() => Profile?.AddCallbackMoney(OnProfileMoney);
 
-    protected override void OnDisable() => UserProfile.Recorded?.RemoveCallbackMoney(OnProfileMoney);
+    protected override void OnDisable() => Profile?.RemoveCallbackMoney(OnProfileMoney);
 
     void OnProfileMoney(object value)
     {

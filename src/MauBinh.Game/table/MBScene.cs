@@ -14,13 +14,19 @@ public class MBScene : BaseScene
 {
     bool leaving;
 
+    /// <summary>Dialogs and scene changes.</summary>
+    public GameManager? Dialogs { get; init; }
+    public SoundManager? Sound { get; init; }
+    /// <summary>The table's arrangement board, set once it is built.</summary>
+    public Views.MBSortCard? Board { get; set; }
+
     protected override void Update()
     {
         if (leaving || !Input.GetKeyDown(Key.Escape)) return;
-        var manager = GameManager.Instance;
+        var manager = Dialogs;
         if (manager is null || manager.HasOpenOverlay) return;
         // A card picked on the board is let go first.
-        if (Views.MBSortCard.Instance?.DropPick() == true)
+        if (Board?.DropPick() == true)
         {
             Input.UseKey(Key.Escape);
             return;
@@ -41,15 +47,15 @@ public class MBScene : BaseScene
     public void OnClickHome()
     {
         leaving = true;
-        GameManager.Instance?.OnShowLoading(true);
+        Dialogs?.OnShowLoading(true);
         StartCoroutine(GoHome());
-        SoundManager.Instance?.OnPlaySound("CLICK");
+        Sound?.OnPlaySound("CLICK");
     }
 
-    static IEnumerator GoHome()
+    IEnumerator GoHome()
     {
-        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForEndOfFrame();
         yield return new WaitForSeconds(0.5f);
-        GameManager.Instance?.OnLoadScene(GameDefine.SCENE_HOME, null);
+        Dialogs?.OnLoadScene(GameDefine.SCENE_HOME, null);
     }
 }

@@ -23,10 +23,11 @@ public static class SeatViewBuilder
     static readonly Color32 SortBack = new(20, 30, 40, 210);
     static readonly Color32 CoinBack = new(10, 18, 26, 225);
 
-    public static T Build<T>(Transform parent, int position, SeatLayout layout) where T : MBPLayer, new()
+    /// <summary>Places <paramref name="made"/> (a seat made with what it needs) in position <paramref name="position"/> with its views.</summary>
+    public static T Build<T>(Transform parent, int position, SeatLayout layout, T made) where T : MBPLayer
     {
         var go = new GameObject("Seat " + position, parent);
-        var seat = go.AddComponent<T>();
+        var seat = go.AddComponent(made);
         var panel = UiKit.Node(go.transform, "Panel", layout.Hand, TableLayout.HandArea);
         seat.panel = panel;
         var p = panel.transform;

@@ -21,7 +21,7 @@ public static class SettlementReveal
         if (logic.CheckCardFail()) yield return new WaitForSeconds(1f * pace);
         if (logic.CheckWinAbsolute()) yield return new WaitForSeconds(2f * pace);
         logic.Compare();
-        yield return WaitForEndOfFrame.Instance;
+        yield return new WaitForEndOfFrame();
         for (int branch = 2; branch >= 0; branch--)
         {
             foreach (var seat in seats) seat.ShowBranch(branch);

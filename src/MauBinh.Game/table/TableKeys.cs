@@ -12,14 +12,19 @@ public sealed class TableKeys : Component, IKeyHelp
 {
     public int KeyHelpOrder => 10;
 
-    public IEnumerable<KeyLine> KeyHelp => MBSortCard.Instance is { IsOpen: true }
+    /// <summary>N waits while a dialog or message is open.</summary>
+    public GameManager? Dialogs { get; init; }
+    /// <summary>The table's arrangement board, set once it is built.</summary>
+    public MBSortCard? Board { get; set; }
+
+    public IEnumerable<KeyLine> KeyHelp => Board is { IsOpen: true }
         ? [new("Esc", "Rời bàn (hỏi trước)")]
         : [new("N", "Ván mới"), new("Space", "Xem ngay kết quả khi đang lật bài"), new("Esc", "Rời bàn")];
 
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.N)) return;
-        if (GameManager.Instance is { HasOpenOverlay: true }) return;
+        if (Dialogs is { HasOpenOverlay: true }) return;
         var game = GetComponent<MBGame>();
         if (game?.btNewGame is not { activeInHierarchy: true } control) return;
         control.GetComponent<Button>()?.Press();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using MauBinh.Game.Shell;
+using MauBinh.Game.Sound;
 using MauBinh.Game.Coach;
 using MauBinh.Game.UI;
 using MauBinh.Platform.Core;
@@ -38,10 +40,10 @@ public static class BoardBuilder
     static readonly Color32 TypeBack = new(8, 14, 20, 220);
     static readonly Color32 TrackColor = new(0, 0, 0, 150);
 
-    public static MBSortCard Build(Transform parent)
+    public static MBSortCard Build(Transform parent, SoundManager? sound = null, GameManager? dialogs = null)
     {
         var holder = UiKit.Node(parent, "SortCard", Vector2.Zero, new Vector2(UiKit.ReferenceWidth, UiKit.ReferenceHeight));
-        var board = holder.AddComponent<MBSortCard>();
+        var board = holder.AddComponent(new MBSortCard { Sound = sound });
 
         var panel = UiKit.Node(holder.transform, "Board", PanelPosition, PanelSize);
         UiKit.Layer(panel, BoardLayer);
@@ -75,7 +77,7 @@ public static class BoardBuilder
         var hint = UiKit.Text(p, "Hint", Hint, new Vector2(-130, FooterY), new Vector2(600, 30), UiTheme.SmallSize - 1, UiTheme.MutedText);
         hint.shrinkToFit = true;
         UiKit.Button(p, "Done", DoneCaption, new Vector2(SideX, FooterY), new Vector2(150, 44), board.RequestDone);
-        var coach = BoardCoachBuilder.Build(board, p, hint.gameObject);
+        var coach = BoardCoachBuilder.Build(board, p, hint.gameObject, dialogs);
         var keys = holder.AddComponent<BoardKeys>();
         keys.coach = coach;
         keys.Board = board;

@@ -1,4 +1,3 @@
-using MauBinh.Game.Sound;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Tweening;
 
@@ -46,7 +45,6 @@ public sealed class CardExchange
         other.IsLocked = true;
         place();
         running = card.transform.TweenLocalMove(Slot(card), FirstMoveTime).SetEase(Ease.Default).OnComplete(SecondMove);
-        SoundManager.Instance?.OnPlaySound(SoundKeys.SWAP);
     }
 
     void SecondMove()

@@ -35,7 +35,7 @@ public partial class MBSortCard
         time -= Time.deltaTime;
         if (!wasLow && time < LowTime && time > 0)
         {
-            SoundManager.Instance?.OnPlaySound(SoundKeys.WARN);
+            Sound?.OnPlaySound(SoundKeys.WARN);
             TimeLow?.Invoke(this);
         }
         if (time <= 0)

@@ -27,6 +27,8 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
     public float time;
     public List<List<CardModel>> branchCards = new();
     public MBMainPlayer? mainPlayer;
+    /// <summary>Plays the board's sounds (the exchange, the last seconds); handed in by the board's builder.</summary>
+    public SoundManager? Sound { get; init; }
 
     bool isOpen;
     readonly List<CardExchange> exchanges = new();
@@ -137,7 +139,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
     // A drag goes back, a running exchange ends.
     void EndMoves()
     {
-        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        CancelDrags();
         while (exchanges.Count > 0) exchanges[0].Finish();
     }
 
@@ -152,7 +154,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
 
     void ShowLaid()
     {
-        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        CancelDrags();
         Select(null);
         ShowRows();
         UpdateBranch();
@@ -267,6 +269,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
             exchanges.Remove(ended);
             if (IsAlive(this)) UpdateBranch();
         });
+        Sound?.OnPlaySound(SoundKeys.SWAP);
         exchanges.Add(exchange);
         if (Selected == card || Selected == other) Select(null);
     }
@@ -286,12 +289,11 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
         return true;
     }
 
-    static void ForEachCard(MBHandBranch row, Action<MBHandCard> action)
+    // A drag in progress goes back to where it was pressed.
+    void CancelDrags()
     {
-        if (row.panel is null) return;
-        var cards = row.panel.transform;
-        for (int i = 0; i < cards.childCount; i++)
-            if (cards.GetChild(i).gameObject.GetComponent<MBHandCard>() is { } card) action(card);
+        foreach (var view in views.Values)
+            if (IsAlive(view)) view.CancelDrag();
     }
 
     void Select(MBHandCard? card)

@@ -60,6 +60,16 @@ public sealed class GameObject : SceneObject
         return c;
     }
 
+    /// <summary>Attaches a component the caller has made, so it can take constructor arguments or init properties
+    /// before its Awake and OnEnable run.</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.gameObject is not null) throw new InvalidOperationException($"{typeof(T).Name} is already attached to {component.gameObject.name}");
+        Attach(component);
+        return component;
+    }
+
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type.Name} is not a component", nameof(type));

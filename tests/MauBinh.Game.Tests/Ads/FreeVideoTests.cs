@@ -27,9 +27,11 @@ public class FreeVideoTests
             Game.Host.FrameTime = 0.05f;
             Manager = RunObjects.Place<GameManager>();
             Game.LoadScene("A");
-            Free = FreeVideo.Instance!;
+            RunObjects.Place<UserProfile>();
+            RunObjects.Place<RewardGrant>();
+            Free = RunObjects.Place<FreeVideo>();
             Button = FreeVideoButton.Create(UiKit.CreateRoot("Home UI").transform, new Vector2(500, 200));
-            RewardAdmob.Instance!.adUnitId = "test";
+            RunObjects.Place<RewardAdmob>().adUnitId = "test";
             Game.Host.RunSeconds(1.2f);
         }
 
@@ -54,12 +56,12 @@ public class FreeVideoTests
             t.Watch().ClickOk();
             waits.Add(t.Free.totalTime);
             Assert.True(t.Game.Host.RunUntil(() => t.Free.isReward, 400));
-            Assert.True(t.Game.Host.RunUntil(() => RewardAdmob.Instance!.rewardedAd!.IsLoaded(), 5));
+            Assert.True(t.Game.Host.RunUntil(() => RunObjects.Place<RewardAdmob>().rewardedAd!.IsLoaded(), 5));
         }
 
         Assert.Equal([90f, 90f, 90f, 90f, 90f, 300f], waits);
         Assert.Equal(7, t.Free.index);
-        Assert.Equal(GameDefine.MONEY_DEFAULT + 6 * GameDefine.MONEY_WATCH_VIDEO, UserProfile.Instance!.user.money);
+        Assert.Equal(GameDefine.MONEY_DEFAULT + 6 * GameDefine.MONEY_WATCH_VIDEO, RunObjects.Place<UserProfile>().user.money);
     }
 
     [Fact]
@@ -67,16 +69,16 @@ public class FreeVideoTests
     {
         var t = new Table();
         using var _ = t.Game;
-        long before = UserProfile.Instance!.user.money;
+        long before = RunObjects.Place<UserProfile>().user.money;
 
         var box = t.Watch();
         Assert.Equal(("Thông báo", "Chúc mừng bạn đã nhận được 30.000"), (box.txtTitle!.text, box.txtMessage!.text));
         t.Game.Host.RunSeconds(3f);
-        Assert.Equal(before, UserProfile.Instance.user.money);
+        Assert.Equal(before, RunObjects.Place<UserProfile>().user.money);
         Assert.True(t.Free.isReward);
 
         box.ClickOk();
-        Assert.Equal(before + 30000, UserProfile.Instance.user.money);
+        Assert.Equal(before + 30000, RunObjects.Place<UserProfile>().user.money);
         Assert.False(t.Free.isReward);
     }
 
@@ -85,7 +87,7 @@ public class FreeVideoTests
     {
         var t = new Table();
         using var _ = t.Game;
-        long before = UserProfile.Instance!.user.money;
+        long before = RunObjects.Place<UserProfile>().user.money;
 
         t.Free.ClickWatchVideo();
         t.Game.Host.Step();
@@ -93,7 +95,7 @@ public class FreeVideoTests
         t.Game.Host.RunSeconds(3f);
 
         Assert.False(t.Manager.messageBox?.IsVisible ?? false);
-        Assert.Equal(before, UserProfile.Instance.user.money);
+        Assert.Equal(before, RunObjects.Place<UserProfile>().user.money);
         Assert.True(t.Free.isReward);
     }
 
@@ -151,7 +153,7 @@ public class FreeVideoTests
         long before = world.Human.Money;
         Assert.Equal(before, world.Profile.getMoney());
 
-        FreeVideo.Instance!.ClickWatchVideo();
+        RunObjects.Place<FreeVideo>().ClickWatchVideo();
         world.Host.RunSeconds(AdSimulation.VideoSeconds + 0.8f);
         var box = GameManager.Instance!.messageBox!;
         Assert.Equal("Chúc mừng bạn đã nhận được 30.000", box.txtMessage!.text);

@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Ads;
 using MauBinh.Platform.Ads;
 using MauBinh.Platform.Logging;
@@ -9,7 +10,7 @@ public class RewardAdmobTests
 {
     static RewardAdmob Started(GameHost game)
     {
-        var ads = RewardAdmob.Instance!;
+        var ads = RunObjects.Place<RewardAdmob>();
         game.Host.RunSeconds(1.2f); // starts and loads
         return ads;
     }

@@ -143,6 +143,7 @@ public class BoardCoachTests
     {
         using var w = new BoardWorld();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        w.Board.GetComponent<BoardCoach>()!.Dialogs = manager;
         w.Host.RunFrames(1);
 
         Press(w, "Done");

@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Profile;
 using MauBinh.Platform.Core;
 using MauBinh.Platform.Graphics;
@@ -13,7 +14,7 @@ public sealed class ArtLookupTests
     public void RandomIDAvatar_takes_the_first_free_ids_in_order()
     {
         using var world = new ProfileWorld();
-        var avatars = AvatarManager.Instance!;
+        var avatars = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
 
         Assert.Equal([1, 2, 3], new[] { avatars.RandomIDAvatar(), avatars.RandomIDAvatar(), avatars.RandomIDAvatar() });
 
@@ -27,7 +28,7 @@ public sealed class ArtLookupTests
     public void RandomIDAvatar_with_every_id_taken_draws_from_1_to_6()
     {
         using var world = new ProfileWorld();
-        var avatars = AvatarManager.Instance!;
+        var avatars = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
         for (int id = 1; id <= AvatarManager.NUM_OF_AVATAR; id++) avatars.setUsedAvatar(id);
         Rng.Source = new Random(7);
         try
@@ -48,7 +49,7 @@ public sealed class ArtLookupTests
     public void Ids_outside_1_to_7_are_ignored(int id)
     {
         using var world = new ProfileWorld();
-        var avatars = AvatarManager.Instance!;
+        var avatars = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
 
         avatars.setUsedAvatar(id);
         avatars.removeUsedAvatar(id);
@@ -62,7 +63,7 @@ public sealed class ArtLookupTests
     {
         using var world = new ProfileWorld();
         var sprites = world.RegisterSprites(ProfileWorld.AvatarPaths(2, 5, 7));
-        var avatars = AvatarManager.Instance!;
+        var avatars = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
 
         Assert.Contains("COUNT AVATAR: 3", world.Log.Messages(LogLevel.Info));
         Assert.Equal(sprites, avatars.temps);
@@ -80,7 +81,7 @@ public sealed class ArtLookupTests
     {
         using var world = new ProfileWorld();
         var sprites = world.RegisterSprites(ProfileWorld.AvatarPaths(1, 2, 3));
-        var avatars = AvatarManager.Instance!;
+        var avatars = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
 
         var drawn = new[] { avatars.RandomAvatar(), avatars.RandomAvatar(), avatars.RandomAvatar() };
 
@@ -94,12 +95,12 @@ public sealed class ArtLookupTests
         using var world = new ProfileWorld();
         world.Host.Engine.Scenes.Register("Home", () => { });
         world.Host.Engine.Scenes.LoadNow("Home");
-        var first = AvatarManager.Instance!;
+        var first = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
         first.RandomIDAvatar();
 
         world.Host.Engine.Scenes.LoadNow("Home");
 
-        var next = AvatarManager.Instance!;
+        var next = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
         Assert.NotSame(first, next);
         Assert.Equal(1, next.RandomIDAvatar());
     }
@@ -109,7 +110,7 @@ public sealed class ArtLookupTests
     {
         using var world = new ProfileWorld();
         var faces = world.RegisterSprites("Cards/0", "Cards/51");
-        var cards = CardManager.Instance!;
+        var cards = RunObjects.Place<CardManager>();
 
         Assert.Same(faces[0], cards.GetCardById(0));
         Assert.Same(faces[1], cards.GetCardById(51));
@@ -122,7 +123,7 @@ public sealed class ArtLookupTests
     public void The_card_back_is_loaded_on_every_call()
     {
         using var world = new ProfileWorld();
-        var cards = CardManager.Instance!;
+        var cards = RunObjects.Place<CardManager>();
         Assert.Null(cards.GetBackCard());
 
         var back = world.RegisterSprites("back")[0];
@@ -135,7 +136,7 @@ public sealed class ArtLookupTests
         using var world = new ProfileWorld();
         var packaged = new Template<GameObject>("CardDeal", parent => new GameObject("CardDeal", parent));
         Resources.Register(CardManager.CardDealPath, packaged);
-        var cards = CardManager.Instance!;
+        var cards = RunObjects.Place<CardManager>();
         Assert.Same(packaged, cards.GetCardDeal());
 
         var fromScene = new Template<GameObject>("SceneCardDeal", parent => new GameObject("SceneCardDeal", parent));
@@ -148,7 +149,7 @@ public sealed class ArtLookupTests
     {
         using var world = new ProfileWorld();
         world.Host.Engine.Scenes.Register("Home", () => { });
-        var cards = CardManager.Instance!;
+        var cards = RunObjects.Place<CardManager>();
 
         world.Host.Engine.Scenes.LoadNow("Home");
 

@@ -158,10 +158,11 @@ public sealed class UserProfileLaunchTests
     }
 
     [Fact]
-    public void A_profile_reached_before_any_launch_loads_its_record_on_first_use()
+    public void A_profile_placed_without_the_launch_loads_its_record_on_first_use()
     {
         using var world = new ProfileWorld(FixedClock.Utc(2024, 2, 1));
         world.StoreRecord(ProfileWorld.Record(FixedClock.Utc(2024, 1, 31), 1, true, money: 777));
+        new GameObject(nameof(UserProfile)).AddComponent<UserProfile>();
 
         Assert.Equal(777, UserProfile.Instance!.user.money);
         Assert.Equal(2, UserProfile.Instance.user.userDaily.DayStreak);

@@ -25,9 +25,10 @@ public sealed class ResultLayoutTests
     static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
-    static TableWorld Busy()
+    static TableWorld Busy(float textSize = 1)
     {
         var world = new TableWorld(bet: 500, money: 100_000);
+        Engine.Current.TextSize = textSize;
         world.ChooseHard();
         world.FixDeal(WholeGameTests.BusyDeal); // a foul, six pairs, a scoop: every label shows
         WholeGameTests.StartAndArrange(world);
@@ -35,13 +36,16 @@ public sealed class ResultLayoutTests
         return world;
     }
 
-    /// <summary>After a busy game as it came, and with every seat's labels at their longest (a scoop by two, four aces).</summary>
+    /// <summary>After a busy game as it came, and with every seat's labels at their longest (a scoop by two, four aces),
+    /// at the normal and the largest text size (where the seats and the panel have grown).</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_seat_label_is_sized_to_its_text_and_none_lies_under_the_result_panel_or_another(bool longest)
+    [InlineData(false, 1f)]
+    [InlineData(true, 1f)]
+    [InlineData(false, 2f)]
+    [InlineData(true, 2f)]
+    public void Every_seat_label_is_sized_to_its_text_and_none_lies_under_the_result_panel_or_another(bool longest, float textSize)
     {
-        using var world = Busy();
+        using var world = Busy(textSize);
         if (longest)
         {
             foreach (var seat in world.Seats)
@@ -53,6 +57,17 @@ public sealed class ResultLayoutTests
             }
             world.Host.Step();
         }
+        // Boxes fitted to their texts, then the groups around them.
+        world.Host.Step();
+        world.Host.Step();
+        // The game's own labels leave their rooms space to grow; the longest ones fill theirs and grow less.
+        if (textSize > 1 && !longest)
+            foreach (var seat in world.Seats)
+                foreach (var group in new[] { "Badge", "Labels" })
+                {
+                    var zoom = seat.panel!.transform.Find(group)!.gameObject.GetComponent<UI.TextZoom>()!.Zoom;
+                    Assert.True(zoom >= 1.1f, $"{seat.Nickname}'s {group} grew only {zoom}");
+                }
         var panel = Box(Panel.panel!.transform);
         var labels = world.Seats.SelectMany(s => new[] { s.txtStatus, s.txtTotalScore, s.txtAceScore })
             .Where(l => l!.gameObject.activeInHierarchy).Select(l => l!).ToList();

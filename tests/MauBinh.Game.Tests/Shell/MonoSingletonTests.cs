@@ -15,20 +15,20 @@ public class MonoSingletonTests
     }
 
     [Fact]
-    public void Instance_of_a_type_nobody_holds_is_made_once_with_the_warning()
+    public void Instance_of_a_type_nobody_holds_is_null_and_makes_nothing()
     {
         using var game = new GameHost();
         Probe.InitCalls = 0;
+        int objects = SceneObject.FindObjectsOfType<GameObject>(includeInactive: true).Count;
 
-        var first = Probe.Instance;
-        var second = Probe.Instance;
+        Assert.Null(Probe.Instance);
+        Assert.Null(Probe.Instance);
 
-        Assert.NotNull(first);
-        Assert.Same(first, second);
-        Assert.Equal("Temp Instance of Probe", first!.gameObject.name);
-        Assert.True(Probe.isTemporaryInstance);
+        Assert.Equal(objects, SceneObject.FindObjectsOfType<GameObject>(includeInactive: true).Count);
+        Assert.Equal(0, Probe.InitCalls);
+        var placed = new GameObject("later").AddComponent<Probe>();
+        Assert.Same(placed, Probe.Instance); // one placed later is found
         Assert.Equal(1, Probe.InitCalls);
-        Assert.Equal(["No instance of Probe, a temporary one is created."], game.Log.Messages(LogLevel.Warning));
     }
 
     [Fact]
@@ -43,10 +43,9 @@ public class MonoSingletonTests
         Assert.True(second.IsDestroyed);
         Assert.False(otherObject.IsDestroyed);
         Assert.Contains("Another instance of Probe is already exist! Destroying self...", game.Log.Messages(LogLevel.Error));
-        Assert.False(Probe.isTemporaryInstance);
     }
 
-    public static TheoryData<string> Arrivals => new() { "placed", "on demand", "found inactive" };
+    public static TheoryData<string> Arrivals => new() { "placed", "found inactive" };
 
     [Theory]
     [MemberData(nameof(Arrivals))]
@@ -99,11 +98,13 @@ public class MonoSingletonTests
         Probe? earlier;
         using (new GameHost())
         {
+            new GameObject("first run").AddComponent<Probe>();
             earlier = Probe.Instance;
             SceneObject.DestroyImmediate(earlier!.gameObject);
         }
         using var game = new GameHost();
         Probe.InitCalls = 0;
+        new GameObject("second run").AddComponent<Probe>();
 
         var now = Probe.Instance;
 

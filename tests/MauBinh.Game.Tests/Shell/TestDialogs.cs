@@ -34,8 +34,12 @@ public static class TestDialogs
     }
 
     /// <summary>An audio player with one short clip per key.</summary>
-    /// <summary>An audio player with every key's clip; the clips are the same objects for every player, as the game's registered ones are.</summary>
-    public static SoundBase Player() => SoundBaseBuilder.Create(clips: SoundKeys.All.Select(k => new SoundBase.AudioModel(k, Clips[k])));
+    /// <summary>A scene's audio player with every clip (the same objects for every player, as the registered ones are), beside the run's sound manager, placed when missing as the start-up does.</summary>
+    public static SoundBase Player()
+    {
+        MauBinh.Game.Boot.RunObjects.Place<SoundManager>();
+        return SoundBaseBuilder.Create(clips: SoundKeys.All.Select(k => new SoundBase.AudioModel(k, Clips[k])));
+    }
 
     static readonly IReadOnlyDictionary<string, AudioClip> Clips = SoundKeys.All.ToDictionary(k => k, Clip);
 

@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Sound;
 using MauBinh.Game.Tests.Shell;
 using MauBinh.Platform.Core;
@@ -13,7 +14,7 @@ public class SoundListenerLifetimeTests
         using var game = new GameHost();
         game.SceneBuilt = _ => TestDialogs.Player();
         for (int i = 0; i < 6; i++) game.LoadScene(i % 2 == 0 ? "A" : "B");
-        var sm = SoundManager.Instance!;
+        var sm = RunObjects.Place<SoundManager>();
 
         Assert.Equal((1, 1), (sm.MusicMuted.ListenerCount, sm.EffectsMuted.ListenerCount));
         var live = SceneObject.FindObjectOfType<SoundBase>()!;

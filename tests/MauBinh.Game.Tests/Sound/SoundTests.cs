@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using MauBinh.Game.Sound;
 using MauBinh.Game.Tests.Shell;
 using MauBinh.Platform.Audio;
@@ -15,14 +16,14 @@ public class SoundTests
         using var game = new GameHost();
         var player = TestDialogs.Player();
         var music = player.audioMusic!;
-        Assert.Same(player, SoundManager.Instance!.sound);
+        Assert.Same(player, RunObjects.Place<SoundManager>().sound);
         Assert.Equal((SoundKeys.BG, true, 1), (music.clip!.Name, music.loop, music.PlayCount));
 
-        SoundManager.Instance.OnChangeSettingMusic(true);
+        RunObjects.Place<SoundManager>().OnChangeSettingMusic(true);
         Assert.True(music.mute);
         Assert.Equal(1, music.PlayCount);
 
-        SoundManager.Instance.OnChangeSettingMusic(false);
+        RunObjects.Place<SoundManager>().OnChangeSettingMusic(false);
         Assert.False(music.mute);
         Assert.Equal(1, music.PlayCount);
     }
@@ -32,7 +33,7 @@ public class SoundTests
     {
         using var game = new GameHost();
         var player = TestDialogs.Player();
-        var sm = SoundManager.Instance!;
+        var sm = RunObjects.Place<SoundManager>();
         sm.OnPlaySound(SoundKeys.SWAP);
 
         sm.OnChangeSettingSound(true);
@@ -56,7 +57,7 @@ public class SoundTests
     {
         using var game = new GameHost();
         var player = SoundBaseBuilder.Create(clips: clips.Select(k => new SoundBase.AudioModel(k, TestDialogs.Clip(k))));
-        foreach (var key in asked) SoundManager.Instance!.OnPlaySound(key);
+        foreach (var key in asked) RunObjects.Place<SoundManager>().OnPlaySound(key);
 
         Assert.Equal(playing, player.audioSound!.clip?.Name);
         Assert.Equal(plays, player.audioSound.PlayCount);
@@ -74,7 +75,7 @@ public class SoundTests
             null!,
         ]);
 
-        SoundManager.Instance!.OnPlaySound("CLICK");
+        RunObjects.Place<SoundManager>().OnPlaySound("CLICK");
 
         Assert.Equal("first", player.audioSound!.clip!.Name);
     }
@@ -83,7 +84,7 @@ public class SoundTests
     public void A_listener_is_listed_then_called_at_once_and_only_once()
     {
         using var game = new GameHost();
-        var sm = SoundManager.Instance!;
+        var sm = RunObjects.Place<SoundManager>();
         sm.OnChangeSettingSound(true);
         var heard = new List<(bool mute, int listed)>();
         void Listener(bool mute) => heard.Add((mute, sm.EffectsMuted.ListenerCount));
@@ -103,8 +104,8 @@ public class SoundTests
         using (var first = new GameHost())
         {
             PlayerPrefs.Use(store);
-            SoundManager.Instance!.OnChangeSettingMusic(true);
-            SoundManager.Instance.OnChangeSettingSound(true);
+            RunObjects.Place<SoundManager>().OnChangeSettingMusic(true);
+            RunObjects.Place<SoundManager>().OnChangeSettingSound(true);
         }
         Assert.Equal([AudioSettingsStore.Key], store.Keys);
 
@@ -112,8 +113,8 @@ public class SoundTests
         PlayerPrefs.Use(store);
         var player = TestDialogs.Player();
 
-        Assert.True(SoundManager.Instance!.isMusic);
-        Assert.True(SoundManager.Instance.isSound);
+        Assert.True(RunObjects.Place<SoundManager>().isMusic);
+        Assert.True(RunObjects.Place<SoundManager>().isSound);
         Assert.Equal(0, player.audioMusic!.PlayCount);
         Assert.True(player.audioSound!.mute);
     }
@@ -124,7 +125,7 @@ public class SoundTests
         using var game = new GameHost();
         PlayerPrefs.SetString(AudioSettingsStore.Key, "{not json");
 
-        var sm = SoundManager.Instance!;
+        var sm = RunObjects.Place<SoundManager>();
 
         Assert.False(sm.isMusic);
         Assert.False(sm.isSound);
@@ -140,12 +141,12 @@ public class SoundTests
         game.LoadScene("B");
         var current = TestDialogs.Player();
 
-        SoundManager.Instance!.OnChangeSettingMusic(true);
-        SoundManager.Instance.OnChangeSettingMusic(false);
-        SoundManager.Instance.OnPlaySound(SoundKeys.CLICK);
+        RunObjects.Place<SoundManager>().OnChangeSettingMusic(true);
+        RunObjects.Place<SoundManager>().OnChangeSettingMusic(false);
+        RunObjects.Place<SoundManager>().OnPlaySound(SoundKeys.CLICK);
 
         Assert.True(old.IsDestroyed);
-        Assert.Same(current, SoundManager.Instance.sound);
+        Assert.Same(current, RunObjects.Place<SoundManager>().sound);
         // One music source for the run: started once, it plays on through the scene change and the switch.
         Assert.Same(old.audioMusic, current.audioMusic);
         Assert.Equal(1, current.audioMusic!.PlayCount);

@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using System.Numerics;
 using MauBinh.Game.Profile;
 using MauBinh.Game.Table;
@@ -20,7 +21,7 @@ public class TableBaseTests
     static IGame Table(GameHost game, out List<Seat> seats, long bet = 1000)
     {
         Seat.Landings.Clear();
-        var game1 = new GameObject("Table").AddComponent<IGame>();
+        var game1 = new GameObject("Table").AddComponent(new IGame { Cards = RunObjects.Place<CardManager>(), Avatars = RunObjects.PlaceAvatarTable() });
         seats = Enumerable.Range(0, 4).Select(i =>
         {
             var s = new GameObject("Seat " + i).AddComponent<Seat>();
@@ -90,7 +91,7 @@ public class TableBaseTests
     {
         using var game = new GameHost();
         var table = Table(game, out var seats);
-        var avatars = AvatarManager.Instance!;
+        var avatars = (SceneObject.FindObjectOfType<AvatarManager>() ?? RunObjects.PlaceAvatarTable());
         for (int id = 0; id < 4; id++)
             table.PlayerJoinGame(id, "P" + id, id == 2 ? 19_999 : 20_000, avatars.RandomIDAvatar(), id, false, true);
 

@@ -154,13 +154,13 @@ public class BoardTests
     }
 
     [Fact]
-    public void A_board_made_on_demand_without_rows_hands_over_the_dealt_order()
+    public void A_bare_board_without_rows_hands_over_the_dealt_order()
     {
         using var game = new GameHost();
         new MauBinh.Game.Table.MBLogic(1000, 2f);
         var seat = new GameObject("Seat").AddComponent<RecordingSeat>();
 
-        MBSortCard.Instance!.OnShow(Hand.Of(BoardWorld.FouledDeal), seat);
+        new GameObject("Bare board").AddComponent<MBSortCard>().OnShow(Hand.Of(BoardWorld.FouledDeal), seat);
         game.Host.RunSeconds(2.1f);
 
         Assert.Equal(1, seat.Completed);
@@ -168,10 +168,10 @@ public class BoardTests
     }
 
     [Fact]
-    public void The_tables_board_takes_over_from_one_made_on_demand()
+    public void The_tables_board_takes_over_from_one_placed_earlier()
     {
         using var game = new GameHost();
-        var early = MBSortCard.Instance!;
+        var early = new GameObject("Early board").AddComponent<MBSortCard>();
 
         var board = BoardBuilder.Build(Game.UI.UiKit.CreateRoot("Table").transform);
 

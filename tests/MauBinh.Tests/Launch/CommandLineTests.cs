@@ -27,6 +27,11 @@ public sealed class CommandLineTests
         { "--profile-stress /tmp/p", new ProfileStressOptions("/tmp/p") },
         { "--art-preview sheet.png", new ArtPreviewOptions("sheet.png") },
         { "--verbose --headless", new LaunchOptions { Verbose = true, Headless = true } },
+        { "host --port 9050 --bet 500 --games 3 --wait 2 --difficulty Hard --listen 127.0.0.1 --auto --name An --data-dir /tmp/h --seed 4 --think-ms 20",
+            new HostOptions { Port = 9050, Bet = 500, Games = 3, Wait = 2, Difficulty = "Hard", Listen = "127.0.0.1", Seed = 4,
+                Seat = new FriendsSeatRunOptions { Auto = true, Name = "An", DataDir = "/tmp/h", ThinkMs = 20 } } },
+        { "join localhost:9050 --auto --name Bình.2 --data-dir /tmp/j",
+            new JoinOptions { Address = "localhost:9050", Seat = new FriendsSeatRunOptions { Auto = true, Name = "Bình.2", DataDir = "/tmp/j" } } },
         // Two ways of naming one scene open it.
         { "--bench --scene Bench", new LaunchOptions { Bench = true, Scene = "Bench" } },
         // The word help asks for the help, of the game or of a tool.
@@ -69,6 +74,17 @@ public sealed class CommandLineTests
     [InlineData("simulate --games 5 --coach", "MauBinh simulate: Required argument missing for option: '--coach'")]
     [InlineData("simulate --games 5 --fast 1", "MauBinh simulate: Unrecognized command or argument '--fast'")]
     [InlineData("--data-dir /tmp/d simulate --games 5", "MauBinh simulate: --data-dir is an option of the game, not of 'simulate'")]
+    [InlineData("host --name An", "MauBinh host: Option '--port' is required")]
+    [InlineData("host --port 70000", "MauBinh host: --port needs a whole number from 0 to 65535, not '70000'")]
+    [InlineData("host --port 1 --wait 5", "MauBinh host: --wait needs a whole number from 0 to 4, not '5'")]
+    [InlineData("host --port 1 --difficulty Insane", "MauBinh host: --difficulty needs one of Easy, Medium, Hard, not 'Insane'")]
+    [InlineData("host --port 1 --listen everywhere", "MauBinh host: --listen needs a numeric address such as 127.0.0.1, not 'everywhere'")]
+    [InlineData("host --port 1 --name a/b", "MauBinh host: --name needs 1 to 20 letters, digits, spaces, '.', '-' or '_', not 'a/b'")]
+    [InlineData("join", "MauBinh join: Required argument 'HOST:PORT' missing for command: 'join'")]
+    [InlineData("join nowhere", "MauBinh join: HOST:PORT not host:port: nowhere")]
+    [InlineData("join 127.0.0.1:0", "MauBinh join: HOST:PORT not a port from 1 to 65535: 0")]
+    [InlineData("join 127.0.0.1:1 --name ThisNameIsFarTooLongToSit", "MauBinh join: --name needs 1 to 20 letters, digits, spaces, '.', '-' or '_', not 'ThisNameIsFarTooLongToSit'")]
+    [InlineData("join 127.0.0.1:1 --bet 5", "MauBinh join: --bet does not apply to 'join'")]
     [InlineData("soak --games 9", "MauBinh soak: --games needs a whole number from 10 to 2147483647, not '9'")]
     [InlineData("table-screens --seed 1", "MauBinh table-screens: --seed does not apply to 'table-screens'")]
     public void A_bad_command_line_is_one_line_naming_its_fault_and_where_to_read_more(string line, string start)

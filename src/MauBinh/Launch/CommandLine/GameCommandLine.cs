@@ -14,7 +14,8 @@ public static class GameCommandLine
     /// <summary>The exit codes every run may end with, as help lists them.</summary>
     public const string ExitCodes =
         "Exit codes: 0 done; 1 a tool's check failed (soak: a count grew); 2 no display for the window;\n"
-        + "64 the command line cannot be used; 73 the data folder or an output file cannot be written.";
+        + "64 the command line cannot be used; 69 a friends' table cannot be opened or refused the seat;\n"
+        + "73 the data folder or an output file cannot be written.";
 
     public static CommandLineOutcome Parse(IReadOnlyList<string> args)
     {
@@ -25,9 +26,11 @@ public static class GameCommandLine
         var screens = new TableScreensCommand(shared);
         var layout = new LayoutCheckCommand(shared);
         var deal = new DealCommand();
+        var host = new HostCommand(shared);
+        var join = new JoinCommand(shared);
         var root = new RootCommand("Mậu Binh — the Vietnamese thirteen-card arrangement game.\n\n" + ExitCodes)
         {
-            simulate.Command, soak.Command, screens.Command, layout.Command, deal.Command,
+            simulate.Command, soak.Command, screens.Command, layout.Command, deal.Command, host.Command, join.Command,
         };
         play.AddTo(root);
         shared.AddTo(root);
@@ -52,6 +55,8 @@ public static class GameCommandLine
             : command == screens.Command ? screens.Read(result)
             : command == layout.Command ? layout.Read(result)
             : command == deal.Command ? deal.Read(result)
+            : command == host.Command ? host.Read(result)
+            : command == join.Command ? join.Read(result)
             : play.Read(result);
         return new CommandLineOutcome { Options = options };
     }

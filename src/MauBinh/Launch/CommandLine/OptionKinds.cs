@@ -44,6 +44,27 @@ public static class OptionKinds
 
     /// <summary>A path or folder; an empty one is refused.</summary>
     public static Option<string?> Path(string name, string valueName, string description) =>
+        Text(name, valueName, description, text => text.Trim().Length == 0 ? name + " needs a path, not an empty text" : null);
+
+    /// <summary>A player's name as the friends' table takes it.</summary>
+    public static Option<string?> PlayerName(string name, string valueName, string description) =>
+        Text(name, valueName, description, text => Friends.MessageChecks.IsName(text) ? null
+            : name + " needs 1 to 20 letters, digits, spaces, '.', '-' or '_', not '" + text + "'");
+
+    /// <summary>A numeric IP address.</summary>
+    public static Option<string?> Address(string name, string valueName, string description) =>
+        Text(name, valueName, description, text => System.Net.IPAddress.TryParse(text, out _) ? null
+            : name + " needs a numeric address such as 127.0.0.1, not '" + text + "'");
+
+    public static Option<bool> Flag(string name, string description) => new(name) { Description = description };
+
+    /// <summary>One of a few names, spelt exactly.</summary>
+    public static Option<string?> Choice(string name, string valueName, string description, params string[] names) =>
+        Text(name, valueName, description + " (" + string.Join(", ", names) + ")", text => names.Contains(text, StringComparer.Ordinal) ? null
+            : name + " needs one of " + string.Join(", ", names) + ", not '" + text + "'");
+
+    /// <summary>A text taken as it is, refused with the line <paramref name="fault"/> gives (null: fine).</summary>
+    static Option<string?> Text(string name, string valueName, string description, Func<string, string?> fault) =>
         new(name)
         {
             Description = description,
@@ -51,24 +72,7 @@ public static class OptionKinds
             CustomParser = result =>
             {
                 string text = Token(result);
-                if (text.Trim().Length == 0) result.AddError(name + " needs a path, not an empty text");
-                return text;
-            },
-        };
-
-    public static Option<bool> Flag(string name, string description) => new(name) { Description = description };
-
-    /// <summary>One of a few names, spelt exactly.</summary>
-    public static Option<string?> Choice(string name, string valueName, string description, params string[] names) =>
-        new(name)
-        {
-            Description = description + " (" + string.Join(", ", names) + ")",
-            HelpName = valueName,
-            CustomParser = result =>
-            {
-                string text = Token(result);
-                if (!names.Contains(text, StringComparer.Ordinal))
-                    result.AddError(name + " needs one of " + string.Join(", ", names) + ", not '" + text + "'");
+                if (fault(text) is { } error) result.AddError(error);
                 return text;
             },
         };

@@ -1,3 +1,4 @@
+using MauBinh.Game.Boot;
 using System.Numerics;
 using MauBinh.Game.Sound;
 using MauBinh.Game.Table;
@@ -29,7 +30,7 @@ public sealed class BoardWorld : IDisposable
         foreach (var path in new[] { "UI/LungFail", "UI/LungOk" })
             Resources.Register(path, new Sprite(path, Host.Graphics.CreateTexture(new PixelImage(2, 2))));
         var root = UiKit.CreateRoot("Table");
-        Board = BoardBuilder.Build(root.transform);
+        Board = BoardBuilder.Build(root.transform, RunObjects.Place<MauBinh.Game.Sound.SoundManager>());
         Seat = new Platform.Core.GameObject("Seat").AddComponent<RecordingSeat>();
         if (withGame) Seat.GameLogic = new MBLogic(1000, ArrangingTime);
         Dealt = Hand.Of(deal);
