@@ -154,6 +154,7 @@ public class MBLogic : IGameLogic
         CheckWinAce();
     }
 
+    /// <summary>An inherited empty hook, kept for its name; nothing calls it.</summary>
     public void CheckWinAll()
     {
     }
