@@ -188,7 +188,8 @@ public sealed class HostTable
     void Settle(bool closing = false)
     {
         var settled = game!;
-        var result = settled.Settle(seats.Select(s => s.ShownName).ToArray(), settings.Bet);
+        // A seat dealt to the computer stays the computer's in this game's result, whoever sat down since.
+        var result = settled.Settle(seats.Select(s => settled.IsHeld(s.Index) ? s.ShownName : s.ComputerName).ToArray(), settings.Bet);
         game = null;
         foreach (var seat in seats)
             if (seat is { Kind: SeatKind.Away } && settled.IsHeld(seat.Index)) seat.Owed.Add(result);
