@@ -35,6 +35,7 @@ public sealed class FriendsClient : IDisposable
     /// <summary>Asks with the hello given as bytes (tests: one of another version).</summary>
     internal static FriendsClient Join(IPEndPoint endpoint, string name, byte[] hello, Action<string>? log, int disconnectTimeoutMs)
     {
+        LibraryLog.Route(log ?? (_ => { }));
         var client = new FriendsClient(name, log ?? (_ => { }), disconnectTimeoutMs);
         if (!client.net.Start()) throw new SocketException((int)SocketError.AddressNotAvailable);
         client.host = client.net.Connect(endpoint, hello.AsSpan());

@@ -21,6 +21,7 @@ public sealed class TableFinder : IDisposable
     public TableFinder(Action<string>? log = null)
     {
         var say = log ?? (_ => { });
+        LibraryLog.Route(say);
         net = new NetManager(listener) { UnconnectedMessagesEnabled = true, BroadcastReceiveEnabled = true, IPv6Enabled = false, AutoRecycle = true };
         listener.NetworkReceiveUnconnectedEvent += (from, reader, _) => Heard(from, reader.GetRemainingBytesSpan());
         if (!net.Start()) say("friends: the LAN search cannot open a socket");

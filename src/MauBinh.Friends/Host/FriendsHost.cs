@@ -54,6 +54,7 @@ public sealed class FriendsHost : IDisposable
     /// <exception cref="FriendsStartException">The port cannot be had (in use, or not allowed).</exception>
     public static FriendsHost Start(TableSettings settings, Action<string>? log = null, TimeProvider? clock = null)
     {
+        LibraryLog.Route(log ?? (_ => { }));
         var host = new FriendsHost(settings, log ?? (_ => { }), clock ?? TimeProvider.System);
         if (!host.net.Start(settings.Address, IPAddress.IPv6Any, settings.Port))
             throw new FriendsStartException("cannot listen on port " + settings.Port + " (in use or not allowed)");

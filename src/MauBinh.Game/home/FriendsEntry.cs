@@ -12,5 +12,5 @@ public sealed record FriendsEntry(long Bet, MBGame.GameMode Mode, TableAddress? 
     public static FriendsEntry Joining(TableAddress address) => new(0, MBGame.GameMode.Medium, address);
 
     /// <summary>Loads the table with friends.</summary>
-    public static void Open(FriendsEntry entry) => FriendsTableOpening.Open(entry);
+    public static void Open(FriendsEntry entry) => Friends.FriendsConnect.Open(entry);
 }

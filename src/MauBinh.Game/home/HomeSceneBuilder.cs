@@ -45,7 +45,7 @@ public static class HomeSceneBuilder
         Resources.Register(HistoryDetailDialog.Path, HistoryDetailDialogTemplate.Create());
         Resources.Register(StatisticsDialog.Path, StatisticsDialogTemplate.Create());
         Resources.Register(Deals.DealNumberDialog.Path, Deals.DealNumberDialogTemplate.Create());
-        Resources.Register(FriendsDialog.Path, FriendsDialogTemplate.Create(() => FriendsTableOpening.LocalTables()));
+        Resources.Register(FriendsDialog.Path, FriendsDialogTemplate.Create(() => new Friends.LanTables()));
     }
 
     static void Build(HomeEntry? entry)

@@ -24,7 +24,7 @@ public sealed class SettingDialog : BaseDialog
 
     public const string NameCaption = "Tên của bạn";
     public const string NameHint = "Bạn bè thấy tên này khi chơi cùng bàn";
-    public const string NameRefused = "Tên chỉ gồm chữ, số, dấu cách, dấu chấm và gạch ngang";
+    public const string NameRefused = "Tên chỉ gồm chữ, số, dấu cách và các dấu . - _";
     public const string NameTooLong = "Tên dài tối đa {0} ký tự";
     public const string NameEmpty = "Tên không được để trống: vẫn giữ tên cũ";
     public const string NameKept = "Đã lưu tên";

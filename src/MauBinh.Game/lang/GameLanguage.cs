@@ -65,7 +65,7 @@ public static class GameLanguage
         var set = new HashSet<int>();
         foreach (var language in Language.All) AddRunes(set, language.Name);
         AddRunes(set, Caption);
-        foreach (char letter in PlayerName.Alphabet) set.Add(letter);
+        foreach (char c in PlayerName.Characters) set.Add(c);
         foreach (var language in Language.All.Where(l => !l.IsSource)) AddRunes(set, Text(language));
         return [.. set.Order()];
     }

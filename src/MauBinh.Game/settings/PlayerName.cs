@@ -6,7 +6,7 @@ namespace MauBinh.Game.Settings;
 
 /// <summary>
 /// The name a player goes by at a friends' table: letters (the Vietnamese alphabet with its tones, and the English
-/// one), digits, single spaces, '.' and '-', at most <see cref="MaxLength"/> characters. Kept in the play settings;
+/// one), digits, single spaces, '.', '-' and '_', at most <see cref="MaxLength"/> characters. Kept in the play settings;
 /// none kept (or one that fails the check) gives a default of its own for this machine and data folder.
 /// </summary>
 public static class PlayerName
@@ -17,8 +17,11 @@ public static class PlayerName
     /// <summary>Every letter a name may hold: what the fonts must draw besides the catalogues.</summary>
     public static IEnumerable<char> Alphabet => Letters.Order();
 
+    /// <summary>Every character a name may hold, for the fonts' glyph set.</summary>
+    public static IEnumerable<char> Characters => Alphabet.Concat("0123456789 .-_");
+
     /// <summary>Whether the character may stand in a name (spaces are checked for place by <see cref="Clean"/>).</summary>
-    public static bool IsAllowed(char c) => Letters.Contains(c) || c is >= '0' and <= '9' || c is ' ' or '.' or '-';
+    public static bool IsAllowed(char c) => Letters.Contains(c) || c is >= '0' and <= '9' || c is ' ' or '.' or '-' or '_';
 
     /// <summary>
     /// The text as a name: spaces trimmed and single; none when it is empty, too long or holds a character that is not

@@ -59,10 +59,15 @@ public static class GameScene
 
         var gameGo = UiKit.Node(root, "MBGame", TableLayout.Dealer, Vector2.Zero);
         var game = gameGo.AddComponent(new MBGame { Services = services, Cards = services.Cards, Sound = services.Sound, Avatars = avatars });
-        game.Session = new TableSession(entry);
+        game.Session = new TableSession(entry, entry.Friends is { } link ? Friends.FriendsTable.SeatsOf(link) : null);
         var keys = gameGo.AddComponent(new TableKeys { Dialogs = services.Dialogs });
-        gameGo.AddComponent<GameHistoryRecorder>();
-        gameGo.AddComponent<Resume.GameInPlayKeeper>();
+        // A friends' game is the host's: its payout writes its own history line, and it is not kept to play on alone.
+        if (entry.Friends is null)
+        {
+            gameGo.AddComponent<GameHistoryRecorder>();
+            gameGo.AddComponent<Resume.GameInPlayKeeper>();
+        }
+        else Friends.FriendsTable.Attach(game, entry.Friends, root);
         if (entry.Practice) Deals.DailyDealLine.Build(root, gameGo, entry);
         game.hudPlayers = hud;
 

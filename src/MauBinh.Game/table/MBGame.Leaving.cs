@@ -26,6 +26,12 @@ public partial class MBGame
         leaveQuestion?.SetEvent(() =>
         {
             leaveQuestion = null;
+            // At a friends' table the host settles the game as it lies, then the table is left.
+            if (Network is { } network)
+            {
+                network.LeaveInPlay();
+                return;
+            }
             SettleNow();
             Leave();
         }, () => leaveQuestion = null);
@@ -57,6 +63,12 @@ public partial class MBGame
     public void SettleNow()
     {
         if (!inPlay) return;
+        // At a friends' table the host settles: without its result the game moves no coins here.
+        if (Network is { HasResult: false })
+        {
+            AbandonWithoutResult();
+            return;
+        }
         if (!arranging)
         {
             StopAllCoroutines(); // the deal

@@ -116,7 +116,8 @@ public partial class MBGame : IGame
         fastReveal = speed == RevealSpeed.Fast;
         instantReveal = speed == RevealSpeed.Instant;
         JoinGame();
-        if (Session.Entry.Resume is { } stored) Resume(stored);
+        if (Network is { } network) network.Begin();
+        else if (Session.Entry.Resume is { } stored) Resume(stored);
         else OpenModeDialog();
     }
 
@@ -159,6 +160,12 @@ public partial class MBGame : IGame
     /// <summary>The new-game control.</summary>
     public override void StartGame()
     {
+        // At a friends' table the host deals: the control tells it this seat is ready.
+        if (Network is { } network)
+        {
+            network.NewGame();
+            return;
+        }
         if (GameLogic is not MBLogic)
         {
             // No difficulty yet: ask for one instead of failing with the control hidden.
@@ -176,22 +183,33 @@ public partial class MBGame : IGame
             if (refreshing) btNewGame?.SetActive(false);
             return;
         }
+        Deal(() =>
+        {
+            GameDesk = new MBDesk();
+            // Every deal is numbered; a practice table deals its own number again.
+            long number = CardSource is null ? Session.Entry.Deal ?? Rules.DealNumber.Draw(GameDesk.Random) : 0;
+            var hands = number > 0 ? Rules.DealNumber.Hands(number) : null;
+            return (number, seat => CardSource?.Invoke(seat) ?? hands?[seat.Id] ?? throw new InvalidOperationException("no cards for seat " + seat.Id));
+        });
+    }
+
+    // Gives every seat its cards (from what the deal makes: its number and each seat's thirteen) and starts the deal's
+    // animation; a failure gives the control back rather than leave the table stuck.
+    void Deal(Func<(long Number, Func<IPlayer, List<CardModel>> CardsOf)> make)
+    {
         base.StartGame();
         btNewGame?.SetActive(false);
         try
         {
-            GameDesk = new MBDesk();
             CountSort = 0;
-            // Every deal is numbered; a practice table deals its own number again.
-            DealNumber = CardSource is null ? Session.Entry.Deal ?? Rules.DealNumber.Draw(GameDesk.Random) : 0;
-            var hands = DealNumber > 0 ? Rules.DealNumber.Hands(DealNumber) : null;
+            var (number, cardsOf) = make();
+            DealNumber = number;
             foreach (var seat in players.Values)
             {
                 seat.StartGame();
-                var cards = CardSource?.Invoke(seat) ?? hands?[seat.Id] ?? throw new InvalidOperationException("no cards for seat " + seat.Id);
-                seat.SetCards(cards);
+                seat.SetCards(cardsOf(seat));
             }
-            GameLogic.StartGame(players);
+            GameLogic!.StartGame(players);
             GameId = NewGameId();
             inPlay = true;
             arranging = false;
@@ -234,6 +252,12 @@ public partial class MBGame : IGame
     public virtual void CompleteSortCard()
     {
         CountSort++;
+        // At a friends' table only this seat reports here; the host settles once every seat has arranged.
+        if (Network is { } network)
+        {
+            if (GetPlayer<MBPLayer>(0) is { } mine) network.Arranged(mine);
+            return;
+        }
         if (CountSort == players.Count) FinishGame();
     }
 
@@ -280,6 +304,11 @@ public partial class MBGame : IGame
     void PayOut()
     {
         inPlay = false;
+        if (Network is { } network)
+        {
+            PayFromHost(network);
+            return;
+        }
         using (PayoutJournal.Begin())
         {
             foreach (var seat in players.Values)

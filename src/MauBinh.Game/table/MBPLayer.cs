@@ -132,9 +132,16 @@ public partial class MBPLayer : IPlayer
         }
     }
 
-    /// <summary>Arranges with the computer arrangement and reports after a random 3 to 7 seconds.</summary>
+    /// <summary>Arranges with the computer arrangement and reports after a random 3 to 7 seconds; a seat played at a
+    /// friends' table's host only shows that it is arranging until the host says it is done.</summary>
     public virtual void SortCard()
     {
+        if (Table is MBGame { Network: not null })
+        {
+            ShowSortPanel(true, TextSorting);
+            StartRing();
+            return;
+        }
         ArrangeAsComputer();
         strongArrangement?.Cancel();
         // A numbered deal gives the same stronger arrangement on every run.
@@ -214,9 +221,12 @@ public partial class MBPLayer : IPlayer
 
     /// <summary>Pays out the coins of this seat's settlement (its points times its table's bet) and shows
     /// them; <see cref="moneyWin"/> keeps the coins that moved.</summary>
-    public void PaySettlement()
+    public void PaySettlement() => ShowPaid(Pay(settled?.Coins ?? 0));
+
+    /// <summary>Shows the coins that moved for this seat in the game and keeps them in <see cref="moneyWin"/>.</summary>
+    public void ShowPaid(long coins)
     {
-        moneyWin = Pay(settled?.Coins ?? 0);
+        moneyWin = coins;
         coin?.Coin(moneyWin);
     }
 

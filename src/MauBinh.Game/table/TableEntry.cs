@@ -22,6 +22,9 @@ public sealed record TableEntry(long Bet)
     /// <summary>A game left in play to take up again at this table, instead of asking for a difficulty.</summary>
     public Resume.GameInPlay? Resume { get; init; }
 
+    /// <summary>A table with friends over the network: this window's seat there (the host deals and settles).</summary>
+    public Friends.FriendsLink? Friends { get; init; }
+
     /// <summary>The entry that takes <paramref name="game"/> up again (or settles it) at its own bet, difficulty and kind of table.</summary>
     public static TableEntry ToResume(Resume.GameInPlay game) => new(game.Bet)
     {

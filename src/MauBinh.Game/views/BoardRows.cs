@@ -96,11 +96,7 @@ public sealed class BoardRows
     public bool Lay(IReadOnlyList<IReadOnlyList<CardModel>> next)
     {
         if (!IsLayout(next)) return false;
-        for (int branch = 0; branch < 3; branch++)
-        {
-            rows[branch].Clear();
-            rows[branch].AddRange(next[branch]);
-        }
+        Put(next);
         undo.Seen(Branchs());
         Changed?.Invoke();
         return true;
@@ -110,11 +106,7 @@ public sealed class BoardRows
     public bool Undo()
     {
         if (undo.Undo() is not { } earlier) return false;
-        for (int branch = 0; branch < 3; branch++)
-        {
-            rows[branch].Clear();
-            rows[branch].AddRange(earlier[branch]);
-        }
+        Put(earlier);
         Changed?.Invoke();
         return true;
     }
@@ -122,6 +114,15 @@ public sealed class BoardRows
     /// <summary>Takes up the history of a game taken up again; steps not made of the board's cards are left out.</summary>
     public void TakeHistory(IEnumerable<IReadOnlyList<IReadOnlyList<CardModel>>> steps) =>
         undo.Take(steps.Where(IsLayout).Select(step => step.Select(row => row.ToList()).ToList()), Branchs());
+
+    void Put(IReadOnlyList<IReadOnlyList<CardModel>> next)
+    {
+        for (int branch = 0; branch < 3; branch++)
+        {
+            rows[branch].Clear();
+            rows[branch].AddRange(next[branch]);
+        }
+    }
 
     // Five, five and three cards, each a card of the board, none twice, all of them there.
     bool IsLayout(IReadOnlyList<IReadOnlyList<CardModel>> next)

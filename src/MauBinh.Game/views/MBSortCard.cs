@@ -139,7 +139,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
     // A drag goes back, a running exchange ends.
     void EndMoves()
     {
-        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        CancelDrags();
         while (exchanges.Count > 0) exchanges[0].Finish();
     }
 
@@ -154,7 +154,7 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
 
     void ShowLaid()
     {
-        foreach (var row in branchs) ForEachCard(row, card => card.CancelDrag());
+        CancelDrags();
         Select(null);
         ShowRows();
         UpdateBranch();
@@ -289,12 +289,11 @@ public partial class MBSortCard : MonoSingleton<MBSortCard>
         return true;
     }
 
-    static void ForEachCard(MBHandBranch row, Action<MBHandCard> action)
+    // A drag in progress goes back to where it was pressed.
+    void CancelDrags()
     {
-        if (row.panel is null) return;
-        var cards = row.panel.transform;
-        for (int i = 0; i < cards.childCount; i++)
-            if (cards.GetChild(i).gameObject.GetComponent<MBHandCard>() is { } card) action(card);
+        foreach (var view in views.Values)
+            if (IsAlive(view)) view.CancelDrag();
     }
 
     void Select(MBHandCard? card)

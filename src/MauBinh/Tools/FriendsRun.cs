@@ -42,9 +42,12 @@ public static class FriendsRun
             BetweenGamesSeconds = 5,
         };
         FriendsHost host;
+        // A dealer's log is standard error, from the moment the table is open (a refused port is the one line below).
+        bool open = false;
         try
         {
-            host = FriendsHost.Start(settings, plays ? Log.Info : Console.Error.WriteLine);
+            host = FriendsHost.Start(settings, plays ? Log.Info : line => { if (open) Console.Error.WriteLine(line); });
+            open = true;
         }
         catch (FriendsStartException e)
         {

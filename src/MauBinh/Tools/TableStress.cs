@@ -53,7 +53,7 @@ public static class TableStress
                 if (Application.QuitRequested) throw new OperationCanceledException("quit asked while arranging");
                 for (int i = random.Next(4); i > 0 && board.TakesInput; i--)
                 {
-                    board.Lay(RandomSplit(board.branchCards.SelectMany(row => row).ToList(), random));
+                    board.Lay(RandomSplit(board.Rows.Cards(), random));
                     host.RunFrames(1 + random.Next(20));
                 }
             },

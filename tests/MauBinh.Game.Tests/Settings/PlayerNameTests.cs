@@ -11,6 +11,7 @@ public sealed class PlayerNameTests
     [InlineData("Lê Thị Ánh-Nguyệt", "Lê Thị Ánh-Nguyệt")]
     [InlineData("Nguyễn Thị Ánh-Nguyệt", null)]
     [InlineData("Mr. Bean 2", "Mr. Bean 2")]
+    [InlineData("lan_anh", "lan_anh")]
     // A tone typed as a mark of its own is not a letter of the alphabet.
     [InlineData("Hu\u031Bo\u031Bng", null)]
     [InlineData("12345678901234567890", "12345678901234567890")]

@@ -63,6 +63,17 @@ public sealed class FriendsTableProcessTests : IDisposable
     }
 
     [Fact]
+    public void A_port_in_use_is_one_line_and_a_non_zero_exit()
+    {
+        using var taken = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        int port = ((System.Net.IPEndPoint)taken.Client.LocalEndPoint!).Port;
+        var run = GameProcess.Run(["host", "--port", port.ToString(), "--listen", "127.0.0.1", "--games", "1"], timeoutMs: 30_000);
+        Assert.Equal(69, run.ExitCode);
+        Assert.Equal("MauBinh host: cannot listen on port " + port + " (in use or not allowed)", run.Errors.Trim());
+        Assert.Equal("", run.Output);
+    }
+
+    [Fact]
     public void A_host_and_three_players_report_the_same_twenty_games_and_each_profile_pays_its_own()
     {
         var (host, address) = Host(games: 20, wait: 4);
