@@ -169,6 +169,23 @@ public class HostTableTests
     }
 
     [Fact]
+    public void A_player_back_before_the_game_it_dropped_out_of_ends_is_given_that_game_to_pay()
+    {
+        var f = Started("An", "Binh");
+        f.Table.Poll();
+        f.Done("An");
+        var gone = f.Links["Binh"];
+        f.Table.Drop(gone, left: false);
+        var back = f.Sit("Binh");
+        f.Table.Poll();
+        var result = Assert.Single(f.Settled);
+        Assert.Equal([result.Game], back.Of<OwedMessage>().Select(o => o.Result.Game));
+        Assert.Empty(back.Of<ResultMessage>());
+        Assert.Equal(-1, gone.IndexOfResult(result.Game));
+        Assert.Empty(f.Links["An"].Of<OwedMessage>());
+    }
+
+    [Fact]
     public void A_dropped_players_seat_is_free_after_thirty_seconds()
     {
         var f = Started("An", "Binh");

@@ -59,9 +59,6 @@ public static class GameArt
         return set;
     }
 
-    /// <summary>The 52 faces of the four-colour deck alone, for a deck chosen after start-up.</summary>
-    public static IReadOnlyDictionary<string, Sprite> BuildFourColourDeck(IGraphicsDevice device) => BuildDeck(device, new DeckChoice(true, false));
-
     /// <summary>The 52 faces of one deck alone, for a deck chosen after start-up.</summary>
     public static IReadOnlyDictionary<string, Sprite> BuildDeck(IGraphicsDevice device, DeckChoice choice)
     {

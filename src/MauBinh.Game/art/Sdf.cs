@@ -127,7 +127,4 @@ public static class Shapes
     /// <summary>A shape drawn in its own units, placed with its origin at (cx, cy) and <paramref name="scale"/> pixels per unit.</summary>
     public static Sdf Place(Sdf unitShape, float cx, float cy, float scale) =>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => unitShape((x - cx) / scale, (y - cy) / scale) * scale;
-
-    /// <summary>The shape turned upside down about the horizontal line y = <paramref name="axis"/>.</summary>
-    public static Sdf FlipVertical(Sdf shape, float axis) => [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => shape(x, 2 * axis - y);
 }

@@ -5,8 +5,6 @@ public static class SuitShapes
 {
     public const int Spade = 0, Club = 1, Diamond = 2, Heart = 3;
 
-    public static bool IsRed(int suit) => suit is Diamond or Heart;
-
     public static Sdf Of(int suit) => suit switch
     {
         Spade => SpadeShape(),

@@ -33,9 +33,6 @@ public static class GameContent
         ShellResources.Register();
     }
 
-    /// <summary>Paints the four-colour deck if start-up did not (it was chosen afterwards).</summary>
-    public static void EnsureFourColourDeck() => EnsureDeck(new DeckChoice(true, false));
-
     /// <summary>Paints <paramref name="deck"/> if start-up did not (it was chosen afterwards).</summary>
     public static void EnsureDeck(DeckChoice deck)
     {

@@ -39,12 +39,6 @@ public sealed class CardManager : MonoSingleton<CardManager>
         return cards.GetValueOrDefault(id);
     }
 
-    /// <summary>Faces from the four-colour deck or the classic one from now on.</summary>
-    public void SetFourColourDeck(bool on) => SetDeck(Deck with { FourColour = on });
-
-    /// <summary>Faces with large-print indices or normal ones from now on.</summary>
-    public void SetLargePrintDeck(bool on) => SetDeck(Deck with { LargePrint = on });
-
     public void SetDeck(DeckChoice choice)
     {
         if (choice == Deck && loaded) return;

@@ -302,7 +302,8 @@ public sealed class UserProfile : MonoSingleton<UserProfile>
         base.OnApplicationQuit();
     }
 
-    // Wipes the whole preference store.
+    // An inherited step, kept for its name; nothing calls it (it would wipe every key of the store, the
+    // coins and the history's waiting lines with them).
     void Clear() => PlayerPrefs.DeleteAll();
 
     static void Add<T>(Observable<T> value, OnCallbackProfile? callback)

@@ -145,6 +145,7 @@ public class MBLogic : IGameLogic
     /// <summary>Settles the whole game on the seats at once, as the reveal does.</summary>
     public override void FinishGame() => InstantSettlement.Settle(this);
 
+    /// <summary>An inherited empty hook, kept for its name; nothing calls it.</summary>
     public void CheckWinAll()
     {
     }

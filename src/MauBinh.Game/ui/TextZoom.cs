@@ -28,7 +28,8 @@ public sealed class TextZoom : Component
     public TextZoom? leader;
     /// <summary>The point, in the object's own units, that stays in place as the group grows (the group grows away from it).</summary>
     public Vector2 pivot;
-    /// <summary>Where the group must stay, in reference pixels from the screen's centre (y up), within the screen; null: the screen.</summary>
+    /// <summary>Where the group must stay, in reference pixels from the screen's centre (y up), within the screen; null: the screen.
+    /// A group with a room grows as large as the room allows and slides inside it as it grows.</summary>
     public (Vector2 Min, Vector2 Max)? room;
     /// <summary>The group's area is what its shown parts cover this frame (boxes sized to their text), not <see cref="size"/>.</summary>
     public bool measureParts;
@@ -72,10 +73,12 @@ public sealed class TextZoom : Component
     void Apply()
     {
         float zoom = leader is { } l && IsAlive(l) ? l.Current() : Current();
-        if (leader is null && pivot != Vector2.Zero)
+        if (leader is null && (pivot != Vector2.Zero || room is not null))
         {
             if (!homeKept) (home, homeKept) = (transform.localPosition, true);
-            transform.localPosition = home + new Vector3(pivot * (1f - zoom), 0);
+            var placed = home + new Vector3(pivot * (1f - zoom), 0);
+            if (room is not null && zoom > 1f && Measure(Engine.Current.Camera) is { } m) placed += new Vector3(m.Slide(zoom), 0);
+            transform.localPosition = placed;
         }
         if (leader is not null)
         {
@@ -93,28 +96,23 @@ public sealed class TextZoom : Component
         var engine = Engine.Current;
         float wanted = engine.Ui.TextFactor;
         float most = maxZoom > 0 ? Math.Min(wanted, maxZoom) : wanted;
-        return most <= 1f ? 1f : Math.Max(1f, Math.Min(most, Fit(engine.Camera)));
+        return most <= 1f ? 1f : Math.Max(1f, Math.Min(most, Measure(engine.Camera)?.Fit(room is not null) ?? 1f));
     }
 
-    // The largest zoom that keeps the area inside the screen (less the margin).
-    float Fit(Platform.Graphics.Camera camera)
+    // The group as it lies at zoom 1, in reference pixels on screen: its pivot, its area around the pivot and the
+    // bounds it must stay in; null when nothing of it is shown.
+    Placement? Measure(Platform.Graphics.Camera camera)
     {
         var t = transform;
-        var origin = camera.WorldToScreenPoint(t.position);
         // Reference pixels per unit of this object before its own scale.
         float perUnit = (t.parent is { } p ? Math.Abs(p.lossyScale.X) : 1f) * Platform.Graphics.Camera.PixelsPerUnit;
-        if (perUnit <= 0) return 1f;
-        // The pivot on screen, and the area around it in reference pixels at zoom 1.
-        float scale = t.localScale.X;
-        origin += new Vector3(pivot.X * scale * perUnit, -pivot.Y * scale * perUnit, 0);
+        if (perUnit <= 0) return null;
         var (min, max) = measureParts ? Parts(t) : (offset - size / 2, offset + size / 2);
-        if (max.X < min.X) return float.MaxValue;
-        min -= pivot;
-        max -= pivot;
-        float left = min.X * perUnit, right = max.X * perUnit;
-        // Screen y grows downwards; the area's y grows upwards.
-        float top = -max.Y * perUnit, bottom = -min.Y * perUnit;
-        float fit = float.MaxValue;
+        if (max.X < min.X) return null;
+        // Where the pivot lies (it does not move as the group grows; a slide is left out).
+        var at = (homeKept ? home : t.localPosition) + new Vector3(pivot, 0);
+        var world = t.parent is { } parent ? parent.position + at * parent.lossyScale : at;
+        var screen = camera.WorldToScreenPoint(world);
         float minX = maxReachX > 0 ? camera.ScreenWidth / 2 - maxReachX : Margin;
         float maxX = maxReachX > 0 ? camera.ScreenWidth / 2 + maxReachX : camera.ScreenWidth - Margin;
         float minY = Margin, maxY = camera.ScreenHeight - Margin;
@@ -125,11 +123,48 @@ public sealed class TextZoom : Component
             minY = Math.Max(minY, camera.ScreenHeight / 2 - r.Max.Y);
             maxY = Math.Min(maxY, camera.ScreenHeight / 2 - r.Min.Y);
         }
-        fit = Limit(fit, -left, origin.X - minX);
-        fit = Limit(fit, right, maxX - origin.X);
-        fit = Limit(fit, -top, origin.Y - minY);
-        fit = Limit(fit, bottom, maxY - origin.Y);
-        return fit;
+        // Screen y grows downwards; the area's y grows upwards.
+        return new Placement(new Vector2(screen.X, screen.Y), (min - pivot) * perUnit * new Vector2(1, -1), (max - pivot) * perUnit * new Vector2(1, -1),
+            new Vector2(minX, minY), new Vector2(maxX, maxY), perUnit);
+    }
+
+    // `Low` and `High` are the area's corners from the pivot in screen pixels at zoom 1 (y down: `Low` the bottom-left,
+    // `High` the top-right), `Min`/`Max` the bounds.
+    readonly record struct Placement(Vector2 Pivot, Vector2 Low, Vector2 High, Vector2 Min, Vector2 Max, float PerUnit)
+    {
+        /// <summary>The largest zoom that keeps the area inside the bounds: growing away from the pivot, or, for a
+        /// group that may slide within its room, as large as the room.</summary>
+        public float Fit(bool slide)
+        {
+            float left = -Low.X, right = High.X, up = -High.Y, down = Low.Y;
+            if (slide)
+                return Math.Min(Span(left + right, Max.X - Min.X), Span(up + down, Max.Y - Min.Y));
+            float fit = float.MaxValue;
+            fit = Limit(fit, left, Pivot.X - Min.X);
+            fit = Limit(fit, right, Max.X - Pivot.X);
+            fit = Limit(fit, up, Pivot.Y - Min.Y);
+            fit = Limit(fit, down, Max.Y - Pivot.Y);
+            return fit;
+        }
+
+        /// <summary>How far (in the parent's units, y up) the group grown to <paramref name="zoom"/> moves to stay in its
+        /// room, beyond what it already lay outside at zoom 1.</summary>
+        public Vector2 Slide(float zoom)
+        {
+            var shift = Overflow(zoom) - Overflow(1f);
+            return new Vector2(shift.X, -shift.Y) / PerUnit;
+        }
+
+        Vector2 Overflow(float zoom)
+        {
+            float left = Pivot.X + Low.X * zoom, right = Pivot.X + High.X * zoom;
+            float top = Pivot.Y + High.Y * zoom, bottom = Pivot.Y + Low.Y * zoom;
+            return new Vector2(
+                left < Min.X ? Min.X - left : right > Max.X ? Max.X - right : 0,
+                top < Min.Y ? Min.Y - top : bottom > Max.Y ? Max.Y - bottom : 0);
+        }
+
+        static float Span(float span, float room) => span < 1e-3f ? float.MaxValue : Math.Max(0f, room) / span;
     }
 
     // What the shown parts under the object cover, in its own units (min past max when nothing is shown).
@@ -151,7 +186,7 @@ public sealed class TextZoom : Component
         for (int i = 0; i < part.childCount; i++) Cover(part.GetChild(i), centre, scale, ref area);
     }
 
-    // The area reaches `reach` pixels from the origin towards one side (none when not positive), with `room` pixels to spare there.
+    // The area reaches `reach` pixels from the pivot towards one side (none when not positive), with `room` pixels to spare there.
     static float Limit(float fit, float reach, float room) =>
         reach < 1e-3f ? fit : Math.Min(fit, Math.Max(0f, room) / reach);
 }

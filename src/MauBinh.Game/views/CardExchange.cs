@@ -26,8 +26,6 @@ public sealed class CardExchange
 
     public bool IsRunning { get; private set; }
 
-    public bool Involves(MBHandCard view) => view == card || view == other;
-
     /// <summary>Starts moving <paramref name="card"/> (the one dropped) and <paramref name="other"/> to the places
     /// the rows now give them: both are locked, <paramref name="place"/> puts them under their rows at their
     /// columns (keeping where they are on screen), then they move.</summary>

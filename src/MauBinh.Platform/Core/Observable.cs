@@ -70,9 +70,6 @@ public sealed class Observable<T>
     /// <summary>Removes the listener known by <paramref name="key"/>; false when none is listed.</summary>
     public bool Unsubscribe(object key) => Find(key) is { } s && Remove(s);
 
-    /// <summary>Whether a listener known by <paramref name="key"/> is listed.</summary>
-    public bool IsSubscribed(object key) => Find(key) is not null;
-
     Subscription? Find(object key)
     {
         foreach (var s in listeners)

@@ -56,10 +56,6 @@ public sealed class FocusNavigator
     /// <summary>A marked control came on screen: at the next step the highest-ranked such control takes the focus.</summary>
     public void Claim(GameObject go) => claims.Add(go);
 
-    /// <summary>The controls the keyboard reaches now, in Tab order (as of the last frame drawn).</summary>
-    public IReadOnlyList<GameObject> Reachable(Renderer renderer, Camera camera) =>
-        Collect(renderer, camera, tabOnly: false).Select(c => c.Owner).ToList();
-
     internal void Step(Renderer renderer, Camera camera)
     {
         if (!Enabled)

@@ -11,9 +11,3 @@ public sealed class WaitForEndOfFrame
 {
     public static readonly WaitForEndOfFrame Instance = new();
 }
-
-/// <summary>Yield to resume on the first frame the condition holds.</summary>
-public sealed class WaitUntil(Func<bool> condition) : IWait
-{
-    public bool IsDone => condition();
-}

@@ -32,6 +32,24 @@ public sealed class TextZoomTests
         Assert.Equal(-3f, box.transform.position.Y - 0.2f * zoom.Zoom, 3); // its bottom stays on the pivot's line
     }
 
+    // A group nearer one side of its room than the other grows as far as the whole room allows, sliding away from
+    // the near side rather than stopping there.
+    [Fact]
+    public void A_group_slides_inside_its_room_as_it_grows()
+    {
+        using var host = new GameHost();
+        Engine.Current.TextSize = 2;
+        var root = UiKit.CreateRoot("Table");
+        var group = UiKit.Node(root.transform, "Group", new Vector2(0, -300), Vector2.Zero);
+        var box = UiKit.Node(group.transform, "Box", new Vector2(0, 20), new Vector2(100, 40));
+        var zoom = TextZoom.Within(group, Vector2.Zero, (new Vector2(-60, -300), new Vector2(140, 0)), 1.25f);
+        host.Host.Step();
+        host.Host.Step();
+
+        Assert.Equal(1.25f, zoom.Zoom, 3); // 60 px on the near side would have allowed 1.2
+        Assert.Equal(-0.6f, box.transform.position.X - 0.5f * zoom.Zoom, 3); // at the room's left edge
+    }
+
     // A pivot away from the group's origin: the group grows away from that point, which stays where it was.
     [Fact]
     public void The_pivot_stays_in_place_and_the_group_grows_away_from_it()

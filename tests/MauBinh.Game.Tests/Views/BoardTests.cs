@@ -96,6 +96,33 @@ public class BoardTests
         Assert.False(w.Board.panel!.activeSelf);
     }
 
+    // Rows written "R0 | R1 | R2"; a name of the deal is the board's own card, "*" after a name a fresh copy of it.
+    public static TheoryData<string, string> NotTheBoardsCards => new()
+    {
+        { "another deal", "AS AC AD AH KH | KC KD 4S QS QC | QD QH JS" },
+        { "a card twice", "2S 2S 5D 7H 9S | KS QC 4D 6H 8S | 3S 3C JD" },
+        { "copies of the board's cards", "2S* 2C* 5D* 7H* 9S* | KS* QC* 4D* 6H* 8S* | 3S* 3C* JD*" },
+        { "two rows", "2S 2C 5D 7H 9S | KS QC 4D 6H 8S 3S 3C JD" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotTheBoardsCards))]
+    public void Rows_not_of_the_boards_cards_are_not_laid_and_handed_over_they_leave_the_rows_as_they_lie(string what, string text)
+    {
+        using var w = new BoardWorld();
+        string[] dealt = ["2S 2C 5D 7H 9S", "KS QC 4D 6H 8S", "3S 3C JD"];
+        var rows = text.Split('|').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name =>
+            name.EndsWith('*') ? Hand.Card(name[..^1]) : w.Dealt.FirstOrDefault(c => Hand.Name(c) == name) ?? Hand.Card(name)).ToList()).ToList();
+
+        Assert.False(w.Board.Lay(rows), what);
+        Assert.Equal(dealt, w.Rows());
+
+        w.Board.HandOver(rows);
+        Assert.Equal(1, w.Seat.Completed);
+        Assert.Equal(dealt, w.Seat.Branchs.Select(Hand.Text));
+        Assert.False(w.Board.IsOpen);
+    }
+
     [Fact]
     public void A_fouled_arrangement_is_handed_over_as_it_is()
     {
