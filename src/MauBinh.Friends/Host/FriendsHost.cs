@@ -12,6 +12,8 @@ namespace MauBinh.Friends;
 public sealed class FriendsHost : IDisposable
 {
     static readonly TimeSpan FlushLimit = TimeSpan.FromSeconds(2);
+    /// <summary>A connection that has sent nothing (not even the library's pings, every second) this long is gone.</summary>
+    static readonly TimeSpan SilentHolder = TimeSpan.FromSeconds(2);
     readonly NetManager net;
     readonly EventBasedNetListener listener = new();
     readonly Dictionary<NetPeer, NetLink> links = [];
@@ -118,6 +120,14 @@ public sealed class FriendsHost : IDisposable
     void OnRequest(ConnectionRequest request)
     {
         var decoded = MessageCodec.Decode(request.Data.GetRemainingBytesSpan());
+        // A player back (its game restarted) while its old connection has gone silent: the old one is a drop now.
+        if (decoded.Message is HelloMessage hello && Table.HolderOf(hello.Name) is NetLink old
+            && old.SilentFor > SilentHolder && links.Remove(old.Peer))
+        {
+            log("friends: " + hello.Name + " is back while its old connection is silent; that one is dropped");
+            Table.Drop(old, left: false);
+            old.Peer.Disconnect();
+        }
         var (seat, refusal) = Table.Choose(decoded);
         if (refusal is { } why)
         {
@@ -147,6 +157,9 @@ public sealed class FriendsHost : IDisposable
 
     sealed class NetLink(NetPeer peer, Action<NetPeer, byte[]?> cut) : IPeerLink
     {
+        public NetPeer Peer => peer;
+        public TimeSpan SilentFor => TimeSpan.FromMilliseconds(peer.TimeSinceLastPacket);
+
         public byte[]? Last { get; private set; } = MessageCodec.Encode(new ClosedMessage(CloseReason.HostLeft, 0));
 
         public void Send(byte[] message)

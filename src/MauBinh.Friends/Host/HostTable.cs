@@ -16,6 +16,8 @@ public sealed class HostTable
     readonly Dictionary<IPeerLink, PeerGuard> guards = [];
     readonly Random deals;
     TableGame? game;
+    // Who each seat was dealt to in the game in play (the connection and the name).
+    readonly (IPeerLink? Peer, string? Name)[] dealtTo = new (IPeerLink?, string?)[FriendsProtocol.Seats];
     bool started;
     long nextDealAt;
 
@@ -59,6 +61,9 @@ public sealed class HostTable
             if (seat.Kind == SeatKind.Computer && !(seat.Index == 0 && settings.OwnerName is not null)) return (seat.Index, null);
         return (-1, Refusal.Full);
     }
+
+    /// <summary>Who holds the seat of <paramref name="name"/> now, if anyone.</summary>
+    public IPeerLink? HolderOf(string name) => seats.FirstOrDefault(s => s.Name == name)?.Peer;
 
     /// <summary>Seats a player chosen by <see cref="Choose"/>: it is told its seat and plays from the next deal.</summary>
     public void Seat(int index, string name, IPeerLink link)
@@ -180,6 +185,7 @@ public sealed class HostTable
         var byComputer = seats.Select(s => s.Peer is null).ToArray();
         long deadline = now + (long)((settings.ArrangeSeconds + settings.GraceSeconds) * clock.TimestampFrequency);
         game = new TableGame(GamesPlayed + 1, DealNumber.Draw(deals), byComputer, deadline);
+        foreach (var seat in seats) dealtTo[seat.Index] = (seat.Peer, seat.Name);
         foreach (var seat in seats)
             seat.Peer?.Send(MessageCodec.Encode(new DealtMessage(game.Number, game.Deal, game.CardsOf(seat.Index), settings.ArrangeSeconds)));
         SendSeats();
@@ -188,12 +194,20 @@ public sealed class HostTable
     void Settle(bool closing = false)
     {
         var settled = game!;
-        var result = settled.Settle(seats.Select(s => s.ShownName).ToArray(), settings.Bet);
+        // A seat dealt to the computer stays the computer's in this game's result, whoever sat down since.
+        var result = settled.Settle(seats.Select(s => settled.IsHeld(s.Index) ? s.ShownName : s.ComputerName).ToArray(), settings.Bet);
         game = null;
-        foreach (var seat in seats)
-            if (seat is { Kind: SeatKind.Away } && settled.IsHeld(seat.Index)) seat.Owed.Add(result);
         GamesPlayed = result.Game;
-        Broadcast(MessageCodec.Encode(result));
+        var bytes = MessageCodec.Encode(result);
+        foreach (var seat in seats)
+        {
+            // Dealt to this name on a connection that has gone since: the game is the player's to pay, now if it is back,
+            // else when it comes back in time.
+            var (dealtPeer, dealtName) = dealtTo[seat.Index];
+            bool owed = settled.IsHeld(seat.Index) && dealtPeer != seat.Peer && dealtName == seat.Name && seat.Name is not null;
+            if (seat.Peer is { } peer) peer.Send(owed ? MessageCodec.Encode(new OwedMessage(result)) : bytes);
+            else if (owed) seat.Owed.Add(result);
+        }
         GameSettled?.Invoke(result);
         foreach (var seat in seats)
             if (seat is { LeavesAfterGame: true, Peer: { } leaving })

@@ -24,7 +24,7 @@ public sealed class FriendsConnect : Component
     public const double BetweenGamesSeconds = 45;
     public const string Title = "Chơi với bạn bè";
     public const string NoAnswer = "Bàn {0} không trả lời. Hãy xem lại địa chỉ và mạng.";
-    public const string NoHost = "Không mở được bàn: {0}";
+    public const string NoHost = "Không mở được bàn: máy này không mở được cổng mạng nào.";
 
     FriendsEntry? entry;
     FriendsClient? client;
@@ -59,7 +59,8 @@ public sealed class FriendsConnect : Component
         catch (Exception e) when (e is FriendsStartException or SocketException or FormatException)
         {
             Log.Warning("FRIENDS: could not open the table: " + e.Message);
-            Fail(Texts.T(NoHost, e.Message));
+            // A host that cannot start says why; an address that does not resolve is a table that does not answer.
+            Fail(what.Hosts ? Texts.T(NoHost) : Texts.T(NoAnswer, what.Address?.ToString() ?? ""));
             return;
         }
         GameManager.Instance?.OnShowLoading(true);

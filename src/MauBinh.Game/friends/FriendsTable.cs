@@ -24,6 +24,7 @@ public sealed class FriendsTable : Component
     public const string WaitHost = "Bấm Ván mới khi bạn bè đã vào bàn";
     public const string WaitDeal = "Chờ chủ bàn chia ván mới…";
     public const string EndedTitle = "Bàn đã kết thúc";
+    public const string WaitResult = "Đang chờ chủ bàn tính ván này, rồi rời bàn…";
     const int Seats = FriendsProtocol.Seats;
 
     public FriendsLink? link;
@@ -126,7 +127,7 @@ public sealed class FriendsTable : Component
         if (link.Hosts) link.Host!.Dispose();
         else link.Client.Leave();
         leaveBy = Engine.Current.Now + Math.Max(0, dealtSeconds - (Engine.Current.Now - dealtAt)) + LeaveGraceSeconds;
-        Services?.Dialogs.OnShowLoading(true);
+        Wait(WaitResult);
     }
 
     public const double LeaveGraceSeconds = 10;
@@ -134,7 +135,6 @@ public sealed class FriendsTable : Component
     void LeaveNow()
     {
         if (table is null) return;
-        Services?.Dialogs.OnShowLoading(false);
         table.AbandonWithoutResult();
         table.Leave();
     }

@@ -17,6 +17,8 @@ namespace MauBinh.Tools;
 public static class FriendsRun
 {
     public const int UnavailableExitCode = 69;
+    /// <summary>Fault seam for the kill test: a player's process ends itself, as a kill would, when dealt this game.</summary>
+    public const string DieAtDealVariable = "MAUBINH_FRIENDS_DIE_AT_DEAL";
     static readonly TimeSpan NameTakenRetry = TimeSpan.FromSeconds(15);
     const int PollMs = 5;
 

@@ -13,6 +13,7 @@ namespace MauBinh.Tools;
 /// </summary>
 sealed class FriendsSeat
 {
+
     readonly FriendsClient client;
     readonly UserProfile profile;
     readonly FriendsSeatRunOptions options;
@@ -27,7 +28,12 @@ sealed class FriendsSeat
         this.options = options;
         this.output = output;
         client.Seated += OnSeated;
-        client.Dealt += _ => sendAt = options.Auto ? clock.Elapsed + TimeSpan.FromMilliseconds(options.ThinkMs) : null;
+        int dieAt = int.TryParse(Environment.GetEnvironmentVariable(FriendsRun.DieAtDealVariable), out int n) ? n : 0;
+        client.Dealt += dealt =>
+        {
+            if (dealt.Game == dieAt) Process.GetCurrentProcess().Kill();
+            sendAt = options.Auto ? clock.Elapsed + TimeSpan.FromMilliseconds(options.ThinkMs) : null;
+        };
         client.Result += OnResult;
         client.Closed += words => Console.Error.WriteLine("MauBinh: " + words);
     }

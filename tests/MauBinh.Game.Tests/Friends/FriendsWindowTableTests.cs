@@ -162,6 +162,52 @@ public sealed class FriendsWindowTableTests
     }
 
     [Fact]
+    public void The_hosting_window_deals_on_its_press_and_leaving_once_dealt_settles_pays_once_and_tells_the_friend()
+    {
+        using var world = new HomeWorld(wholeGame: true);
+        using var history = new History.HistoryFolder();
+        world.Launch(HomeWorld.ClaimedToday());
+        new GameObject("Connect").AddComponent<FriendsConnect>().Begin(FriendsEntry.Hosting(500, MBGame.GameMode.Hard), "Lan");
+        FriendsClient? friend = null;
+        string? friendTold = null;
+        bool Until(Func<bool> condition)
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            for (int frame = 0; frame < 4000 && DateTime.UtcNow < deadline && !condition(); frame++)
+            {
+                friend?.Poll();
+                world.Host.Step();
+                Thread.Sleep(1);
+            }
+            return condition();
+        }
+        MBGame? Game() => SceneObject.FindObjectOfType<MBGame>();
+        Assert.True(Until(() => Game() is { Network: not null, Session.Time: > 0 }), "the table did not open");
+        Assert.Equal(45, Game()!.Session.Time);
+        using (friend = FriendsClient.Join("127.0.0.1:" + Game()!.Network!.link!.Host!.Port, "Minh"))
+        {
+            friend.Closed += words => friendTold = words;
+            Assert.True(Until(() => Game()!.GetPlayer<MBPLayer>(1)!.Nickname == "Minh"), "the friend's name was not shown");
+            world.Click(world.Find("NewGame"));
+            Assert.True(Until(() => Game()!.Board is { IsOpen: true } && friend.Current is not null), "the host's press did not deal");
+
+            long before = world.Profile.getMoney();
+            long? coins = null;
+            Game()!.GamePaid += game => coins = game.LastSettlement!.Seats[0].Coins;
+            world.Click(world.Find("Leave"));
+            double shown = Engine.Current.Now + 0.5;
+            Until(() => world.Box is not null && Engine.Current.Now > shown);
+            world.Click(world.Find("Yes"));
+            Assert.True(Until(() => Engine.Current.Scenes.ActiveName == GameDefine.SCENE_HOME && friendTold is not null), "the host did not leave: " + Engine.Current.Scenes.ActiveName + " told " + friendTold + " coins " + coins + " " + string.Join(" | ", world.Log.Messages(Platform.Logging.LogLevel.Warning).Concat(world.Log.Messages(Platform.Logging.LogLevel.Error))));
+
+            Assert.NotNull(coins);
+            Assert.Equal(Math.Max(0, before + coins!.Value), world.Profile.getMoney());
+            Assert.Single(history.Lines());
+            Assert.Equal(FriendsWords.HostLeftText, friendTold);
+        }
+    }
+
+    [Fact]
     public void A_table_that_does_not_answer_is_told_and_the_lobby_stays()
     {
         using var world = new HomeWorld();

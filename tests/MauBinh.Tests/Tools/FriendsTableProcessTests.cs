@@ -16,24 +16,24 @@ public sealed class FriendsTableProcessTests : IDisposable
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 
-    ChildGame Start(params string[] args)
+    ChildGame Start(string[] args, IDictionary<string, string?>? environment = null)
     {
-        var child = new ChildGame(args);
+        var child = new ChildGame(args, environment);
         children.Add(child);
         return child;
     }
 
-    (ChildGame Host, string Address) Host(int games, int wait, params string[] more)
+    (ChildGame Host, string Address) Host(int games, int wait, string[]? more = null)
     {
         var host = Start(["host", "--port", "0", "--listen", "127.0.0.1", "--games", games.ToString(), "--wait", wait.ToString(),
-            "--bet", "100", "--seed", "28", "--auto", "--name", "Host", "--data-dir", Path.Combine(dir, "Host"), .. more]);
+            "--bet", "100", "--seed", "28", "--auto", "--name", "Host", "--data-dir", Path.Combine(dir, "Host"), .. more ?? []]);
         string? open = host.WaitForError("MauBinh host: table open on port ", 30_000);
         Assert.NotNull(open);
         return (host, "127.0.0.1:" + open!["MauBinh host: table open on port ".Length..]);
     }
 
-    ChildGame Join(string address, string name, params string[] more) =>
-        Start(["join", address, "--auto", "--name", name, "--data-dir", Path.Combine(dir, name), .. more]);
+    ChildGame Join(string address, string name, string[]? more = null, IDictionary<string, string?>? environment = null) =>
+        Start(["join", address, "--auto", "--name", name, "--data-dir", Path.Combine(dir, name), .. more ?? []], environment);
 
     static List<JsonObject> Games(ChildGame child) => child.Lines.Select(l => (JsonObject)JsonNode.Parse(l)!).ToList();
 
@@ -97,14 +97,15 @@ public sealed class FriendsTableProcessTests : IDisposable
     [Fact]
     public void A_player_killed_mid_game_is_played_by_the_computer_and_takes_its_seat_back_when_it_returns()
     {
-        var (host, address) = Host(games: 7, wait: 4);
-        Join(address, "An");
-        Join(address, "Binh");
-        // Chi thinks three seconds over each deal: killed after its first game, it dies holding the second.
-        var chi = Join(address, "Chi", "--think-ms", "3000");
-        Assert.NotNull(chi.WaitFor("{", 60_000));
-        chi.Signal(ChildGame.SIGKILL);
-        chi.WaitForExit(10_000);
+        // The others take 0.4 s over each deal, so the games after the kill leave Chi time to come back.
+        string[] slow = ["--think-ms", "400"];
+        var (host, address) = Host(7, 4, slow);
+        Join(address, "An", slow);
+        Join(address, "Binh", slow);
+        // Chi ends itself, as a kill would, the moment it is dealt the second game: it dies holding it.
+        var chi = Join(address, "Chi", environment: new Dictionary<string, string?> { [MauBinh.Tools.FriendsRun.DieAtDealVariable] = "2" });
+        Assert.NotNull(chi.WaitForExit(60_000));
+        Assert.Single(Games(chi));
 
         var back = Join(address, "Chi");
         Assert.Equal(0, host.WaitForExit(90_000));
@@ -120,8 +121,10 @@ public sealed class FriendsTableProcessTests : IDisposable
         Assert.True(again.Count >= 2, before.Count + " games before the kill, " + again.Count + " after the return");
         Assert.Equal(Settled(table[before.Count]), Settled(again[0]));
         Assert.Equal(table.TakeLast(again.Count - 1).Select(Settled), again.Skip(1).Select(Settled));
-        var seatIndex = table.Select(line => line["seats"]!.AsArray().Select(x => (string)x!["nickname"]!).ToList().IndexOf("Chi")).Distinct();
-        Assert.True(Assert.Single(seatIndex) >= 0);
+        // One seat throughout; the games dealt while it was away name the computer there, not Chi.
+        var seatIndex = table.Select(line => line["seats"]!.AsArray().Select(x => (string)x!["nickname"]!).ToList().IndexOf("Chi")).ToList();
+        Assert.Single(seatIndex.Where(i => i >= 0).Distinct());
+        Assert.Equal(before.Count + again.Count, seatIndex.Count(i => i >= 0));
         // Its profile paid what it played, from where the kill left it.
         long expected = (long)before[^1]["balance"]!;
         foreach (var line in again)
