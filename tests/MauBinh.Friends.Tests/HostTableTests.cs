@@ -148,6 +148,27 @@ public class HostTableTests
     }
 
     [Fact]
+    public void A_player_seated_after_the_deal_plays_from_the_next_game_and_is_not_named_in_this_ones_result()
+    {
+        var f = Started("An");
+        f.Table.Poll();
+        var late = f.Sit("Binh");
+        int binh = f.SeatOf("Binh");
+        f.Done("An");
+        f.Clock.Advance(31);
+        f.Table.Poll();
+
+        var first = Assert.Single(f.Settled).Seats[binh];
+        Assert.True(first.Computer);
+        Assert.Equal(f.Table.Seats[binh].ComputerName, first.Name);
+        Assert.Empty(late.Of<DealtMessage>());
+
+        f.ReadyAll();
+        var second = f.PlayOne().Seats[binh];
+        Assert.Equal(("Binh", false), (second.Name, second.Computer));
+    }
+
+    [Fact]
     public void A_player_back_before_the_game_it_dropped_out_of_ends_is_given_that_game_to_pay()
     {
         var f = Started("An", "Binh");

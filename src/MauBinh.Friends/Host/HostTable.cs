@@ -194,7 +194,8 @@ public sealed class HostTable
     void Settle(bool closing = false)
     {
         var settled = game!;
-        var result = settled.Settle(seats.Select(s => s.ShownName).ToArray(), settings.Bet);
+        // A seat dealt to the computer stays the computer's in this game's result, whoever sat down since.
+        var result = settled.Settle(seats.Select(s => settled.IsHeld(s.Index) ? s.ShownName : s.ComputerName).ToArray(), settings.Bet);
         game = null;
         GamesPlayed = result.Game;
         var bytes = MessageCodec.Encode(result);

@@ -121,8 +121,10 @@ public sealed class FriendsTableProcessTests : IDisposable
         Assert.True(again.Count >= 2, before.Count + " games before the kill, " + again.Count + " after the return");
         Assert.Equal(Settled(table[before.Count]), Settled(again[0]));
         Assert.Equal(table.TakeLast(again.Count - 1).Select(Settled), again.Skip(1).Select(Settled));
-        var seatIndex = table.Select(line => line["seats"]!.AsArray().Select(x => (string)x!["nickname"]!).ToList().IndexOf("Chi")).Distinct();
-        Assert.True(Assert.Single(seatIndex) >= 0);
+        // One seat throughout; the games dealt while it was away name the computer there, not Chi.
+        var seatIndex = table.Select(line => line["seats"]!.AsArray().Select(x => (string)x!["nickname"]!).ToList().IndexOf("Chi")).ToList();
+        Assert.Single(seatIndex.Where(i => i >= 0).Distinct());
+        Assert.Equal(before.Count + again.Count, seatIndex.Count(i => i >= 0));
         // Its profile paid what it played, from where the kill left it.
         long expected = (long)before[^1]["balance"]!;
         foreach (var line in again)
