@@ -60,23 +60,26 @@ public static class HomeSceneBuilder
         var bg = UiKit.Image(root, "Background", null, Vector2.Zero, new Vector2(UiKit.ReferenceWidth, UiKit.ReferenceHeight));
         bg.gameObject.AddComponent<Background>().imgBg = bg;
 
-        UiKit.Rect(root, "HeaderBand", new Vector2(0, 320), new Vector2(UiKit.ReferenceWidth, 80), new Color32(0, 0, 0, 110));
-        PlayerHeader.Create(root, new Vector2(-610, 320));
+        var layout = root.gameObject.AddComponent<HomeLayout>();
+        layout.band = UiKit.Rect(root, "HeaderBand", new Vector2(0, 320), new Vector2(UiKit.ReferenceWidth, 80), new Color32(0, 0, 0, 110)).transform;
+        layout.header = PlayerHeader.Create(root, new Vector2(-610, 320)).transform.parent;
 
         var title = UiKit.Text(root, "Title", GameTitle, new Vector2(0, 185), new Vector2(900, 120), 96, UiTheme.TitleText, bold: true);
         title.shadow = true;
-        TitleFan(root, new Vector2(0, 50));
+        layout.title = title.transform;
+        layout.fan = TitleFan(root, new Vector2(0, 50));
 
         var playAt = new Vector2(0, -85);
         var playSize = new Vector2(340, 84);
-        UiKit.Rect(root, "PlayFrame", playAt, playSize + new Vector2(8, 8), UiTheme.Gold, 20);
-        UiKit.Button(root, "Play", PlayCaption, playAt, playSize, home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize)
-            .gameObject.AddComponent<FocusDefault>();
+        var frame = UiKit.Rect(root, "PlayFrame", playAt, playSize + new Vector2(8, 8), UiTheme.Gold, 20);
+        var play = UiKit.Button(root, "Play", PlayCaption, playAt, playSize, home.ClickJoinGame, ButtonStyle.Primary, UiTheme.TitleSize);
+        play.gameObject.AddComponent<FocusDefault>();
         // Beside it, the numbered deals: one typed in, and the deal of the day.
-        UiKit.Button(root, DealCaption, DealCaption, playAt + new Vector2(-310, 0), new Vector2(220, 64), Deals.DealNumberDialog.Open, ButtonStyle.Secondary);
-        UiKit.Button(root, DailyCaption, DailyCaption, playAt + new Vector2(310, 0), new Vector2(220, 64), Deals.DailyDealOffer.Open, ButtonStyle.Secondary);
+        var deal = UiKit.Button(root, DealCaption, DealCaption, playAt + new Vector2(-310, 0), new Vector2(220, 64), Deals.DealNumberDialog.Open, ButtonStyle.Secondary);
+        var daily = UiKit.Button(root, DailyCaption, DailyCaption, playAt + new Vector2(310, 0), new Vector2(220, 64), Deals.DailyDealOffer.Open, ButtonStyle.Secondary);
         // Under it, a table with friends on the local network.
-        UiKit.Button(root, "Friends", FriendsCaption, playAt + new Vector2(0, -88), new Vector2(300, 54), home.ClickFriends, ButtonStyle.Secondary);
+        var friends = UiKit.Button(root, "Friends", FriendsCaption, playAt + new Vector2(0, -88), new Vector2(300, 54), home.ClickFriends, ButtonStyle.Secondary);
+        layout.menu = [frame.transform, play.transform, deal.transform, daily.transform, friends.transform];
         (string Caption, Action Click, ButtonStyle Style)[] row =
         [
             (SettingCaption, home.ClickSetting, ButtonStyle.Secondary),
@@ -86,16 +89,17 @@ public static class HomeSceneBuilder
             (PolicyCaption, home.ClickPolicy, ButtonStyle.Secondary),
             (QuitCaption, home.OnClickQuitGame, ButtonStyle.Danger),
         ];
-        for (int i = 0; i < row.Length; i++)
-            UiKit.Button(root, row[i].Caption, row[i].Caption, new Vector2((i - (row.Length - 1) / 2f) * 196, -248), new Vector2(182, 60), row[i].Click, row[i].Style);
+        layout.row = row.Select((b, i) => UiKit.Button(root, b.Caption, b.Caption, new Vector2((i - (row.Length - 1) / 2f) * 196, -248),
+            new Vector2(182, 60), b.Click, b.Style).transform).ToArray();
 
-        FreeVideoButton.Create(root, new Vector2(555, 270));
+        layout.freeVideo = FreeVideoButton.Create(root, new Vector2(555, 270)).transform;
         PromotionBanner(root, new Vector2(-560, -270));
     }
 
-    static void TitleFan(Transform root, Vector2 centre)
+    static Transform[] TitleFan(Transform root, Vector2 centre)
     {
         var size = new Vector2(80, 112);
+        var cards = new Transform[TitleCards.Length];
         for (int i = 0; i < TitleCards.Length; i++)
         {
             float k = i - (TitleCards.Length - 1) / 2f;
@@ -103,7 +107,9 @@ public static class HomeSceneBuilder
             var card = UiKit.Image(root, "TitleCard " + i, null, pos, size);
             card.preserveAspect = true;
             CardFaceImage.Attach(card, TitleCards[i]);
+            cards[i] = card.transform;
         }
+        return cards;
     }
 
     static void PromotionBanner(Transform root, Vector2 position)

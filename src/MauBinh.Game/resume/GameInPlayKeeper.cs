@@ -9,12 +9,12 @@ namespace MauBinh.Game.Resume;
 /// <summary>
 /// Sits beside the table controller and keeps its game in play on disk from the deal to the payout: at the
 /// deal, after every change of the board, when the human hands over, when a computer seat reports, and every
-/// few seconds for the countdown. The payout stores the game's id with the coins (<see cref="PaidKey"/>), then
+/// few seconds for the countdown. The payout (<see cref="GamePayout"/>) stores the game's id with the coins (<see cref="PaidKey"/>), then
 /// the record is removed. At the way out of the run the game is settled first, then the last write is waited for.
 /// </summary>
 public sealed class GameInPlayKeeper : Component
 {
-    /// <summary>The preference key of the last game paid; stored in the payout's own write.</summary>
+    /// <summary>The preference key of the last game paid; <see cref="GamePayout"/> stores it in the payout's own write.</summary>
     public const string PaidKey = "GAME_IN_PLAY_PAID";
     /// <summary>How often the countdown is written while nothing else changes.</summary>
     public const float TimeEvery = 2f;
@@ -31,7 +31,6 @@ public sealed class GameInPlayKeeper : Component
         game ??= GetComponent<MBGame>();
         if (game is null) return;
         game.GameStarted += OnDealt;
-        game.GameFinished += OnPaying;
         game.GamePaid += OnPaid;
     }
 
@@ -40,7 +39,6 @@ public sealed class GameInPlayKeeper : Component
         if (game is not null)
         {
             game.GameStarted -= OnDealt;
-            game.GameFinished -= OnPaying;
             game.GamePaid -= OnPaid;
         }
         Watch(null);
@@ -52,8 +50,6 @@ public sealed class GameInPlayKeeper : Component
         dealt = MomentManager.Clock.GetUtcNow().UtcDateTime;
         Save();
     }
-
-    static void OnPaying(MBGame table) => PlayerPrefs.SetString(PaidKey, table.GameId);
 
     void OnPaid(MBGame table)
     {

@@ -9,8 +9,9 @@ namespace MauBinh.Game.Resume;
 
 /// <summary>
 /// Settles and pays a stored game with the cards as they lie (the human's board rows, the computer seats'
-/// arrangements), as the table would: the same settlement, the human's coins through the profile, the history
-/// line and the game's id stored in one write (<see cref="PayoutJournal"/>), then the record removed.
+/// arrangements), as the table would: the same settlement and the same payout (<see cref="GamePayout"/>: the
+/// human's coins through the profile, the history line and the game's id stored in one write), then the record
+/// removed. A game already paid moves nothing.
 /// </summary>
 public static class StoredGameSettlement
 {
@@ -29,7 +30,7 @@ public static class StoredGameSettlement
                 var from = stored.Seats[id];
                 var go = new GameObject("Stored seat " + id);
                 objects.Add(go);
-                var seat = go.AddComponent<MBPLayer>();
+                MBPLayer seat = id == 0 ? go.AddComponent<StoredHumanSeat>() : go.AddComponent<MBPLayer>();
                 seat.Id = id;
                 seat.Position = id;
                 seat.Nickname = from.Nickname;
@@ -46,17 +47,13 @@ public static class StoredGameSettlement
             logic.StartGame(map);
             var record = logic.Settle();
             var profile = UserProfile.Instance!;
-            using (PayoutJournal.Begin())
+            GamePayout.Pay(seats, session, stored.Id, () =>
             {
-                // Practice moves no coins.
-                seats[0].moneyWin = stored.Practice ? 0 : profile.PayGame(record.Seats[0].Coins);
-                for (int i = 1; i < seats.Count; i++) seats[i].moneyWin = stored.Practice ? 0 : record.Seats[i].Coins;
-                PlayerPrefs.SetString(GameInPlayKeeper.PaidKey, stored.Id);
-                var game = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, stored.Bet,
-                    ((MBGame.GameMode)stored.Mode).ToString(), seats, coachSeat: 0);
+                var game = GameRecordBuilder.FromSeats(MomentManager.Clock.GetUtcNow().UtcDateTime, session.Bet,
+                    (session.Difficulty ?? MBGame.GameMode.Medium).ToString(), seats, coachSeat: 0);
                 PayoutJournal.Record(game with { Balance = profile.getMoney(), Game = stored.Id, Deal = stored.Deal > 0 ? stored.Deal : null, Practice = stored.Practice });
                 if (stored.Daily) Deals.DailyRecord.Score(stored.Day, record.Seats[0].Points, game.Human?.Best?.Points ?? record.Seats[0].Points);
-            }
+            });
             GameInPlayFile.Current?.Clear();
             return new Outcome(record.Seats[0].Points, seats[0].moneyWin);
         }

@@ -81,11 +81,11 @@ public partial class MBGame
                 if (seat is MBPLayer mb) mb.CompleteNow();
         }
         if (reveal is not null) StopCoroutine(reveal);
-        revealSteps ??= SettlementReveal.Steps((MBLogic)GameLogic!).GetEnumerator();
+        // The rest of the game's steps, its payout last (steps already walked, the payout with them, are not walked again).
+        revealSteps ??= Steps((MBLogic)GameLogic!, 1f);
         while (revealSteps.MoveNext())
         {
         }
-        PayOut();
         EndGame();
     }
 }

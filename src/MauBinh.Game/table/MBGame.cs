@@ -284,10 +284,8 @@ public partial class MBGame : IGame
         float pace = RevealPace;
         yield return new WaitForSeconds(2f * pace);
         yield return new WaitForEndOfFrame();
-        revealSteps = SettlementReveal.Steps(logic, pace).GetEnumerator();
+        revealSteps = Steps(logic, pace);
         while (revealSteps.MoveNext()) yield return revealSteps.Current;
-        yield return new WaitForSeconds(2f * pace);
-        PayOut();
         yield return new WaitForSeconds(1f * pace);
         EndGame();
     }
@@ -299,6 +297,9 @@ public partial class MBGame : IGame
         return seats.FirstOrDefault(seat => seat.Id == 0) is { } human ? Coach.SeatBestSplit.For(human, seats) : null;
     }
 
+    // The game's reveal steps, ending with its payout: walked once per game, by the reveal or by SettleNow.
+    IEnumerator<object> Steps(MBLogic logic, float pace) => SettlementReveal.Steps(logic, pace, PayOut).GetEnumerator();
+
     // Every seat's coins move by its settlement and the game is recorded; the payout and the game's
     // history line are stored together (a kill leaves both or neither).
     void PayOut()
@@ -309,15 +310,7 @@ public partial class MBGame : IGame
             PayFromHost(network);
             return;
         }
-        using (PayoutJournal.Begin())
-        {
-            foreach (var seat in players.Values)
-            {
-                if (IsPractice) seat.moneyWin = 0; // practice: the result as usual, no coins move
-                else if (seat is MBPLayer mb) mb.PaySettlement();
-            }
-            GameFinished?.Invoke(this);
-        }
+        GamePayout.Pay(players.Values.OfType<MBPLayer>(), Session, GameId, () => GameFinished?.Invoke(this));
         GamePaid?.Invoke(this);
     }
 

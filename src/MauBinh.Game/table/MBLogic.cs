@@ -142,8 +142,17 @@ public class MBLogic : IGameLogic
 
     public bool IsFourOfKindAce() => Current().FourOfKindAce;
 
-    /// <summary>Settles the whole game on the seats at once, as the reveal does.</summary>
-    public override void FinishGame() => InstantSettlement.Settle(this);
+    /// <summary>The five checks back to back, without pauses and without the branch payout (the seats' scores take
+    /// fouls, special hands, scoops and aces only). The table does not use it: its reveal, a skip, leaving and an
+    /// instant settlement walk <see cref="SettlementReveal.Steps"/>, which shows the branches and pays the game.</summary>
+    public override void FinishGame()
+    {
+        CheckCardFail();
+        CheckWinAbsolute();
+        Compare();
+        CheckLoseThreeBranch();
+        CheckWinAce();
+    }
 
     /// <summary>An inherited empty hook, kept for its name; nothing calls it.</summary>
     public void CheckWinAll()

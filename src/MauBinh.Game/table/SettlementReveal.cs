@@ -9,10 +9,13 @@ namespace MauBinh.Game.Table;
 /// (1 at the normal speed, 0.5 for the fast reveal), so the fast reveal keeps the same rhythm in half the
 /// time. The one-frame wait after the comparison is not a pause for the eye, only a turn of the frame
 /// before the branches are shown, so the pace leaves it as it is.
+/// With a <paramref name="payout"/>, the steps end with it after a last pause: whoever runs the steps to
+/// their end (the reveal, a skip, leaving, the way out of the run, an instant settlement) pays the game,
+/// and only once, since one game's steps are walked once.
 /// </summary>
 public static class SettlementReveal
 {
-    public static IEnumerable<object> Steps(MBLogic logic, float pace = 1f)
+    public static IEnumerable<object> Steps(MBLogic logic, float pace = 1f, Action? payout = null)
     {
         var seats = logic.Seats;
         if (logic.CheckCardFail()) yield return new WaitForSeconds(1f * pace);
@@ -29,5 +32,8 @@ public static class SettlementReveal
         yield return new WaitForSeconds(1f * pace);
         if (logic.CheckLoseThreeBranch()) yield return new WaitForSeconds(2f * pace);
         logic.CheckWinAce();
+        if (payout is null) yield break;
+        yield return new WaitForSeconds(2f * pace);
+        payout();
     }
 }

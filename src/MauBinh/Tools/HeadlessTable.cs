@@ -67,13 +67,9 @@ public sealed class HeadlessTable
             Parallel.For(1, Seats, id => arranged[id] ??= Suggestion.For(Players[id].Cards, new Random(seeds[id])).Branchs);
         }
         for (int id = 0; id < Seats; id++) Players[id].Branchs = arranged[id];
-        var record = InstantSettlement.Settle(Logic);
-        for (int id = 0; id < Seats; id++)
-        {
-            moneyBefore[id] = Players[id].Money;
-            Players[id].PaySettlement();
-            CoinsMoved[id] = Players[id].Money - moneyBefore[id];
-        }
+        for (int id = 0; id < Seats; id++) moneyBefore[id] = Players[id].Money;
+        var record = InstantSettlement.Settle(Logic, payout: () => GamePayout.PaySeats(Players, Logic.Session));
+        for (int id = 0; id < Seats; id++) CoinsMoved[id] = Players[id].Money - moneyBefore[id];
         return record;
     }
 

@@ -51,9 +51,11 @@ public static class LayoutCheck
                 GameContent.EnsureDeck(deck);
                 CardManager.Instance?.SetDeck(deck);
             }
-            root.Enter(GameScene.SceneName, new TableEntry(1000));
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, text size {options.TextSize} %, text factor {engine.Ui.TextFactor:0.###}, language {Texts.Current.Code}");
-            int problems = Play(window, engine, options.OutDir);
+            File.Delete(Path.Combine(options.OutDir, TextsFile));
+            int problems = Home(window, engine, root, options.OutDir);
+            root.Enter(GameScene.SceneName, new TableEntry(1000));
+            problems += Play(window, engine, options.OutDir);
             engine.Quit();
             Console.WriteLine(problems == 0 ? "layout: no problems" : $"layout: {problems} problems");
             return problems == 0 ? 0 : ProblemsExitCode;
@@ -64,7 +66,6 @@ public static class LayoutCheck
     {
         var desk = new MBDesk();
         var deal = TableScreens.Deal.Select(hand => hand.Select(id => desk.CreateCard(id)).ToList()).ToArray();
-        File.Delete(Path.Combine(outDir, TextsFile));
         MBGame? game = null;
         double dealt = -1, boardOpen = -1, done = -1, typesShown = -1, scoopShown = -1, resultOpen = -1;
         int problems = 0;
@@ -112,6 +113,37 @@ public static class LayoutCheck
         }
         Console.WriteLine("layout: the scripted game did not reach the result");
         return problems + 1;
+    }
+
+    // The lobby with its dialogs closed (the daily reward opens on a fresh profile): its texts and its buttons.
+    static int Home(RaylibWindow window, Engine engine, GameRoot root, string outDir)
+    {
+        root.Enter(GameDefine.SCENE_HOME);
+        for (double start = engine.Now; engine.Now < start + 1.5;)
+        {
+            engine.Step(Step);
+            if (Game.Shell.GameManager.Instance is { } manager)
+                foreach (var dialog in manager.tempDialog.Values.Where(d => IsShown(d.gameObject)).ToList()) manager.CloseDialog(dialog);
+            if (SceneObject.FindObjectOfType<Game.Shell.MessageBox>() is { } box && IsShown(box.gameObject)) box.ClickOk();
+        }
+        var controls = TextBoxes.ControlProblems(engine);
+        if (FocusRingMisses(engine) is { } missed) controls.Add(missed);
+        foreach (var line in controls) Console.WriteLine("  " + line);
+        return controls.Count + Report(window, engine, outDir, "home");
+    }
+
+    static bool IsShown(GameObject go) => go.activeInHierarchy;
+
+    // The ring goes around the whole focused control as it is drawn (grown or not).
+    static string? FocusRingMisses(Engine engine)
+    {
+        var target = engine.Renderer.FocusTarget;
+        if (target is null) return "no control focused";
+        var drawn = engine.Renderer.DrawnWidgets().Where(d => d.Widget.gameObject == target).Select(d => d.Rect).ToList();
+        if (drawn.Count == 0) return "the focused control " + target.name + " is not drawn";
+        var r = drawn[0];
+        return engine.Renderer.FocusRing is { } ring && ring.X <= r.X && ring.Y <= r.Y && ring.Right >= r.Right && ring.Bottom >= r.Bottom
+            ? null : "focus ring not around " + target.name;
     }
 
     static bool BranchTypeShown(MBPLayer seat, int branch) =>

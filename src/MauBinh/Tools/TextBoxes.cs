@@ -62,6 +62,25 @@ public static class TextBoxes
         return problems;
     }
 
+    /// <summary>Every pair of drawn buttons that overlap and every button that leaves the screen: the controls
+    /// of a screen that grow must stay clear of each other.</summary>
+    public static List<string> ControlProblems(Engine engine)
+    {
+        var screen = new RectF(0, 0, engine.Graphics.ReferenceWidth, engine.Graphics.ReferenceHeight);
+        var buttons = engine.Renderer.DrawnWidgets().Where(d => d.Widget.gameObject.GetComponent<Button>() is not null)
+            .Select(d => (Name: PathOf(d.Widget.transform), d.Rect)).ToList();
+        var problems = new List<string>();
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var (name, r) = buttons[i];
+            if (r.X < screen.X - 1 || r.Y < screen.Y - 1 || r.Right > screen.Right + 1 || r.Bottom > screen.Bottom + 1)
+                problems.Add(FormattableString.Invariant($"button off screen {name} at {r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0}"));
+            for (int j = i + 1; j < buttons.Count; j++)
+                if (Overlap(r, buttons[j].Rect)) problems.Add($"buttons overlap {name} and {buttons[j].Name}");
+        }
+        return problems;
+    }
+
     // The lines just laid out for the drawn text area: a line that is not part of the text was cut ("…"); wrapping
     // beyond one extra line is a third line; a text area wider or taller than the label's rectangle runs past it.
     static string? Misfit(Label label, RectF area, RectF rect)

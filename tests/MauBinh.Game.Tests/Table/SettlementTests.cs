@@ -59,6 +59,34 @@ public class SettlementTests
         Assert.True(final.SequenceEqual(table.Scores), $"{name}: final {string.Join(",", table.Scores)}");
     }
 
+    // The cases' names, arrangements and final scores.
+    public static TheoryData<string, string[], int[]> Finals
+    {
+        get
+        {
+            var finals = new TheoryData<string, string[], int[]>();
+            foreach (var row in Cases) finals.Add((string)row[0], (string[])row[1], (int[])row[3]);
+            return finals;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Finals))]
+    public void FinishGame_runs_the_five_checks_back_to_back_and_leaves_the_branch_payout_to_the_seats(string name, string[] arrangements, int[] final)
+    {
+        using var table = new SeatTable(arrangements);
+
+        table.Logic.FinishGame();
+
+        var lines = table.Logic.Record!.Seats;
+        int[] withoutBranches = lines.Select(line => line.Points - line.BranchPoints.Sum()).ToArray();
+        Assert.True(withoutBranches.SequenceEqual(table.Scores), $"{name}: after the checks {string.Join(",", table.Scores)}");
+        // The comparison has been recorded: the seats' branch payout brings them to the game's result.
+        for (int branch = 2; branch >= 0; branch--)
+            foreach (var seat in table.Seats) seat.ShowBranch(branch);
+        Assert.True(final.SequenceEqual(table.Scores), $"{name}: final {string.Join(",", table.Scores)}");
+    }
+
     [Fact]
     public void A_fouled_seat_pays_once_and_sits_out_the_rest()
     {

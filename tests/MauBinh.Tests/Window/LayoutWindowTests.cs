@@ -7,10 +7,11 @@ namespace MauBinh.Tests.Window;
 // the texts of the table (at the deal, while the computers arrange, during the reveal and at the result), the board
 // and the result panel (as measured from the frame the renderer drew) never overlap, never leave the screen, are
 // never under 12 screen pixels and never are cut, run past their own box or wrap into a third line, in Vietnamese
-// and in English; and the seats' texts grow with the text size.
+// and in English; the lobby's buttons stay clear of each other with the focus ring around the focused one;
+// and the seats' and the lobby's texts grow with the text size.
 public class LayoutWindowTests
 {
-    static readonly string[] Stages = ["table", "board", "waiting", "reveal", "scoop", "result"];
+    static readonly string[] Stages = ["home", "table", "board", "waiting", "reveal", "scoop", "result"];
 
     public static TheoryData<string, int, bool, string> Sizes => new()
     {
@@ -20,6 +21,7 @@ public class LayoutWindowTests
         { "3840x2160", 100, false, "vi" }, { "3840x2160", 200, false, "vi" },
         // The English texts fit where the Vietnamese do.
         { "960x540", 100, false, "en" }, { "1280x720", 100, false, "en" }, { "960x540", 200, false, "en" },
+        { "1920x1080", 200, false, "en" },
     };
 
     [SkippableTheory, MemberData(nameof(Sizes))]
@@ -35,7 +37,7 @@ public class LayoutWindowTests
 
     // Where the normal size leaves room (a window of 1280×720 or more), every text of every seat is drawn clearly
     // larger at the largest text size: names and coins, the arranging labels, the hands' types and scores, the
-    // status, points and ace labels.
+    // status, points and ace labels; and so is every text of the lobby's controls.
     [SkippableTheory]
     [InlineData("1280x720")]
     [InlineData("1920x1080")]
@@ -43,14 +45,25 @@ public class LayoutWindowTests
     public void The_seats_texts_grow_with_the_text_size(string size)
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display: run the suite under xvfb-run");
-        var normal = SeatTexts(Check(size, 100, "vi", false).Dir);
-        var largest = SeatTexts(Check(size, 200, "vi", false).Dir);
-        foreach (var stage in new[] { "waiting", "reveal", "scoop", "result" })
+        var (normal, largest) = (Check(size, 100, "vi", false).Dir, Check(size, 200, "vi", false).Dir);
+        AssertGrown(Texts(normal, IsSeatText), Texts(largest, IsSeatText), ["waiting", "reveal", "scoop", "result"], "seat texts");
+        // The lobby's controls: the top bar (coins), "Xu miễn phí" and every button's caption; the title makes room.
+        AssertGrown(Texts(normal, IsHomeControl), Texts(largest, IsHomeControl), ["home"], "home texts");
+    }
+
+    static bool IsSeatText(string stage, string path) => path.Contains("/Seats/Seat ", StringComparison.Ordinal);
+
+    static bool IsHomeControl(string stage, string path) => stage == "home" && path.StartsWith("Home/", StringComparison.Ordinal) && path != "Home/Title";
+
+    static void AssertGrown(Dictionary<(string Stage, string Path, string Text), float> normal,
+        Dictionary<(string Stage, string Path, string Text), float> largest, string[] stages, string what)
+    {
+        foreach (var stage in stages)
             Assert.Contains(normal.Keys, k => k.Stage == stage);
         var shrunk = normal.Where(n => largest.TryGetValue(n.Key, out float px) && px < n.Value * MinGrowth)
             .Select(n => $"{n.Key.Stage} {n.Key.Path} \"{n.Key.Text}\": {n.Value:0.0} px, {largest[n.Key]:0.0} px at 200 %").ToList();
-        Assert.True(shrunk.Count == 0, "seat texts that did not grow:\n" + string.Join("\n", shrunk));
-        Assert.True(normal.Keys.Count(largest.ContainsKey) * 2 > normal.Count, "the two runs show different seat texts");
+        Assert.True(shrunk.Count == 0, what + " that did not grow:\n" + string.Join("\n", shrunk));
+        Assert.True(normal.Keys.Count(largest.ContainsKey) * 2 > normal.Count, "the two runs show different " + what);
     }
 
     const float MinGrowth = 1.15f;
@@ -67,14 +80,14 @@ public class LayoutWindowTests
         return (dir, lines);
     }
 
-    // The seats' texts of each stage and their height on screen.
-    static Dictionary<(string Stage, string Path, string Text), float> SeatTexts(string dir)
+    // The texts of each stage that `pick` takes (by stage and path) and their height on screen.
+    static Dictionary<(string Stage, string Path, string Text), float> Texts(string dir, Func<string, string, bool> pick)
     {
         var texts = new Dictionary<(string, string, string), float>();
         foreach (var line in File.ReadAllLines(Path.Combine(dir, "texts.tsv")))
         {
             var f = line.Split('\t');
-            if (f.Length == 4 && f[1].Contains("/Seats/Seat ", StringComparison.Ordinal))
+            if (f.Length == 4 && pick(f[0], f[1]))
                 texts.TryAdd((f[0], f[1], f[2]), float.Parse(f[3], CultureInfo.InvariantCulture));
         }
         return texts;
