@@ -200,6 +200,36 @@ public class HostTableTests
         Assert.Equal(binh, f.Table.Choose(MessageCodec.Decode(MessageCodec.Encode(new HelloMessage("Chi")))).Seat);
     }
 
+    [Theory]
+    [InlineData(10)]   // the hold ends after the game is settled
+    [InlineData(1)]    // the hold ends while the game is still in play
+    public void A_player_gone_past_its_hold_is_given_the_game_it_dropped_out_of_when_it_comes_back_later(double dropAfter)
+    {
+        var f = Started("An", "Binh");
+        int binh = f.SeatOf("Binh");
+        f.Table.Poll();
+        f.Done("An");
+        f.Clock.Advance(dropAfter);
+        f.Table.Drop(f.Links["Binh"], left: false);
+        f.Clock.Advance(31 - dropAfter);
+        f.Table.Poll();
+        var first = Assert.Single(f.Settled);
+        Assert.Equal("Binh", first.Seats[binh].Name);
+        f.Clock.Advance(40);
+        f.Table.Poll();
+        Assert.Equal(SeatKind.Computer, f.Table.Seats[binh].Kind);
+
+        // Long after, back under its name: its old seat again, and the game it dropped out of to pay, once.
+        f.Clock.Advance(300);
+        var back = f.Sit("Binh");
+        Assert.Equal(binh, f.SeatOf("Binh"));
+        Assert.Equal([first.Game], back.Of<OwedMessage>().Select(o => o.Result.Game));
+        f.Table.Drop(back, left: false);
+        f.Clock.Advance(31);
+        f.Table.Poll();
+        Assert.Empty(f.Sit("Binh").Of<OwedMessage>());
+    }
+
     [Fact]
     public void A_player_standing_up_mid_game_gets_that_games_result_then_is_let_go()
     {

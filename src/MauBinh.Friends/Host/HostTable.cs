@@ -20,6 +20,9 @@ public sealed class HostTable
     readonly (IPeerLink? Peer, string? Name)[] dealtTo = new (IPeerLink?, string?)[FriendsProtocol.Seats];
     bool started;
     long nextDealAt;
+    // Games a player was dealt into and dropped out of, kept past the seat's hold for the table's life: back under
+    // its name at that seat, even much later, it is given them to pay (closing the window does not dodge a game).
+    readonly Dictionary<string, (int Seat, List<ResultMessage> Results)> owedAfterHold = [];
 
     public HostTable(TableSettings settings, TimeProvider clock, Action<string> log)
     {
@@ -56,6 +59,7 @@ public sealed class HostTable
         if (hello.Message is not HelloMessage { Name: var name }) return (-1, Refusal.BadName);
         if (seats.Any(s => s.Peer is not null && s.Name == name)) return (-1, Refusal.NameTaken);
         if (seats.FirstOrDefault(s => s.Name == name) is { } away) return (away.Index, null);
+        if (owedAfterHold.TryGetValue(name, out var owes) && seats[owes.Seat].Kind == SeatKind.Computer) return (owes.Seat, null);
         if (name == settings.OwnerName) return (0, null);
         foreach (var seat in seats)
             if (seat.Kind == SeatKind.Computer && !(seat.Index == 0 && settings.OwnerName is not null)) return (seat.Index, null);
@@ -77,6 +81,11 @@ public sealed class HostTable
         log("friends: " + name + " sits at seat " + index);
         link.Send(MessageCodec.Encode(new WelcomeMessage(TableId, index, settings.Bet, settings.ArrangeSeconds, settings.Difficulty, settings.HostName)));
         // Back in time after a drop: the games it was dealt into meanwhile are its own to pay.
+        if (owedAfterHold.TryGetValue(name, out var owes) && owes.Seat == index)
+        {
+            seat.Owed.InsertRange(0, owes.Results);
+            owedAfterHold.Remove(name);
+        }
         foreach (var owed in seat.Owed) link.Send(MessageCodec.Encode(new OwedMessage(owed)));
         seat.Owed.Clear();
         SendSeats();
@@ -156,6 +165,7 @@ public sealed class HostTable
             if (seat.Kind == SeatKind.Away && now >= seat.AwayUntil)
             {
                 log("friends: seat " + seat.Index + " is no longer kept for " + seat.Name);
+                foreach (var owed in seat.Owed) OweLater(seat.Name!, seat.Index, owed);
                 seat.Name = null;
                 seat.Owed.Clear();
                 SendSeats();
@@ -194,8 +204,9 @@ public sealed class HostTable
     void Settle(bool closing = false)
     {
         var settled = game!;
-        // A seat dealt to the computer stays the computer's in this game's result, whoever sat down since.
-        var result = settled.Settle(seats.Select(s => settled.IsHeld(s.Index) ? s.ShownName : s.ComputerName).ToArray(), settings.Bet);
+        // A result names whom each seat was dealt to: a seat dealt to the computer stays the computer's whoever sat
+        // down since, and a player's stays the player's though it dropped and its hold ended.
+        var result = settled.Settle(seats.Select(s => settled.IsHeld(s.Index) ? dealtTo[s.Index].Name ?? s.ShownName : s.ComputerName).ToArray(), settings.Bet);
         game = null;
         GamesPlayed = result.Game;
         var bytes = MessageCodec.Encode(result);
@@ -204,9 +215,15 @@ public sealed class HostTable
             // Dealt to this name on a connection that has gone since: the game is the player's to pay, now if it is back,
             // else when it comes back in time.
             var (dealtPeer, dealtName) = dealtTo[seat.Index];
-            bool owed = settled.IsHeld(seat.Index) && dealtPeer != seat.Peer && dealtName == seat.Name && seat.Name is not null;
-            if (seat.Peer is { } peer) peer.Send(owed ? MessageCodec.Encode(new OwedMessage(result)) : bytes);
-            else if (owed) seat.Owed.Add(result);
+            bool gone = settled.IsHeld(seat.Index) && dealtName is not null && dealtPeer != seat.Peer;
+            bool backHere = gone && seat.Name == dealtName && seat.Peer is not null;
+            if (seat.Peer is { } peer) peer.Send(backHere ? MessageCodec.Encode(new OwedMessage(result)) : bytes);
+            if (gone && !backHere)
+            {
+                // Kept for the seat's hold, or past it (the hold may have ended during the game).
+                if (seat.Name == dealtName) seat.Owed.Add(result);
+                else OweLater(dealtName!, seat.Index, result);
+            }
         }
         GameSettled?.Invoke(result);
         foreach (var seat in seats)
@@ -220,6 +237,12 @@ public sealed class HostTable
         if (closing) return;
         if (settings.Games > 0 && GamesPlayed >= settings.Games) Close(CloseReason.AllGamesPlayed);
         else SendSeats();
+    }
+
+    void OweLater(string name, int seat, ResultMessage result)
+    {
+        if (!owedAfterHold.TryGetValue(name, out var owes) || owes.Seat != seat) owedAfterHold[name] = owes = (seat, []);
+        owes.Results.Add(result);
     }
 
     void SendSeats()
