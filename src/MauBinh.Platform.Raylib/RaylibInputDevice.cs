@@ -68,12 +68,9 @@ internal sealed class RaylibInputDevice : IInputDevice
         for (int c = GetCharPressed(), n = 0; c > 0 && n < 64; c = GetCharPressed(), n++)
             if (typedSeen.Length < 256 && Rune.IsValid(c)) typedSeen.Append(new Rune(c).ToString());
         foreach (var key in Keys)
-        {
-            var native = KeyMap.ToNative(key);
-            if (IsKeyPressed(native)) keysSeen.Add(key);
-            if (IsKeyDown(native)) heldSeen.Add(key);
-        }
-        // A press and its release in one read leave the key up; the window's queue of presses still has it.
+            if (IsKeyDown(KeyMap.ToNative(key))) heldSeen.Add(key);
+        // Presses from the library's queue, emptied at every read: a press and its release in one read leave the key
+        // up, but the press is queued.
         for (var native = (KeyboardKey)GetKeyPressed(); native != KeyboardKey.Null; native = (KeyboardKey)GetKeyPressed())
             if (FromNative.TryGetValue(native, out var key)) keysSeen.Add(key);
     }

@@ -14,8 +14,6 @@ public sealed class HostSeat(int index)
     public int ReadyFor { get; set; }
     /// <summary>The player stood up during a game: it is let go once that game's result is sent.</summary>
     public bool LeavesAfterGame { get; set; }
-    /// <summary>Results of games the player was dealt into and dropped out of, given to it when it comes back in time.</summary>
-    public List<ResultMessage> Owed { get; } = [];
 
     public SeatKind Kind => Peer is not null ? SeatKind.Player : Name is not null ? SeatKind.Away : SeatKind.Computer;
     public string ShownName => Name ?? ComputerName;

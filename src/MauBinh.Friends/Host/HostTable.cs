@@ -20,9 +20,9 @@ public sealed class HostTable
     readonly (IPeerLink? Peer, string? Name)[] dealtTo = new (IPeerLink?, string?)[FriendsProtocol.Seats];
     bool started;
     long nextDealAt;
-    // Games a player was dealt into and dropped out of, kept past the seat's hold for the table's life: back under
-    // its name at that seat, even much later, it is given them to pay (closing the window does not dodge a game).
-    readonly Dictionary<string, (int Seat, List<ResultMessage> Results)> owedAfterHold = [];
+    // Games a player was dealt into and dropped out of, by its name and seat, for the table's life: back under its name
+    // at that seat, within its hold or much later, it is given them to pay (closing the window does not dodge a game).
+    readonly Dictionary<(string Name, int Seat), List<ResultMessage>> owed = [];
 
     public HostTable(TableSettings settings, TimeProvider clock, Action<string> log)
     {
@@ -59,7 +59,8 @@ public sealed class HostTable
         if (hello.Message is not HelloMessage { Name: var name }) return (-1, Refusal.BadName);
         if (seats.Any(s => s.Peer is not null && s.Name == name)) return (-1, Refusal.NameTaken);
         if (seats.FirstOrDefault(s => s.Name == name) is { } away) return (away.Index, null);
-        if (owedAfterHold.TryGetValue(name, out var owes) && seats[owes.Seat].Kind == SeatKind.Computer) return (owes.Seat, null);
+        foreach (var (who, at) in owed.Keys)
+            if (who == name && seats[at].Kind == SeatKind.Computer) return (at, null);
         if (name == settings.OwnerName) return (0, null);
         foreach (var seat in seats)
             if (seat.Kind == SeatKind.Computer && !(seat.Index == 0 && settings.OwnerName is not null)) return (seat.Index, null);
@@ -80,14 +81,9 @@ public sealed class HostTable
         guards[link] = new PeerGuard(settings.Flood, clock);
         log("friends: " + name + " sits at seat " + index);
         link.Send(MessageCodec.Encode(new WelcomeMessage(TableId, index, settings.Bet, settings.ArrangeSeconds, settings.Difficulty, settings.HostName)));
-        // Back in time after a drop: the games it was dealt into meanwhile are its own to pay.
-        if (owedAfterHold.TryGetValue(name, out var owes) && owes.Seat == index)
-        {
-            seat.Owed.InsertRange(0, owes.Results);
-            owedAfterHold.Remove(name);
-        }
-        foreach (var owed in seat.Owed) link.Send(MessageCodec.Encode(new OwedMessage(owed)));
-        seat.Owed.Clear();
+        // Back after a drop: the games it was dealt into and dropped out of are its own to pay.
+        if (owed.Remove((name, index), out var results))
+            foreach (var result in results) link.Send(MessageCodec.Encode(new OwedMessage(result)));
         SendSeats();
         if (!started && settings.StartWithPlayers > 0 && seats.Count(s => s.Peer is not null) >= settings.StartWithPlayers) started = true;
     }
@@ -100,11 +96,7 @@ public sealed class HostTable
         if (seats.FirstOrDefault(s => s.Peer == link) is not { } seat) return;
         log("friends: " + seat.Name + (left ? " left seat " : " dropped from seat ") + seat.Index);
         seat.Peer = null;
-        if (left)
-        {
-            seat.Name = null;
-            seat.Owed.Clear();
-        }
+        if (left) seat.Name = null;
         else seat.AwayUntil = clock.GetTimestamp() + (long)(FriendsProtocol.ReconnectWindow.TotalSeconds * clock.TimestampFrequency);
         game?.ToComputer(seat.Index);
         SendSeats();
@@ -165,9 +157,7 @@ public sealed class HostTable
             if (seat.Kind == SeatKind.Away && now >= seat.AwayUntil)
             {
                 log("friends: seat " + seat.Index + " is no longer kept for " + seat.Name);
-                foreach (var owed in seat.Owed) OweLater(seat.Name!, seat.Index, owed);
                 seat.Name = null;
-                seat.Owed.Clear();
                 SendSeats();
             }
         if (game is not null && (game.AllDone || now >= game.Deadline)) Settle();
@@ -213,17 +203,13 @@ public sealed class HostTable
         foreach (var seat in seats)
         {
             // Dealt to this name on a connection that has gone since: the game is the player's to pay, now if it is back,
-            // else when it comes back in time.
+            // else when it comes back.
             var (dealtPeer, dealtName) = dealtTo[seat.Index];
             bool gone = settled.IsHeld(seat.Index) && dealtName is not null && dealtPeer != seat.Peer;
             bool backHere = gone && seat.Name == dealtName && seat.Peer is not null;
             if (seat.Peer is { } peer) peer.Send(backHere ? MessageCodec.Encode(new OwedMessage(result)) : bytes);
-            if (gone && !backHere)
-            {
-                // Kept for the seat's hold, or past it (the hold may have ended during the game).
-                if (seat.Name == dealtName) seat.Owed.Add(result);
-                else OweLater(dealtName!, seat.Index, result);
-            }
+            // Kept under the name it was dealt to: its hold may even have ended during the game.
+            if (gone && !backHere) Owe(dealtName!, seat.Index, result);
         }
         GameSettled?.Invoke(result);
         foreach (var seat in seats)
@@ -239,10 +225,10 @@ public sealed class HostTable
         else SendSeats();
     }
 
-    void OweLater(string name, int seat, ResultMessage result)
+    void Owe(string name, int seat, ResultMessage result)
     {
-        if (!owedAfterHold.TryGetValue(name, out var owes) || owes.Seat != seat) owedAfterHold[name] = owes = (seat, []);
-        owes.Results.Add(result);
+        if (!owed.TryGetValue((name, seat), out var results)) owed[(name, seat)] = results = [];
+        results.Add(result);
     }
 
     void SendSeats()
